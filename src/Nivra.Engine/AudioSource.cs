@@ -1,0 +1,45 @@
+namespace Nivra.Engine;
+
+public sealed class AudioSource : Component
+{
+    int handle;
+    float vol = 1f;
+
+    public string clip = "";
+    public float pitch = 1f;
+    public bool loop;
+    public bool playOnAwake;
+
+    public float volume
+    {
+        get => vol;
+        set
+        {
+            vol = Math.Clamp(value, 0f, 1f);
+            if (handle != 0) Audio.Output.SetVolume(handle, vol);
+        }
+    }
+
+    public bool isPlaying => handle != 0 && Audio.Output.IsPlaying(handle);
+
+    protected internal override void Awake()
+    {
+        if (playOnAwake) Play();
+    }
+
+    public void Play()
+    {
+        Stop();
+        handle = Audio.Play(clip, vol, pitch, loop);
+    }
+
+    public void PlayOneShot(string sound, float volumeScale = 1f) => Audio.Play(sound, vol * volumeScale, pitch);
+
+    public void Stop()
+    {
+        if (handle != 0) Audio.Output.Stop(handle);
+        handle = 0;
+    }
+
+    protected internal override void OnDestroy() => Stop();
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Nivra.Engine;
+
+public sealed class GameObject
+{
+    internal readonly List<Component> components = new();
+    internal long seq;
+    internal Scene scene;
+    bool activeSelf = true;
+
+    public string name;
+    public string tag = "";
+    public readonly Transform transform;
+
+    public GameObject(string name = "GameObject", Transform parent = null)
+    {
+        this.name = name;
+        transform = new Transform(this);
+        Runtime.Current.Register(this);
+        if (parent != null) transform.SetParent(parent);
+    }
+
+    public bool IsDestroyed { get; internal set; }
+    public bool ActiveSelf => activeSelf;
+    public bool activeInHierarchy =>
+        !IsDestroyed && activeSelf && (transform.Parent == null || transform.Parent.gameObject.activeInHierarchy);
+    public IReadOnlyList<Component> Components => components;
+    public Scene Scene => scene;
+    public long CreationOrder => seq;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        var c = (Component)Activator.CreateInstance(type);
+        Attach(c);
+        return c;
+    }
+
+    internal void Attach(Component c)
+    {
+        c.gameObject = this;
+        components.Add(c);
+        Runtime.Current.ComponentAdded(c);
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.destroyRequested) return t;
+        return null;
+    }
+
+    public T[] GetComponents<T>() where T : class =>
+        components.Where(c => !c.destroyRequested).OfType<T>().ToArray();
+
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var t in transform.SelfAndDescendants())
+        {
+            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
+            var found = t.gameObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        transform.SelfAndDescendants()
+            .Where(t => includeInactive || t.gameObject.activeInHierarchy)
+            .SelectMany(t => t.gameObject.GetComponents<T>())
+            .ToArray();
+
+    // The first active object of that name in the loaded scenes.
+    public static GameObject Find(string name) => Runtime.Current.Find(name);
+
+    public static T FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
+
+    public static GameObject Create(string name, Vector3 localPosition, Transform parent = null)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        return go;
+    }
+
+    // Calls the named method on every component of this object that has it.
+    public void SendMessage(string methodName, object argument = null)
+    {
+        foreach (var c in components.ToArray())
+            if (!c.destroyRequested) Component.SendMessageTo(c, methodName, argument);
+    }
+
+    public override string ToString() => name;
+}

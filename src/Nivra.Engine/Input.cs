@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Nivra.Engine;
+
+// What the player did this frame, fed by the host before each step. Button 0 is the
+// primary (left) pointer button, 1 the secondary. Positions are screen pixels, origin
+// at the top left.
+public static class Input
+{
+    static readonly bool[] held = new bool[3];
+    static readonly bool[] down = new bool[3];
+    static readonly bool[] up = new bool[3];
+    static readonly HashSet<Key> keysHeld = new();
+    static readonly HashSet<Key> keysDown = new();
+    static readonly HashSet<Key> keysUp = new();
+    static readonly List<Touch> touches = new();
+
+    public static Vector2 mousePosition { get; private set; }
+    public static float mouseWheel { get; private set; }
+    public static bool pointerInWindow { get; private set; } = true;
+
+    public static bool GetMouseButton(int button) => Valid(button) && held[button];
+    public static bool GetMouseButtonDown(int button) => Valid(button) && down[button];
+    public static bool GetMouseButtonUp(int button) => Valid(button) && up[button];
+    public static bool GetKey(Key key) => keysHeld.Contains(key);
+    public static bool GetKeyDown(Key key) => keysDown.Contains(key);
+    public static bool GetKeyUp(Key key) => keysUp.Contains(key);
+    public static bool anyKeyDown => keysDown.Count > 0 || down.Any(b => b);
+    public static int touchCount => touches.Count;
+    public static Touch GetTouch(int i) => touches[i];
+
+    static bool Valid(int button) => button >= 0 && button < held.Length;
+
+    // ---- host side
+
+    public static void SetPointer(Vector2 screen, bool inWindow = true)
+    {
+        mousePosition = screen;
+        pointerInWindow = inWindow;
+    }
+
+    public static void SetButton(int button, bool isHeld)
+    {
+        if (!Valid(button)) return;
+        if (isHeld && !held[button]) down[button] = true;
+        if (!isHeld && held[button]) up[button] = true;
+        held[button] = isHeld;
+    }
+
+    public static void SetKey(Key key, bool isHeld)
+    {
+        if (isHeld && keysHeld.Add(key)) keysDown.Add(key);
+        if (!isHeld && keysHeld.Remove(key)) keysUp.Add(key);
+    }
+
+    public static void SetWheel(float amount) => mouseWheel = amount;
+
+    public static void SetTouches(IEnumerable<Touch> current)
+    {
+        touches.Clear();
+        touches.AddRange(current);
+    }
+
+    internal static void EndFrame()
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        keysDown.Clear();
+        keysUp.Clear();
+        mouseWheel = 0;
+    }
+
+    internal static void Reset()
+    {
+        EndFrame();
+        Array.Clear(held);
+        keysHeld.Clear();
+        touches.Clear();
+        mousePosition = Vector2.Zero;
+        pointerInWindow = true;
+    }
+}

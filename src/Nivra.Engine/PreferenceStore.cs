@@ -1,0 +1,33 @@
+namespace Nivra.Engine;
+
+// The persistent key-value store of integers, floats and strings. Reads of an
+// absent key give the default; a key holds one kind of value at a time.
+public abstract class PreferenceStore
+{
+    public static PreferenceStore Current = new MemoryPreferenceStore();
+
+    protected readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => values[key] = value;
+    public void SetFloat(string key, float value) => values[key] = value;
+    public void SetString(string key, string value) => values[key] = value ?? "";
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteAll() => values.Clear();
+
+    public int Count => values.Count;
+    public IEnumerable<string> Keys => values.Keys;
+
+    // Writes the store to its medium; a memory store keeps it in memory.
+    public abstract void Save();
+}

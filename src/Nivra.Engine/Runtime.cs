@@ -1,0 +1,342 @@
+using System.Numerics;
+
+namespace Nivra.Engine;
+
+// The running world: scenes, objects, components and the frame step. One at a time;
+// a host (desktop or headless) makes it and drives its frames.
+public sealed class Runtime
+{
+    static Runtime current;
+    public static Runtime Current => current ??= new Runtime();
+
+    readonly List<Component> live = new();          // created, not yet destroyed
+    bool liveSorted = true;
+    readonly List<Component> pendingAwake = new();
+    readonly List<(GameObject obj, float at)> delayedDestroys = new();
+    readonly HashSet<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<IFrameSystem> systems = new();
+    readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
+    int batchDepth;
+    long nextSeq;
+    string pendingScene;
+    bool inFrame;
+
+    public Scene ActiveScene { get; private set; } = new("");
+    public Scene Persistent { get; } = new("DontDestroyOnLoad");
+    public Coroutines Coroutines { get; } = new();
+    public Resources Resources { get; } = new();
+
+    public event Action<string> SceneLoaded;
+
+    public static Runtime Reset()
+    {
+        current = new Runtime();
+        Time.Reset();
+        Input.Reset();
+        PointerEvents.Reset();
+        return current;
+    }
+
+    public void AddSystem(IFrameSystem system)
+    {
+        if (!systems.Contains(system)) systems.Add(system);
+    }
+
+    public T GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+
+    // ---- objects
+
+    internal void Register(GameObject obj)
+    {
+        obj.seq = nextSeq++;
+        obj.scene = ActiveScene;
+        ActiveScene.objects.Add(obj);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        c.seq = nextSeq++;
+        if (batchDepth > 0) pendingAwake.Add(c);
+        else Create(c);
+    }
+
+    void Create(Component c)
+    {
+        if (c.phase != Component.Phase.New) return;
+        c.phase = Component.Phase.Created;
+        live.Add(c);
+        liveSorted = false;
+        c.Awake();
+        if (!c.destroyRequested && c.enabled) c.OnEnable();
+    }
+
+    // Creation inside a batch is deferred so that Awake runs in execution order.
+    public IDisposable Batch() => new BatchScope(this);
+
+    sealed class BatchScope : IDisposable
+    {
+        readonly Runtime rt;
+        bool done;
+        public BatchScope(Runtime rt) { this.rt = rt; rt.batchDepth++; }
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (--rt.batchDepth > 0) return;
+            while (rt.pendingAwake.Count > 0)
+            {
+                var batch = rt.pendingAwake.OrderBy(c => c.Order).ThenBy(c => c.seq).ToList();
+                rt.pendingAwake.Clear();
+                foreach (var c in batch) rt.Create(c);
+            }
+        }
+    }
+
+    public IEnumerable<GameObject> AllObjects() =>
+        Persistent.objects.Concat(ActiveScene.objects).Where(o => !o.IsDestroyed);
+
+    public GameObject Find(string name)
+    {
+        foreach (var o in AllObjects())
+            if (o.name == name && o.activeInHierarchy) return o;
+        return null;
+    }
+
+    public T FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in AllObjects())
+        {
+            if (!o.activeInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is Component comp && comp.phase == Component.Phase.New && batchDepth == 0) continue;
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>() where T : class =>
+        AllObjects().Where(o => o.activeInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj.transform;
+        while (root.Parent != null) root = root.Parent;
+        foreach (var t in root.SelfAndDescendants())
+        {
+            t.gameObject.scene?.objects.Remove(t.gameObject);
+            t.gameObject.scene = Persistent;
+            Persistent.objects.Add(t.gameObject);
+        }
+    }
+
+    // ---- destruction: takes effect at the end of the frame
+
+    public void Destroy(GameObject obj, float delaySeconds = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            delayedDestroys.Add((obj, Time.time + delaySeconds));
+            return;
+        }
+        destroyQueue.Add(obj);
+        if (!inFrame) CommitDestroys();
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c == null || c.destroyRequested) return;
+        c.destroyRequested = true;
+        componentDestroyQueue.Add(c);
+        if (!inFrame) CommitDestroys();
+    }
+
+    void CommitDestroys()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var comps = componentDestroyQueue.ToList();
+            componentDestroyQueue.Clear();
+            foreach (var c in comps) FinishComponent(c);
+
+            var objs = destroyQueue.ToList();
+            destroyQueue.Clear();
+            foreach (var o in objs) FinishObject(o);
+        }
+    }
+
+    void FinishComponent(Component c)
+    {
+        if (c.phase == Component.Phase.Destroyed) return;
+        bool wasCreated = c.phase >= Component.Phase.Created;
+        c.phase = Component.Phase.Destroyed;
+        c.destroyRequested = true;
+        Coroutines.StopAll(c);
+        pendingAwake.Remove(c);
+        if (wasCreated)
+        {
+            SafeCall(c, c.OnDestroy);
+            live.Remove(c);
+        }
+        c.gameObject?.components.Remove(c);
+    }
+
+    void FinishObject(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var t in o.transform.SelfAndDescendants().Reverse().ToList())
+        {
+            var go = t.gameObject;
+            if (go.IsDestroyed) continue;
+            foreach (var c in go.components.ToList()) FinishComponent(c);
+            go.IsDestroyed = true;
+            go.scene?.objects.Remove(go);
+            foreach (var s in systems) s.ObjectDestroyed(go);
+        }
+        o.transform.SetParent(null);
+    }
+
+    // The desktop game logs a failing step and goes on; tests want it loud.
+    public bool RethrowErrors;
+
+    void SafeCall(Component c, Action step)
+    {
+        try { step(); }
+        catch (Exception e) when (!RethrowErrors) { Debug.LogError($"{c}: {e}"); }
+    }
+
+    // ---- faithful copies
+
+    public GameObject Copy(GameObject original, Transform parent)
+    {
+        if (original == null) return null;
+        using (Batch())
+        {
+            var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+            var copy = CopyTree(original, parent ?? original.transform.Parent, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) ObjectCopier.Remap(c, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) c.OnCopied();
+            return copy;
+        }
+    }
+
+    GameObject CopyTree(GameObject src, Transform parent, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(src.name, parent) { tag = src.tag };
+        dst.SetActive(src.ActiveSelf);
+        dst.transform.localPosition = src.transform.localPosition;
+        dst.transform.localAngle = src.transform.localAngle;
+        dst.transform.localScale = src.transform.localScale;
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        foreach (var c in src.components)
+        {
+            if (c.destroyRequested) continue;
+            var clone = ObjectCopier.CloneComponent(c);
+            map[c] = clone;
+            dst.Attach(clone);
+        }
+        foreach (var child in src.transform.Children.ToList())
+            CopyTree(child.gameObject, dst.transform, map);
+        return dst;
+    }
+
+    // ---- scenes
+
+    public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
+    public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
+
+    // Inside a frame the load happens at the end of it; outside, at once.
+    public void LoadScene(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name))
+        {
+            Debug.LogWarning($"Scene \"{name}\" is not registered");
+            return;
+        }
+        pendingScene = name;
+        if (!inFrame) FinishSceneLoad();
+    }
+
+    void FinishSceneLoad()
+    {
+        var name = pendingScene;
+        pendingScene = null;
+        if (name == null) return;
+        foreach (var o in ActiveScene.objects.ToList()) destroyQueue.Add(o);
+        delayedDestroys.RemoveAll(d => d.obj.scene == ActiveScene);
+        CommitDestroys();
+        ActiveScene = new Scene(name);
+        using (Batch()) sceneBuilders[name]();
+        SceneLoaded?.Invoke(name);
+    }
+
+    // ---- the frame
+
+    public void Step(float deltaSeconds)
+    {
+        Time.BeginFrame(deltaSeconds);
+        inFrame = true;
+        try
+        {
+            StartPending();
+            PointerEvents.Dispatch(this);
+            UpdateComponents();
+            Coroutines.Step();
+            foreach (var s in systems.ToList()) s.Frame(Time.deltaTime, Time.unscaledDeltaTime);
+            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (delayedDestroys[i].at > Time.time) continue;
+                destroyQueue.Add(delayedDestroys[i].obj);
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        CommitDestroys();
+        FinishSceneLoad();
+        Input.EndFrame();
+    }
+
+    List<Component> Ordered()
+    {
+        if (!liveSorted)
+        {
+            live.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.seq.CompareTo(b.seq));
+            liveSorted = true;
+        }
+        return live;
+    }
+
+    void StartPending()
+    {
+        foreach (var c in Ordered().ToArray())
+        {
+            if (c.phase != Component.Phase.Created || c.destroyRequested || !c.isActiveAndEnabled) continue;
+            c.phase = Component.Phase.Started;
+            SafeCall(c, c.Start);
+        }
+    }
+
+    void UpdateComponents()
+    {
+        foreach (var c in Ordered().ToArray())
+        {
+            if (c.destroyRequested || !c.isActiveAndEnabled) continue;
+            if (c.phase == Component.Phase.Created)
+            {
+                c.phase = Component.Phase.Started;     // added during this frame
+                SafeCall(c, c.Start);
+                if (c.destroyRequested) continue;
+            }
+            if (c.phase == Component.Phase.Started) SafeCall(c, c.Update);
+        }
+    }
+
+    public IReadOnlyList<Component> LiveComponents => Ordered();
+}

@@ -1,0 +1,15 @@
+namespace Nivra.Engine;
+
+// The objects of one loaded scene. Objects marked to survive loads live in the
+// persistent scene instead and are kept when another scene is loaded.
+public sealed class Scene
+{
+    internal readonly List<GameObject> objects = new();
+
+    public string name { get; }
+
+    internal Scene(string name) => this.name = name;
+
+    public IReadOnlyList<GameObject> Objects => objects;
+    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.transform.Parent == null);
+}
