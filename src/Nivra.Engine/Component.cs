@@ -42,24 +42,24 @@ public abstract class Component
 
     internal int Order => ExecutionOrders.Of(GetType());
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
 
     // Pointer events, dispatched to the frontmost collider under the pointer.
-    protected internal virtual void OnMouseEnter() { }
-    protected internal virtual void OnMouseOver() { }
-    protected internal virtual void OnMouseExit() { }
-    protected internal virtual void OnMouseDown() { }
-    protected internal virtual void OnMouseUp() { }
-    protected internal virtual void OnMouseUpAsButton() { }
+    public virtual void OnMouseEnter() { }
+    public virtual void OnMouseOver() { }
+    public virtual void OnMouseExit() { }
+    public virtual void OnMouseDown() { }
+    public virtual void OnMouseUp() { }
+    public virtual void OnMouseUpAsButton() { }
 
     // A faithful copy shares nothing mutable with its original; components holding
     // lists or other owned objects copy them here.
-    protected internal virtual void OnCopied() { }
+    public virtual void OnCopied() { }
 
     public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

@@ -1,0 +1,23 @@
+using Nivra.Engine;
+
+namespace Nivra.Engine.Tests.Core;
+
+// Records its lifecycle steps in a shared journal.
+public class Probe : Component
+{
+    public static readonly List<string> Journal = new();
+    public string Label = "";
+
+    public override void Awake() => Journal.Add(Label + ".Awake");
+    public override void Start() => Journal.Add(Label + ".Start");
+    public override void Update() => Journal.Add(Label + ".Update");
+    public override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
+    public override void OnMouseDown() => Journal.Add(Label + ".Down");
+    public override void OnMouseUpAsButton() => Journal.Add(Label + ".Click");
+}
+
+[ExecutionOrder(-10)]
+public sealed class EarlyProbe : Probe;
+
+[ExecutionOrder(10)]
+public sealed class LateProbe : Probe;
