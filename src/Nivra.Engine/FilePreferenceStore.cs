@@ -39,8 +39,8 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public FilePreferenceStore(string filePath, string backupPath = null)
     {
-        FilePath = System.IO.Path.GetFullPath(filePath);
-        BackupPath = System.IO.Path.GetFullPath(backupPath ?? System.IO.Path.ChangeExtension(FilePath, ".bak"));
+        FilePath = Path.GetFullPath(filePath);
+        BackupPath = Path.GetFullPath(backupPath ?? Path.ChangeExtension(FilePath, ".bak"));
         Load();
     }
 
@@ -51,7 +51,7 @@ public sealed class FilePreferenceStore : PreferenceStore
             bool wroteTemporary = false;
             try
             {
-                string folder = System.IO.Path.GetDirectoryName(FilePath);
+                string folder = Path.GetDirectoryName(FilePath);
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
                 byte[] bytes = StrictUtf8.GetBytes(Write(values));
