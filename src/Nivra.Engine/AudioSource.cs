@@ -22,7 +22,7 @@ public sealed class AudioSource : Component
 
     public bool isPlaying => handle != 0 && Audio.Output.IsPlaying(handle);
 
-    protected internal override void Awake()
+    public override void Awake()
     {
         if (playOnAwake) Play();
     }
@@ -41,5 +41,5 @@ public sealed class AudioSource : Component
         handle = 0;
     }
 
-    protected internal override void OnDestroy() => Stop();
+    public override void OnDestroy() => Stop();
 }

@@ -17,7 +17,7 @@ public sealed class LineRenderer : Renderer
         set => tint = value;
     }
 
-    protected internal override void OnCopied()
+    public override void OnCopied()
     {
         base.OnCopied();
         points = new List<Vector3>(points);

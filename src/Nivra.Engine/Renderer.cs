@@ -12,5 +12,5 @@ public abstract class Renderer : Component
     // Named colour properties; "_Color" is the renderer's own colour.
     public Material material => ownMaterial ??= new Material(this);
 
-    protected internal override void OnCopied() => ownMaterial = null;
+    public override void OnCopied() => ownMaterial = null;
 }
