@@ -1,0 +1,152 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
+namespace Nivra.Engine;
+
+// Steps every tween of the world once a frame, after the components. Each frame, the
+// running tweens move first, then those whose delay has just ended start: so a tween
+// that ends on the frame another of the same property starts finishes first, and
+// the next one reads its end value.
+public sealed class TweenSystem : IFrameSystem
+{
+    // Float clocks drift a little over many frames; a tween this close to its end is done.
+    const double EndTolerance = 1e-5;
+
+    readonly List<TweenRun> tweens = new();
+
+    internal void Launch(TweenRun run)
+    {
+        tweens.Add(run);
+        if (!run.From) return;
+        run.Channel.Capture();
+        Claim(run);
+    }
+
+    public void Frame(float deltaTime, float unscaledDeltaTime)
+    {
+        var snapshot = tweens.ToArray();
+        foreach (var run in snapshot)
+            if (run.Started && !run.Removed) Advance(run);
+        foreach (var run in snapshot)
+        {
+            if (run.Started || run.Removed || run.Clock < run.StartAt) continue;
+            Start(run);
+            if (!run.Removed) Advance(run);
+        }
+    }
+
+    public void ObjectDestroyed(GameObject obj) => tweens.RemoveAll(run =>
+    {
+        if (run.Owner != obj) return false;
+        run.Removed = true;
+        return true;
+    });
+
+    // ---- queries and stops
+
+    internal IEnumerable<TweenRun> Of(GameObject obj, bool includeChildren)
+    {
+        if (obj == null) return [];
+        if (!includeChildren) return tweens.Where(r => !r.Removed && r.Owner == obj).ToList();
+        var family = obj.transform.SelfAndDescendants().Select(t => t.gameObject).ToHashSet();
+        return tweens.Where(r => !r.Removed && family.Contains(r.Owner)).ToList();
+    }
+
+    internal void Stop(IEnumerable<TweenRun> runs)
+    {
+        foreach (var run in runs.ToList()) Release(run);
+    }
+
+    // ---- one tween's life
+
+    void Start(TweenRun run)
+    {
+        if (!run.From) run.Channel.Capture();
+        if (run.Speed > 0f) run.Duration = run.Channel.Distance / run.Speed;
+        run.Started = true;
+        if (!run.Claimed) Claim(run);
+    }
+
+    void Claim(TweenRun run)
+    {
+        run.Claimed = true;
+        if (run.Property == TweenProperty.None) return;
+        foreach (var other in tweens.ToArray())
+        {
+            if (other == run || other.Removed || !other.Claimed) continue;
+            if (other.Owner != run.Owner || other.Property != run.Property) continue;
+            // One ending at this very moment is finished rather than cut short.
+            if (other.Started && other.Loop == LoopType.none && other.Clock >= other.EndAt - EndTolerance) Complete(other);
+            else Release(other);
+        }
+    }
+
+    void Advance(TweenRun run)
+    {
+        double elapsed = run.Clock - run.StartAt;
+        double progress;
+        if (run.Loop == LoopType.none || run.Duration <= 0)
+        {
+            if (elapsed >= run.Duration - EndTolerance)
+            {
+                Complete(run);
+                return;
+            }
+            progress = elapsed / run.Duration;
+        }
+        else
+        {
+            double cycles = Math.Floor(elapsed / run.Duration);
+            progress = elapsed / run.Duration - cycles;
+            if (run.Loop == LoopType.pingpong && ((long)cycles & 1) == 1) progress = 1 - progress;
+        }
+        run.Channel.Apply(Ease.Evaluate(run.Ease, (float)progress));
+    }
+
+    void Release(TweenRun run)
+    {
+        if (!Remove(run)) return;
+        if (run.Claimed) run.Channel.Released();
+    }
+
+    void Complete(TweenRun run)
+    {
+        if (!Remove(run)) return;
+        run.Channel.Finish(Ease.ReturnsToStart(run.Ease));
+        if (run.OnComplete != null) Guard(run, "completion", run.OnComplete);
+        if (run.OnCompleteMethod != null) Send(run);
+    }
+
+    bool Remove(TweenRun run)
+    {
+        if (run.Removed) return false;
+        run.Removed = true;
+        tweens.Remove(run);
+        return true;
+    }
+
+    static void Send(TweenRun run)
+    {
+        var target = run.OnCompleteTarget ?? run.Owner;
+        if (target == null || target.IsDestroyed) return;   // nothing left to tell
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        if (!target.Components.Any(c => c.GetType().GetMethod(run.OnCompleteMethod, flags) != null))
+        {
+            Debug.LogWarning($"{run}: no component of {target.name} has the completion method \"{run.OnCompleteMethod}\"");
+            return;
+        }
+        Guard(run, "completion", () => target.SendMessage(run.OnCompleteMethod, run.OnCompleteParams));
+    }
+
+    // A failing callback is logged and the game goes on; tests want it loud.
+    internal static void Guard(object source, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception e)
+        {
+            var cause = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+            if (Runtime.Current.RethrowErrors) ExceptionDispatchInfo.Capture(cause).Throw();
+            Debug.LogError($"{source}: {what} callback failed: {cause}");
+        }
+    }
+}
