@@ -242,6 +242,12 @@ public static class Tween
         System.Stop(System.Of(obj, false).Where(r => r.Name == name));
     }
 
+    // Every tween of the world, as when a screen skips its whole presentation.
+    public static void StopAll() => System.Stop(System.All);
+
+    // The objects that have a tween running or waiting, in the order of their first one.
+    public static IReadOnlyList<GameObject> TweenedObjects() => System.All.Select(r => r.Owner).Distinct().ToList();
+
     // Waiting (delayed) tweens count as running.
     public static bool IsRunning(GameObject obj, bool includeChildren = false) => Count(obj, includeChildren) > 0;
 

@@ -44,6 +44,8 @@ public sealed class TweenSystem : IFrameSystem
 
     // ---- queries and stops
 
+    internal IReadOnlyList<TweenRun> All => tweens.Where(r => !r.Removed).ToList();
+
     internal IEnumerable<TweenRun> Of(GameObject obj, bool includeChildren)
     {
         if (obj == null) return [];

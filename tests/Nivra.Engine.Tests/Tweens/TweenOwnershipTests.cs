@@ -72,6 +72,19 @@ public class TweenOwnershipTests : TweenTest
     }
 
     [Fact]
+    public void Stopping_all_tweens_leaves_no_tweened_object()
+    {
+        var panel = At(0);
+        var picture = At(0);
+        Tween.Fade(panel, Args("alpha", 0f, "delay", 1f));
+        Tween.Move(picture, Args("x", 1f));
+        Tween.Scale(picture, Args("x", 2f));
+        Assert.Equal(new[] { panel, picture }, Tween.TweenedObjects());
+        Tween.StopAll();
+        Assert.Empty(Tween.TweenedObjects());
+    }
+
+    [Fact]
     public void Destroying_an_object_stops_its_tweens_and_their_callbacks()
     {
         var card = At(0);

@@ -99,6 +99,25 @@ public class TweenTimingTests : TweenTest
         Assert.Equal(1, done);
     }
 
+    sealed class SnapsOnFirstFrame : Component
+    {
+        public bool Landed;
+
+        public override void Update()
+        {
+            if (Time.frameCount == 1) Tween.Move(gameObject, Args("x", 3f, "time", 0f, "oncomplete", (Action)(() => Landed = true)));
+        }
+    }
+
+    [Fact]
+    public void A_tween_of_time_zero_started_by_a_component_lands_in_the_same_frame()
+    {
+        var snap = At(0).AddComponent<SnapsOnFirstFrame>();
+        Host.Frames(1);
+        Assert.True(snap.Landed);
+        Assert.Equal(3f, snap.transform.position.X);
+    }
+
     [Fact]
     public void A_speed_gives_the_time_from_the_distance_read_when_the_delay_ends()
     {
