@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Nivra.Engine;
+
+// What the game was started with. Options take their value as the next word or after
+// "=" ("--seed 7", "--seed=7"); the last of a repeated option wins. Anything unknown,
+// a missing value or a bad number is an error, reported before any window opens.
+public sealed class CommandLineOptions
+{
+    public const int DefaultScreenshotFrame = 60;
+
+    public string DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public string Language { get; private set; }           // "EN", "FR" or null
+    public bool Touch { get; private set; }
+    public bool? Fullscreen { get; private set; }          // null: the window's default (windowed)
+    public bool Verbose { get; private set; }
+    public int? ExitAfterFrames { get; private set; }
+    public string Screenshot { get; private set; }
+    public bool Help { get; private set; }
+    public string Error { get; private set; }              // null when the line is good
+
+    public bool Ok => Error == null;
+
+    // Frames to run before leaving: --exit-after-frames, or a screenshot's default.
+    public int? FramesToRun => ExitAfterFrames ?? (Screenshot != null ? DefaultScreenshotFrame : null);
+
+    public const string Usage =
+        "Usage: Nivra [options]\n" +
+        "  --data-dir DIR          keep preferences, saves and the log in DIR\n" +
+        "  --seed N                seed the game's randomness (a replayable run)\n" +
+        "  --lang EN|FR            play in English or French (remembered)\n" +
+        "  --touch                 the touch build's wordings and game scene\n" +
+        "  --windowed              start in a window (the default)\n" +
+        "  --fullscreen            start fullscreen (F11 or Alt+Enter switches)\n" +
+        "  --verbose               echo the log to the console\n" +
+        "  --exit-after-frames N   leave after N frames (smoke tests)\n" +
+        "  --screenshot FILE       save the last frame as a PNG, then leave\n" +
+        "                          (after --exit-after-frames, or 60 frames)\n" +
+        "  --help                  this list";
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLineOptions();
+        args ??= Array.Empty<string>();
+        for (int i = 0; i < args.Count && o.Error == null; i++)
+        {
+            string arg = args[i] ?? "";
+            string name = arg, inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg.Substring(0, eq);
+                inline = arg.Substring(eq + 1);
+            }
+
+            string Value()
+            {
+                if (inline != null)
+                {
+                    if (inline.Length > 0) return inline;
+                    o.Error = $"{name} needs a value";
+                    return null;
+                }
+                if (i + 1 >= args.Count || (args[i + 1] ?? "").StartsWith("--", StringComparison.Ordinal))
+                {
+                    o.Error = $"{name} needs a value";
+                    return null;
+                }
+                return args[++i];
+            }
+
+            void NoValue()
+            {
+                if (inline != null) o.Error = $"{name} takes no value";
+            }
+
+            switch (name)
+            {
+                case "--help": case "-h": case "-?": NoValue(); o.Help = true; break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--seed":
+                {
+                    string v = Value();
+                    if (v == null) break;
+                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) o.Seed = seed;
+                    else o.Error = $"--seed wants a whole number, not \"{v}\"";
+                    break;
+                }
+                case "--lang":
+                {
+                    string v = Value();
+                    if (v == null) break;
+                    string lang = v.Trim().ToUpperInvariant();
+                    if (lang is "EN" or "FR") o.Language = lang;
+                    else o.Error = $"--lang wants EN or FR, not \"{v}\"";
+                    break;
+                }
+                case "--touch": NoValue(); o.Touch = true; break;
+                case "--windowed": NoValue(); o.Fullscreen = false; break;
+                case "--fullscreen": NoValue(); o.Fullscreen = true; break;
+                case "--verbose": NoValue(); o.Verbose = true; break;
+                case "--exit-after-frames":
+                {
+                    string v = Value();
+                    if (v == null) break;
+                    if (int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o.ExitAfterFrames = n;
+                    else o.Error = $"--exit-after-frames wants a number of frames above 0, not \"{v}\"";
+                    break;
+                }
+                case "--screenshot": o.Screenshot = Value(); break;
+                default:
+                    o.Error = arg.StartsWith("-", StringComparison.Ordinal)
+                        ? $"unknown option {name}"
+                        : $"unexpected argument \"{arg}\"";
+                    break;
+            }
+        }
+        return o;
+    }
+
+    // "French" when the environment's language is French (LC_ALL, then LC_MESSAGES,
+    // then LANG, the first one set; the user interface culture where none is, as on
+    // Windows), otherwise "English".
+    public static string SystemLanguageOf(Func<string, string> environment, string uiCulture = null)
+    {
+        foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string value = environment(variable);
+            if (string.IsNullOrEmpty(value)) continue;
+            return value.StartsWith("fr", StringComparison.OrdinalIgnoreCase) ? "French" : "English";
+        }
+        return uiCulture != null && uiCulture.StartsWith("fr", StringComparison.OrdinalIgnoreCase) ? "French" : "English";
+    }
+}
