@@ -1,0 +1,149 @@
+using System.Collections;
+using Nivra.Cards;
+using Nivra.Presentation;
+using Nivra.Rules;
+
+namespace Nivra.Decks;
+
+// The face-up stack of every card that left the hand, oldest first.
+public sealed class DiscardPile : Deck
+{
+    public static DiscardPile INSTANCE;
+    public List<Card> DISCARDED = new();
+    public List<Card> copy = new();
+    public bool displaying;
+    public float Shuffling;
+
+    public static DiscardPile Instance()
+    {
+        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
+        return INSTANCE = FindObjectOfType<DiscardPile>();
+    }
+
+    public override void Start()
+    {
+        INSTANCE = this;
+        ReinitDiscardPile();
+    }
+
+    public override void OnCopied()
+    {
+        base.OnCopied();
+        DISCARDED = new List<Card>(DISCARDED);
+        copy = new List<Card>(copy);
+    }
+
+    public override void Update()
+    {
+        if (Shuffling > 0f) Shuffling -= Time.deltaTime;
+        if (Input.GetMouseButtonDown(0)) TestClic();
+    }
+
+    // A click on the pile opens its inspection, unless a mode has the input.
+    public void TestClic()
+    {
+        if (ClicToPlay.IsModeActive()) return;
+        bool onPile = Physics2D.RaycastAll(Camera.main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero)
+            .Any(hit => hit.gameObject == gameObject);
+        if (!onPile) return;
+        // The discard inspection mode opens here once it exists.
+    }
+
+    public void ReinitDiscardPile()
+    {
+        foreach (var view in DISCARDED)
+            if (view != null) Destroy(view.gameObject);
+        DISCARDED = new List<Card>();
+        activateCounters(true);
+    }
+
+    public void AddCard(Card view)
+    {
+        if (view == null || !view.IsAlive) return;
+        Tween.Stop(view.gameObject);
+        view.Unselect();
+
+        var clone = Instantiate(view.gameObject, view.transform.position, view.transform.angle);
+        Destroy(view.gameObject);
+        var card = clone.GetComponent<Card>();
+        card.Available = false;
+        card.hovering = false;
+
+        var target = transform.position + new Vector3(0f, 0f, -0.1f * DISCARDED.Count);
+        Tween.Move(clone, Tween.Args("position", target, "time", 1f));
+        Tween.Rotate(clone, Tween.Args("angle", Random.Range(-22.5f, 22.5f), "time", 1f));
+        Tween.Scale(clone, Tween.Args("scale", Vector3.One, "time", 1f));
+
+        clone.transform.SetParent(transform, true);
+        DISCARDED.Add(card);
+    }
+
+    // The whole pile flies back onto the draw pile; the list is emptied at once.
+    public void MoveCardsToPlayerDeck()
+    {
+        Shuffling = 1f;
+        activateCounters(false);
+        copy = DISCARDED;
+        DISCARDED = new List<Card>();
+
+        var deck = PlayerDeck.Instance();
+        var to = deck != null ? deck.transform.position : transform.position;
+        var from = new Vector3(transform.position.X, transform.position.Y, -1f);
+        for (int k = 0; k < copy.Count; k++)
+        {
+            var view = copy[k];
+            if (view == null || !view.IsAlive) continue;
+            Tween.Move(view.gameObject, Tween.Args("path", new[] { from, to }, "time", 1f, "delay", 0.05f * k));
+            Destroy(view.gameObject, 0.05f * (k + 1) + 1f);
+        }
+        StartCoroutine(afterReshuffle(copy.Count));
+    }
+
+    IEnumerator afterReshuffle(int moved)
+    {
+        yield return new WaitForSeconds(0.05f * moved + 1f);
+        copy = new List<Card>();
+        activateCounters(true);
+    }
+
+    // The stock and pet counters pause while the cards fly; they join the table later.
+    static void activateCounters(bool active) { }
+
+    public void TakeBackLockedResources()
+    {
+        // The cards locked on a region come back here once regions lock cards.
+    }
+
+    IEnumerable<CardInfo> records() => DISCARDED.Where(v => v != null && v.Info != null).Select(v => v.Info);
+
+    public int GetResourceCount(string res) => records().Sum(c => c.GetResourceCount(res));
+    public int GetFatigueCount() => records().Count(c => c.IsFatigue());
+    public int GetPetCount() => records().Count(c => c.IsPet());
+    public bool IsThereAnIdea() => records().Any(c => !c.IsResource);
+
+    // The inspection layout: six to a row below the table.
+    public void DisplayCards()
+    {
+        for (int k = 0; k < DISCARDED.Count; k++)
+        {
+            var view = DISCARDED[k];
+            if (view == null || !view.IsAlive) continue;
+            Tween.Move(view.gameObject, Tween.Args("x", 1.7f * (k % 6) - 1.88f, "y", -0.9f * (k / 6) - 6.78f, "time", 1f));
+            Tween.Rotate(view.gameObject, Tween.Args("angle", 0f, "time", 1f));
+        }
+        displaying = true;
+    }
+
+    public void HideCards()
+    {
+        if (!displaying) return;
+        var pile = transform.position;
+        foreach (var view in DISCARDED)
+        {
+            if (view == null || !view.IsAlive) continue;
+            Tween.Move(view.gameObject, Tween.Args("x", pile.X, "y", pile.Y, "time", 1f));
+            Tween.Rotate(view.gameObject, Tween.Args("angle", Random.Range(-22.5f, 22.5f), "time", 1f));
+        }
+        displaying = false;
+    }
+}

@@ -1,0 +1,94 @@
+using Nivra.Cards;
+using Nivra.Presentation;
+
+namespace Nivra.Decks;
+
+// The player's face-down draw pile; index 0 is the top card.
+// Built when created, after the resource supply and before anything of the scene starts.
+[ExecutionOrder(-100)]
+public sealed class PlayerDeck : Deck
+{
+    public const string COUNT_TEXT = "pdeckcount";
+
+    public static PlayerDeck INSTANCE;
+    public List<CardInfo> CARDS = new();
+    public DiscardPile discardPile;
+
+    public static PlayerDeck Instance()
+    {
+        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
+        return INSTANCE = FindObjectOfType<PlayerDeck>();
+    }
+
+    public override void Awake()
+    {
+        CARDS = new List<CardInfo>();
+        // Resumed runs and the characters' own decks are dealt here once they exist;
+        // every run starts from the basic deck until then.
+        BasicStartingDeck();
+        DisplayBacks(CARDS.Count, false);
+    }
+
+    public override void Start()
+    {
+        INSTANCE = this;
+        discardPile = DiscardPile.Instance();
+    }
+
+    public override void OnCopied()
+    {
+        base.OnCopied();
+        CARDS = new List<CardInfo>(CARDS);
+    }
+
+    // F, F, S, S, S, S, P, P, M, M, shuffled. Until the resource supply is on the table
+    // they are minted here, each survivor with a portrait of its own.
+    public void BasicStartingDeck()
+    {
+        var portraits = Enumerable.Range(0, SURVIVOR_PORTRAITS).ToList();
+        portraits.Shuffle();
+        int survivor = 0;
+        foreach (var letter in new[] { "F", "F", "S", "S", "S", "S", "P", "P", "M", "M" })
+        {
+            string id = letter == Notation.SURVIVOR ? "S" + portraits[survivor++] : letter;
+            CARDS.Add(CardInfo.BasicResource(letter, id));
+        }
+        CARDS.Shuffle();
+    }
+
+    const int SURVIVOR_PORTRAITS = 19;
+
+    public override void DisplayBacks(int count, bool bordel)
+    {
+        base.DisplayBacks(count, bordel);
+        var label = GameObject.Find(COUNT_TEXT)?.GetComponent<TextMesh>();
+        if (label != null) label.text = count.ToString();
+    }
+
+    // None when both piles are empty: the caller skips this draw.
+    public CardInfo DrawCard()
+    {
+        ReinitIfNoCardToDraw();
+        if (CARDS.Count == 0) return null;
+        DisplayBacks(CARDS.Count - 1, false);
+        return CARDS.PopAt(0);
+    }
+
+    // Only an empty pile refills; a low one never does.
+    public void ReinitIfNoCardToDraw()
+    {
+        if (CARDS.Count > 0) return;
+        var pile = discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
+        if (pile != null)
+            foreach (var view in pile.DISCARDED)
+                if (view != null && view.Info != null) CARDS.Add(view.Info);
+        CARDS.Shuffle();
+        Audio.Play("melange");
+        pile?.MoveCardsToPlayerDeck();
+    }
+
+    public int GetResourceCount(string res) => CARDS.Sum(c => c.GetResourceCount(res));
+    public int GetFatigueCount() => CARDS.Count(c => c.IsFatigue());
+    public int GetPetCount() => CARDS.Count(c => c.IsPet());
+    public bool IsThereAnIdea() => CARDS.Any(c => !c.IsResource);
+}
