@@ -1,0 +1,267 @@
+using Nivra.Cards;
+using Nivra.Rules;
+
+namespace Nivra.Presentation;
+
+// The view of one card record in the hand, the offer, the piles and the inspection
+// screens. The record is shared with its pile, never copied.
+public class Card : BaseCard
+{
+    public CardInfo Info;
+    public bool Available = true;
+    public bool hovering;
+
+    public TextMesh nameText, effectText, actEffectText;
+    public SpriteRenderer resourceImage;
+    public SpriteRenderer[] effectImages = new SpriteRenderer[3];
+    public SpriteRenderer actCostImage;
+    public SpriteRenderer[] actEffectImages = new SpriteRenderer[3];
+    public SpriteRenderer actFb;
+    public GameObject payActiFX;
+    public GameObject activableD;
+
+    public override void OnCopied()
+    {
+        base.OnCopied();
+        effectImages = new SpriteRenderer[3];
+        actEffectImages = new SpriteRenderer[3];
+        if (Info != null) findChildren();
+    }
+
+    public void Init(CardInfo i)
+    {
+        Info = i;
+        if (Info == null)
+        {
+            Debug.LogWarning("ERROR WITH CARD INIT - DESTROYING CARD");
+            Destroy(gameObject);
+            return;
+        }
+        try
+        {
+            findChildren();
+            if (nameText != null) nameText.text = Info.Name;
+            if (Info.IsResource) resourceDrawing();
+            else initAction();
+
+            var illustration = child<SpriteRenderer>("illustration");
+            if (illustration != null)
+            {
+                bool has = IllustrationBank.TryGetIconName(Info.ID, out var picture);
+                illustration.gameObject.SetActive(has);
+                if (has) illustration.sprite = Sprite.Get("icon/" + picture);
+            }
+
+            var type = child<TextMesh>("CardType");
+            if (type != null)
+                type.text = TableTexts.Get(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
+
+            colourFace();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("FAILED CARD INIT " + e.Message);
+        }
+    }
+
+    void findChildren()
+    {
+        nameText = child<TextMesh>("CardText");
+        effectText = child<TextMesh>("Effect");
+        actEffectText = child<TextMesh>("actEffect");
+        resourceImage = child<SpriteRenderer>("Image");
+        for (int j = 0; j < 3; j++)
+        {
+            effectImages[j] = child<SpriteRenderer>("Effect" + j);
+            actEffectImages[j] = child<SpriteRenderer>("actEffect" + j);
+        }
+        actCostImage = child<SpriteRenderer>("actCostImage");
+        actFb = child<SpriteRenderer>("actFB");
+        payActiFX = transform.Find("actCostImage/FX_Wait")?.gameObject;
+        activableD = transform.Find("activableD")?.gameObject;
+    }
+
+    T child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+
+    void show(string path, bool on)
+    {
+        var t = transform.Find(path);
+        t?.gameObject.SetActive(on);
+    }
+
+    // A basic resource: its big icon, no texts.
+    void resourceDrawing()
+    {
+        if (resourceImage != null)
+        {
+            resourceImage.gameObject.SetActive(true);
+            resourceImage.sprite = CardLook.Icon(Info.Name);
+            resourceImage.color = CardLook.ResourceColor(Info.Name);
+        }
+        if (nameText != null) nameText.text = "";
+        if (effectText != null) effectText.text = "";
+        if (actEffectText != null) actEffectText.text = "";
+        show("effectBG", false);
+        show("namebg", false);
+        show("cadrecost", false);
+        for (int k = 1; k <= 4; k++) show("Cost" + k, false);
+        for (int j = 0; j < 3; j++)
+        {
+            effectImages[j]?.gameObject.SetActive(false);
+            actEffectImages[j]?.gameObject.SetActive(false);
+        }
+        actCostImage?.gameObject.SetActive(false);
+    }
+
+    // An idea, specialist or pet: its costs and effects as icons, or as words where a code has no icon.
+    public void initAction()
+    {
+        if (Info == null) return;
+        resourceImage?.gameObject.SetActive(false);
+        show("namebg", true);
+
+        show("cadrecost", Info.BuyCost.Length > 0);
+        for (int k = 1; k <= 4; k++) show("Cost" + k, false);
+        var flags = Info.BuyCostRemoval;
+        for (int k = 1; k <= Info.BuyCost.Length && k <= 4; k++)
+        {
+            var slot = child<SpriteRenderer>("Cost" + k);
+            if (slot == null) continue;
+            string letter = Info.BuyCost[k - 1].ToString();
+            bool removal = flags != null && k - 1 < flags.Count && flags[k - 1];
+            slot.gameObject.SetActive(true);
+            slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
+            slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
+        }
+
+        var effects = Info.Effect ?? new List<string>();
+        bool allIcons = effects.All(e => IllustrationBank.TryGetIconName(e, out _));
+        if (effectText != null) effectText.text = allIcons ? "" : ListToString(effects);
+        for (int j = 0; j < 3; j++)
+        {
+            var slot = effectImages[j];
+            if (slot == null) continue;
+            bool on = allIcons && j < effects.Count;
+            slot.gameObject.SetActive(on);
+            if (!on) continue;
+            slot.sprite = CardLook.Icon(effects[j]);
+            var count = slot.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
+            if (count != null) count.text = valueToString(effects[j], Info.EffectValue, j);
+        }
+
+        bool hasActivation = Info.ActivationCost.Length > 0;
+        show("effectBG", hasActivation);
+        actCostImage?.gameObject.SetActive(hasActivation);
+        if (hasActivation && actCostImage != null)
+            actCostImage.sprite = CardLook.Icon(Info.ActivationRemoval ? "no" + Info.ActivationCost : Info.ActivationCost);
+
+        var actEffects = Info.ActivationEffect ?? new List<string>();
+        bool actIcons = actEffects.All(e => IllustrationBank.TryGetIconName(e, out _));
+        if (actEffectText != null) actEffectText.text = actIcons ? "" : ListToString(actEffects);
+        for (int j = 0; j < 3; j++)
+        {
+            var slot = actEffectImages[j];
+            if (slot == null) continue;
+            bool on = actIcons && j < actEffects.Count;
+            slot.gameObject.SetActive(on);
+            if (!on) continue;
+            slot.sprite = CardLook.Icon(actEffects[j]);
+            var count = slot.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
+            if (count != null) count.text = Info.ActivationValues != null ? valueToString(actEffects[j], Info.ActivationValues, j) : "";
+        }
+    }
+
+    // A value of 1 writes nothing; chance draws write their odds.
+    static string valueToString(string code, List<int> values, int j)
+    {
+        if (values == null || j >= values.Count) return "";
+        int value = values[j];
+        if (Notation.IsChanceDraw(code))
+        {
+            int chance = Notation.ChanceOf(value);
+            return value > 100 ? $"{Notation.ChanceTries(value)}x{chance}%" : $"{chance}%";
+        }
+        return value == 1 ? "" : value.ToString();
+    }
+
+    static string ListToString(List<string> codes) =>
+        codes == null ? "" : string.Concat(codes.Select(c => TableTexts.Get(c) + " "));
+
+    // Fatigue is a worn grey-blue card, terror a dark red one; their ink is pale.
+    void colourFace()
+    {
+        var face = child<SpriteRenderer>("frontplane/Card");
+        var window = child<SpriteRenderer>("frontplane/window");
+        bool terror = Info.Name == Notation.TERROR;
+        bool fatigue = Info.IsFatigue();
+        if (face != null) face.color = terror ? CardLook.TerrorFace : fatigue ? CardLook.FatigueFace : CardLook.Face;
+        if (window != null)
+            window.color = fatigue
+                ? Color.Lerp(terror ? CardLook.TerrorFace : CardLook.FatigueFace, Color.black, 0.25f)
+                : CardLook.WindowColor(Info.IsResource ? Info.Name : Info.GetResource());
+        var ink = fatigue ? CardLook.PaleInk : CardLook.Ink;
+        foreach (var text in new[] { child<TextMesh>("CardType"), nameText, effectText, actEffectText })
+            if (text != null) text.color = ink;
+    }
+
+    public bool IsFatigue() => Info != null && Info.IsFatigue();
+
+    public void Select() => setSelected(true);
+    public void Unselect() => setSelected(false);
+
+    void setSelected(bool on)
+    {
+        var selected = child<SpriteRenderer>("selected");
+        if (selected != null) selected.enabled = on;
+    }
+
+    public void Disable() => Available = false;
+
+    public void FXWait(bool On) => payActiFX?.SetActive(On);
+
+    public override void LightUp(string res)
+    {
+        if (!Available || string.IsNullOrEmpty(res) || Info == null) return;
+        bool forSale = Info.IsToBuy();
+        if (res == Notation.RETENIR) { if (forSale) base.LightUp(res); return; }
+        if (res == Notation.REMOVE) { if (!forSale) base.LightUp(res); return; }
+        if (res == "force") { base.LightUp(res); return; }
+        if (forSale)
+        {
+            if (Info.CanPayWith(res)) base.LightUp(res);
+            return;
+        }
+        if (res == Notation.DEATH && Info.IsSacrifiable())
+        {
+            activableD?.SetActive(true);
+            return;
+        }
+        bool lights = res switch
+        {
+            Notation.NO_FATIGUE => Info.IsFatigue(),
+            "salvage" or "damage" => Info.GetResource() == Notation.SURVIVOR,
+            _ => Info.ActivationCost == res,
+        };
+        if (lights) base.LightUp(res);
+    }
+
+    public override void LightDown()
+    {
+        activableD?.SetActive(false);
+        base.LightDown();
+    }
+
+    public override void OnMouseEnter()
+    {
+        if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
+        Tween.Scale(gameObject, Tween.Args("x", 1.1f, "y", 1.1f, "time", 0.2f, "name", "scaleup"));
+        hovering = true;
+    }
+
+    public override void OnMouseExit()
+    {
+        if (ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
+        Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
+        hovering = false;
+    }
+}
