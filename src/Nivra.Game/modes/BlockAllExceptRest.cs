@@ -1,0 +1,6 @@
+namespace Nivra.Modes;
+
+// Blocks every gated input except the rest button.
+public sealed class BlockAllExceptRest : Mode
+{
+}
