@@ -1,0 +1,41 @@
+using Nivra.Modes;
+using Nivra.Progress;
+
+namespace Nivra.Rules;
+
+// The play controller. Its object hosts the interaction modes: while any mode is attached
+// to it, the table's input handlers ignore the player.
+[ExecutionOrder(100)]
+public sealed class ClicToPlay : Component
+{
+    public static ClicToPlay INSTANCE;
+    public bool isActive = true;
+
+    public static ClicToPlay Instance()
+    {
+        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
+        return INSTANCE = FindObjectOfType<ClicToPlay>();
+    }
+
+    // Runs after everything else has started, so the decks and the hand are ready.
+    public override void Start()
+    {
+        if (!isActive) return;
+        INSTANCE = this;
+        GLOBALS.EXITING_STATE = false;
+        DisplayCheckDeck();
+    }
+
+    // Shows the starting deck; closing it deals the first hand. Until that view exists the
+    // first hand is dealt at once.
+    public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
+
+    // The modes on the controller's object; none without a controller.
+    public static Mode[] Modes()
+    {
+        var controller = Instance();
+        return controller == null ? Array.Empty<Mode>() : controller.gameObject.GetComponents<Mode>();
+    }
+
+    public static bool IsModeActive() => Modes().Length > 0;
+}

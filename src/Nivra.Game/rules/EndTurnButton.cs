@@ -1,0 +1,29 @@
+using Nivra.Cards;
+using Nivra.Presentation;
+
+namespace Nivra.Rules;
+
+// Ends the turn. Its "Damage" sprite shows what the current event strikes with at each end of turn.
+public sealed class EndTurnButton : TextButton
+{
+    public override void OnClic()
+    {
+        if (ClicToPlay.IsModeActive()) return;
+        Hand.Instance()?.NEWTURN();
+    }
+
+    public override void LightUp(string res)
+    {
+        if (res == "endturn" || res == "nothing") base.LightUp(res);
+    }
+
+    public void SetDamageIcon(DamageInfo dam)
+    {
+        var sprite = transform.Find("Damage")?.gameObject.GetComponent<SpriteRenderer>();
+        if (sprite == null) return;
+        if (dam != null) sprite.sprite = CardLook.Icon(dam.Type);
+        sprite.gameObject.SetActive(dam != null);
+    }
+
+    public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);
+}

@@ -1,0 +1,33 @@
+using Nivra.Presentation;
+
+namespace Nivra.Rules;
+
+// The highlight switchboard: every pointable object is asked, and each decides by the
+// tag whether it lights.
+public sealed class EventManager : Component
+{
+    public static EventManager INSTANCE;
+
+    public static EventManager Instance()
+    {
+        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
+        return INSTANCE = FindObjectOfType<EventManager>();
+    }
+
+    public static void LightUpAll(string res)
+    {
+        foreach (var target in FindObjectsOfType<BaseCard>()) target.LightUp(res);
+    }
+
+    // Every card whose resource letter is res, whatever its own rules say.
+    public static void LightUpAllPayable(string res)
+    {
+        foreach (var card in FindObjectsOfType<Card>())
+            if (card.Info != null && card.Info.GetResource() == res) card.LightUp("force");
+    }
+
+    public static void LightDownAll()
+    {
+        foreach (var target in FindObjectsOfType<BaseCard>()) target.LightDown();
+    }
+}

@@ -1,0 +1,311 @@
+using System.Collections;
+using Nivra.Cards;
+using Nivra.Decks;
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Progress;
+
+namespace Nivra.Rules;
+
+// The cards the player can play this turn, laid out in a fan; it drives the turn
+// (discard, draw, the storm comes closer) and the journey (travel, a new region, a new hand).
+public sealed class Hand : Component
+{
+    public const string CARD_RESOURCE = "Card";
+
+    public float CARDS_SPACE = 1.5f;
+    public float CARDS_Z_SPACE = 0.01f;
+
+    public static Hand INSTANCE;
+    public List<Card> CARDS = new();
+    public PlayerDeck playerDeck;
+    public DiscardPile discardPile;
+
+    public static Hand Instance()
+    {
+        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
+        return INSTANCE = FindObjectOfType<Hand>();
+    }
+
+    public override void OnCopied() => CARDS = new List<Card>(CARDS);
+
+    public override void Start()
+    {
+        INSTANCE = this;
+        PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // unsaved until the next save of the run
+        playerDeck = PlayerDeck.Instance();
+        discardPile = DiscardPile.Instance();
+    }
+
+    // The space key ends the turn, like the end-turn button.
+    public override void Update()
+    {
+        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive()) NEWTURN();
+    }
+
+    PlayerDeck deck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
+    DiscardPile pile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
+
+    // ---- dealing
+
+    public void InitHand() => NewHand();
+
+    public void NewHand()
+    {
+        for (int drawn = 0; drawn < handSize(); drawn++)
+            DrawFromPlayerDeck(0.5f * drawn);
+        OrderCardGOs();
+        if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+    }
+
+    // The temperature gauge decides the hand size (temperature + 5); without one on the
+    // table a hand is dealt at the base temperature.
+    public const int BASE_HAND_SIZE = 5;
+    int handSize() => BASE_HAND_SIZE;
+
+    public void DiscardHand()
+    {
+        var target = pile();
+        foreach (var view in CARDS)
+        {
+            if (view == null || !view.IsAlive) continue;
+            if (target != null) target.AddCard(view);
+            else Destroy(view.gameObject);
+        }
+        CARDS = new List<Card>();
+        EventManager.LightDownAll();
+    }
+
+    public void ReplaceHand()
+    {
+        DiscardHand();
+        NewHand();
+    }
+
+    // ---- the turn
+
+    public void NEWTURN()
+    {
+        DiscardHand();
+        NewHand();      // a refill during this draw already includes the discarded hand
+        TestIfEnoughResources();
+        // The storm comes one step closer, the idea offer grows, a "turn" event strikes
+        // and the day counter moves, once those are on the table.
+        FindObjectOfType<RestButton>()?.Show();
+    }
+
+    public void RemoveAllFatigueAndNewTurn()
+    {
+        Audio.Play("soupir");
+        int attempts = CARDS.Count;
+        for (int k = 0; k < attempts; k++) KillFatigueIfPossible();
+        StartCoroutine(newTurnAfterRest());
+    }
+
+    IEnumerator newTurnAfterRest()
+    {
+        yield return new WaitForSeconds(1f);
+        NEWTURN();
+    }
+
+    // ---- the journey
+
+    public void TRAVEL(bool force)
+    {
+        if (!force && !regionCompleted()) return;
+        // The region is crossed and the event resolved here once both are on the table.
+        DiscardHand();
+        travelAnimation();
+        StartCoroutine(newPlaceAfterTravel());
+    }
+
+    // Asked of the current region; none is on the table yet, so it never is.
+    static bool regionCompleted() => false;
+
+    IEnumerator newPlaceAfterTravel()
+    {
+        yield return new WaitForSeconds(2f);
+        NewPlace();
+    }
+
+    public void NewPlace()
+    {
+        if (GLOBALS.EXITING_STATE)
+        {
+            Debug.Log("EXITING NEW PLACE BECAUSE EXITING GAME");
+            return;
+        }
+        NewHand();
+        FindObjectOfType<RestButton>()?.Show();
+    }
+
+    public void travelAnimation()
+    {
+        if (Runtime.Current.Resources.Has("FootAnim")) Instantiate("FootAnim", Vector3.Zero);
+    }
+
+    // When no survivor is free anywhere and the region can no longer be crossed, the
+    // player is offered to release the resources locked on it.
+    public void TestIfEnoughResources()
+    {
+        if (DoesHandContain(Notation.SURVIVOR)) return;
+        if ((deck()?.GetResourceCount(Notation.SURVIVOR) ?? 0) > 0) return;
+        if ((pile()?.GetResourceCount(Notation.SURVIVOR) ?? 0) > 0) return;
+        if (lockedSurvivors() == 0) return;
+
+        int[] needed = regionNeeds();
+        if (needed == null) return;
+        int material = GetResourceCount(Notation.MATERIAL) + (deck()?.GetResourceCount(Notation.MATERIAL) ?? 0)
+            + (pile()?.GetResourceCount(Notation.MATERIAL) ?? 0);
+        int food = GetResourceCount(Notation.FOOD) + (deck()?.GetResourceCount(Notation.FOOD) ?? 0)
+            + (pile()?.GetResourceCount(Notation.FOOD) ?? 0);
+        if (material < needed[PlaceCardInfo.MATERIAL] || food < needed[PlaceCardInfo.FOOD] || needed[PlaceCardInfo.SURVIVORS] > 0)
+            openStuckPopup();
+    }
+
+    // Survivors locked on the current region, and what it still needs; the region answers
+    // these once it is on the table (no region: nothing locked, nothing needed).
+    static int lockedSurvivors() => 0;
+    static int[] regionNeeds() => null;
+
+    void openStuckPopup()
+    {
+        var controller = ClicToPlay.Instance();
+        if (controller == null) return;
+        var popup = controller.gameObject.AddComponent<BaseMode>();
+        popup.Init("PopupStuck");
+    }
+
+    // ---- layout
+
+    public void OrderCardGOs()
+    {
+        cleanUpGOs();
+        int n = CARDS.Count;
+        if (n == 0) return;
+        int h = n / 2;
+        float s = Math.Min(CARDS_SPACE, CARDS_SPACE * 5f / n);
+        float shuffling = pile()?.Shuffling ?? 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var card = CARDS[i].gameObject;
+            Tween.Stop(card);
+            float a = 4f * (h - i);
+            Tween.Rotate(card, Tween.Args("z", a, "delay", 0.1f * i));
+            Tween.Move(card, Tween.Args(
+                "x", s * i - s * n / 2f,
+                "y", -Math.Abs(a / 30f),
+                "z", CARDS_Z_SPACE * i,
+                "islocal", true,
+                "time", 1f,
+                "delay", 0.1f * i + Math.Max(0f, shuffling)));
+        }
+        CheckTerrorCards();
+    }
+
+    public void cleanUpGOs()
+    {
+        for (int i = CARDS.Count - 1; i >= 0; i--)
+            if (CARDS[i] == null || !CARDS[i].IsAlive) CARDS.RemoveAt(i);
+    }
+
+    // ---- fatigue and terror
+
+    public void CheckTerrorCards()
+    {
+        if (CARDS.Count(c => c.Info?.Name == Notation.TERROR) < 3) return;
+        var controller = ClicToPlay.Instance();
+        if (controller != null && controller.GetComponent<GameOverMode>() != null) return;     // already over
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.TERROR, GameOverMode.FewRegionsLeft(), transform.position, false);
+    }
+
+    // Terror goes first, then fatigue; one card per call.
+    public void KillFatigueIfPossible()
+    {
+        var terror = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == Notation.TERROR);
+        if (terror != null)
+        {
+            removeCard(terror);
+            return;
+        }
+        KillCardIfPossible(Notation.FATIGUE);
+    }
+
+    public void KillCardIfPossible(string resource)
+    {
+        var card = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == resource);
+        if (card != null) removeCard(card);
+    }
+
+    // The record goes back to its supply; the view leaves the hand at once, so the next
+    // call of the same frame does not find it again.
+    void removeCard(Card view)
+    {
+        view.Info.Discard();
+        CARDS.Remove(view);
+        Destroy(view.gameObject);
+        OrderCardGOs();
+    }
+
+    // ---- adding cards
+
+    public void AddCardFromInfo(CardInfo info, Vector3 position, float delay, bool appear)
+    {
+        if (info == null)
+        {
+            Debug.LogWarning("A card with no record was not added to the hand");
+            return;
+        }
+        var go = Instantiate(CARD_RESOURCE, position, 0f, transform);
+        var view = go?.GetComponent<Card>();
+        if (view == null)
+        {
+            Debug.LogWarning("No card view to show " + info);
+            if (go != null) Destroy(go);
+            return;
+        }
+        go.transform.localScale = Vector3.One;
+        go.transform.position = position;
+        CARDS.Add(view);
+        view.Init(info);
+        if (appear)
+        {
+            Tween.FadeFrom(go, Tween.Args("alpha", 0f, "time", 0.5f));
+            var p = go.transform.position;
+            go.transform.position = new Vector3(p.X, p.Y, -3f);
+        }
+        if (info.Name == Notation.TERROR) Audio.Play("terror");
+        OrderCardGOs();
+    }
+
+    // A new fatigue card, not taken from the supply.
+    public void AddFatigueFromNowhere() =>
+        AddCardFromInfo(CardInfo.BasicResource(Notation.FATIGUE, Notation.FATIGUE), new Vector3(0f, 0f, -1f), 0f, false);
+
+    public void DrawFromPlayerDeck(float delay)
+    {
+        var source = deck();
+        var info = source?.DrawCard();
+        if (info == null) return;
+        AddCardFromInfo(info, source.transform.position, delay, false);
+        Audio.Play("drawCard", 0.2f);
+    }
+
+    // The record was already taken from the resource supply by the caller.
+    public void DrawFromResourceDeck(CardInfo info)
+    {
+        Audio.Play("apparition", 0.15f);
+        AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, true);
+    }
+
+    // ---- counts
+
+    IEnumerable<CardInfo> records() => CARDS.Where(c => c != null && c.Info != null).Select(c => c.Info);
+
+    public bool DoesHandContain(string res) => records().Any(c => c.GetResource() == res || c.Name == res);
+    public int GetResourceCount(string res) => records().Sum(c => c.GetResourceCount(res));
+    public int GetFatigueCount() => records().Count(c => c.IsFatigue());
+    public int GetPetCount() => records().Count(c => c.IsPet());
+    public bool IsThereAnIdea() => records().Any(c => !c.IsResource);
+    public bool IsThereSomethingToPlay() => records().Any(c => c.Name != Notation.FATIGUE);
+}

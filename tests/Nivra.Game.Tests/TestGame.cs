@@ -1,0 +1,115 @@
+using System.Numerics;
+using Nivra.Cards;
+using Nivra.Content;
+using Nivra.Decks;
+using Nivra.Engine;
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Rules;
+using Nivra.Scenes;
+
+namespace Nivra.Game.Tests;
+
+// A seeded game table in a known state, played through the headless host.
+//   using var game = TestGame.Table(seed: 1).WithDeck("S", "M").WithHand("F", "T", "S");
+//   game.Click("REST"); game.Host.Advance(1.05f);
+// Cards are named by letter ("S", "M", "P", "F", "T", "D": basic resources) or by the
+// id of an idea row ("fire", "cat": owned, nothing left to pay).
+public sealed class TestGame : IDisposable
+{
+    public HeadlessHost Host { get; }
+
+    TestGame(int seed)
+    {
+        Host = new HeadlessHost(new MemoryPreferenceStore(), seed);
+        GameScenes.Register();
+        Host.LoadScene(GameScenes.FirstScene);
+        Host.Frames(1);
+    }
+
+    // The game scene after its first frame: the basic deck is built and the first hand dealt.
+    public static TestGame Table(int seed = 1) => new(seed);
+
+    public Hand Hand => Hand.Instance();
+    public PlayerDeck Deck => PlayerDeck.Instance();
+    public DiscardPile Discard => DiscardPile.Instance();
+    public ClicToPlay Controller => ClicToPlay.Instance();
+
+    public static CardInfo MakeCard(string card)
+    {
+        if (card.Length == 1) return CardInfo.BasicResource(card, card == "S" ? "S0" : card);
+        var info = CardInfo.FromActionRow(ACTIONS.Instance.GetRow(card))
+            ?? throw new ArgumentException($"No card \"{card}\"");
+        info.BuyCost = "";
+        return info;
+    }
+
+    // The hand becomes exactly these cards, left to right; the dealt ones are gone.
+    public TestGame WithHand(params string[] cards)
+    {
+        foreach (var view in Hand.CARDS) Component.Destroy(view.gameObject);
+        Hand.CARDS = new List<Card>();
+        foreach (var card in cards)
+            Hand.AddCardFromInfo(MakeCard(card), Hand.transform.position, 0f, false);
+        Host.Frames(1);
+        return this;
+    }
+
+    // A hand of that many survivors, materials and food, in turn.
+    public TestGame WithHand(int count) =>
+        WithHand(Enumerable.Range(0, count).Select(i => new[] { "S", "M", "P" }[i % 3]).ToArray());
+
+    // The draw pile becomes these cards, top first.
+    public TestGame WithDeck(params string[] cards)
+    {
+        Deck.CARDS = cards.Select(MakeCard).ToList();
+        Deck.DisplayBacks(Deck.CARDS.Count, false);
+        return this;
+    }
+
+    // The discard pile becomes these cards, oldest first, already landed.
+    public TestGame WithDiscard(params string[] cards)
+    {
+        foreach (var view in Discard.DISCARDED) Component.Destroy(view.gameObject);
+        Discard.DISCARDED = new List<Card>();
+        foreach (var card in cards)
+        {
+            var go = Component.Instantiate(Hand.CARD_RESOURCE, Discard.transform.position);
+            var view = go.GetComponent<Card>();
+            view.Init(MakeCard(card));
+            Discard.AddCard(view);
+        }
+        Host.Advance(1.1f);
+        return this;
+    }
+
+    // The supply's discard, so that returned cards can be counted.
+    public ResourcesDiscard SupplyDiscard()
+    {
+        var discard = ResourcesDiscard.Instance();
+        if (discard != null) return discard;
+        discard = new GameObject("RESOURCES DISCARD").AddComponent<ResourcesDiscard>();
+        Host.Frames(1);
+        return discard;
+    }
+
+    public void Click(string objectName) => Host.Click(objectName);
+    public void PressSpace() => Host.PressKey(Key.Space);
+
+    // Long enough for every layout tween of a full hand to land.
+    public void Settle() => Host.Advance(2.5f);
+
+    public bool IsOver => Controller.GetComponent<GameOverMode>() != null;
+
+    public string[] HandNames() => Hand.CARDS.Select(c => c.Info.Name).ToArray();
+    public string[] DeckNames() => Deck.CARDS.Select(c => c.Name).ToArray();
+    public string[] DiscardNames() => Discard.DISCARDED.Select(c => c.Info.Name).ToArray();
+    public float[] HandAngles() => Hand.CARDS.Select(c => c.transform.localAngle).ToArray();
+    public Vector3[] HandPositions() => Hand.CARDS.Select(c => c.transform.localPosition).ToArray();
+
+    public string Text(string objectName) =>
+        GameObject.Find(objectName)?.GetComponent<TextMesh>()?.text
+        ?? throw new InvalidOperationException($"No text named \"{objectName}\"");
+
+    public void Dispose() => Host.Dispose();
+}
