@@ -1,0 +1,156 @@
+using Nivra.Decks;
+using Nivra.Presentation;
+using Nivra.Rules;
+
+namespace Nivra.Scenes;
+
+// The game table, 20 by 11.25 units. The hand is dealt in a fan at the bottom, between
+// the draw pile (left) and the discard pile (right), with the turn buttons beside it.
+// The middle stays free for the region card, the top for the storm and the days, the
+// sides for the supply, health and temperature.
+public static class GameScene
+{
+    public const string NAME = "Game";
+
+    public static readonly Vector3 DeckPosition = new(-8.7f, -3.85f, 0f);
+    public static readonly Vector3 DiscardPosition = new(8.7f, -3.85f, 0f);
+    public static readonly Vector3 HandPosition = new(0.75f, -4.0f, -1f);
+
+    static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
+
+    public static void Build()
+    {
+        var camera = new GameObject("Main Camera");
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = camera.AddComponent<Camera>();
+        cam.orthographicSize = 5.625f;
+        cam.backgroundColor = Color.FromHex(0x141B24);
+
+        table();
+
+        new GameObject("GAME MANAGER").AddComponent<EventManager>();
+        new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
+
+        drawPile();
+        discardPile();
+
+        var hand = new GameObject("HAND");
+        hand.transform.position = HandPosition;
+        hand.AddComponent<Hand>();
+
+        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.55f, -2.25f, -0.5f),
+            new Vector2(2.2f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
+        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.55f, -3.3f, -0.5f),
+            new Vector2(2.2f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
+        // A rest takes a second before the next turn; a second press in that time is not a second rest.
+        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.55f, -4.35f, -0.5f),
+            new Vector2(2.2f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
+    }
+
+    // Cold blue-grey, lighter towards the top, with a few frost crystals in the ice.
+    static void table()
+    {
+        var table = new GameObject("TABLE");
+        table.transform.position = new Vector3(0f, 0f, 10f);
+        CardObjects.Sprite(table, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x7E93A6), 0);
+        CardObjects.Sprite(table, "handzone", "shape/vgradient", new Vector2(36f, 3.4f), new Vector3(0f, -4.35f, -0.1f),
+            new Color(0.05f, 0.08f, 0.12f, 0.22f), 1);
+
+        var decorations = new (string icon, float x, float y, float size, float angle, float alpha)[]
+        {
+            ("icon/ice-iris", -7.6f, 3.9f, 1.6f, 12f, 0.10f),
+            ("icon/snowing", -3.9f, 4.6f, 0.9f, -8f, 0.08f),
+            ("icon/crystal-growth", 8.1f, 4.1f, 1.3f, -15f, 0.09f),
+            ("icon/ice-iris", 4.6f, 2.9f, 0.7f, 30f, 0.07f),
+            ("icon/snowing", 9.0f, 0.6f, 1.0f, 5f, 0.07f),
+            ("icon/ice-iris", -9.0f, -0.4f, 0.9f, -20f, 0.07f),
+            ("icon/crystal-growth", -5.4f, 1.6f, 0.6f, 40f, 0.06f),
+            ("icon/ice-iris", 2.1f, 4.9f, 0.55f, -35f, 0.07f),
+            ("icon/snowing", -1.2f, 2.6f, 0.5f, 18f, 0.05f),
+        };
+        int n = 0;
+        foreach (var d in decorations)
+        {
+            var flake = CardObjects.Sprite(table, "frost" + n++, d.icon, new Vector2(d.size, d.size),
+                new Vector3(d.x, d.y, -0.2f), Snow.WithAlpha(d.alpha), 2);
+            flake.transform.localAngle = d.angle;
+        }
+    }
+
+    // Where a pile lies: a faint frame and icon, seen once the pile is empty.
+    static void slot(GameObject pile, string icon)
+    {
+        CardObjects.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardObjects.WIDTH + 0.1f, CardObjects.HEIGHT + 0.1f),
+            new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.35f), -2);
+        CardObjects.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.22f), -1);
+        CardObjects.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
+            new Color(0f, 0f, 0f, 0.3f), -3);
+    }
+
+    static void drawPile()
+    {
+        var pile = new GameObject("PLAYER DECK");
+        pile.transform.position = DeckPosition;
+        slot(pile, "icon/card-draw");
+        var back = CardObjects.CardBack("CardBack", pile.transform);
+        back.SetActive(false);
+
+        var badge = CardObjects.Sprite(pile, "countbadge", "shape/circle", new Vector2(0.62f, 0.62f),
+            new Vector3(0.62f, 0.94f, -0.5f), Color.FromHex(0x1C2A3A), 5);
+        CardObjects.Sprite(badge.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Snow.WithAlpha(0.8f), 6);
+        var count = CardObjects.Text(pile, PlayerDeck.COUNT_TEXT, new Vector3(0.62f, 0.94f, -0.55f), 0.3f, true);
+        count.color = Snow;
+        count.sortingOrder = 7;
+
+        var caption = CardObjects.Text(pile, "deckcaption", new Vector3(0f, -1.32f, 0f), 0.24f, true);
+        caption.text = TableTexts.Get("yourdeck");
+        caption.color = Snow.WithAlpha(0.85f);
+
+        var deck = pile.AddComponent<PlayerDeck>();
+        deck.CardObject = back;
+    }
+
+    static void discardPile()
+    {
+        var pile = new GameObject("DISCARD PILE");
+        pile.transform.position = DiscardPosition;
+        slot(pile, "icon/card-discard");
+        pile.AddComponent<BoxCollider2D>().size = new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT);
+        var caption = CardObjects.Text(pile, "discardcaption", new Vector3(0f, -1.32f, 0.2f), 0.24f, true);
+        caption.text = TableTexts.Get("discardpile");
+        caption.color = Snow.WithAlpha(0.85f);
+        pile.AddComponent<DiscardPile>();
+    }
+
+    // A plate with an icon and a label; the label sits on the button's own object, so the
+    // hover tint reaches the label only.
+    static T button<T>(string name, string textKey, string icon, Vector3 position, Vector2 size, Color plate, float cooldown)
+        where T : TextButton, new()
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.AddComponent<BoxCollider2D>().size = size;
+        var label = go.AddComponent<TextMesh>();
+        label.text = TableTexts.Get(textKey);
+        label.characterSize = 0.34f;
+        label.bold = true;
+        label.color = Snow;
+        label.sortingOrder = 3;
+        go.transform.localPosition = position;
+
+        CardObjects.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.24f, 0.24f), new Vector3(0.05f, -0.07f, 0f),
+            new Color(0f, 0f, 0f, 0.4f), -2);
+        CardObjects.Sprite(go, "plate", "shape/rounded", size, Vector3.Zero, plate, -1);
+        CardObjects.Sprite(go, "rim", "shape/rounded-outline", size, Vector3.Zero, Snow.WithAlpha(0.45f), 0);
+        CardObjects.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), new Vector3(-size.X / 2f + 0.36f, 0f, 0f), Snow.WithAlpha(0.9f), 1);
+        CardObjects.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.16f, 0.16f), Vector3.Zero,
+            new Color(1f, 0.84f, 0.45f), 4).gameObject.SetActive(false);
+        var damage = CardObjects.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), new Vector3(size.X / 2f - 0.32f, 0f, 0f),
+            new Color(1f, 0.45f, 0.4f), 2);
+        damage.gameObject.SetActive(false);
+
+        var button = go.AddComponent<T>();
+        button.TimeBetweenDetections = cooldown;
+        return button;
+    }
+}

@@ -1,0 +1,36 @@
+using Nivra.Decks;
+using Nivra.Progress;
+using Nivra.Rules;
+
+namespace Nivra.Scenes;
+
+// Every scene and loadable resource of the game, registered on the current world.
+// Registering also puts the game's statics back to their start values, so each new
+// world (a test's headless host, the desktop run) starts clean; settings from the
+// command line are applied after it.
+public static class GameScenes
+{
+    public const string FirstScene = "Game";
+
+    public static void Register()
+    {
+        resetStatics();
+        var runtime = Runtime.Current;
+        runtime.RegisterScene(GameScene.NAME, GameScene.Build);
+        runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
+    }
+
+    static void resetStatics()
+    {
+        GLOBALS.ResetForNewProcess();
+        GameoverState.ResetOutcome();
+        ThreadSafeRandom.Reset();
+        Hand.INSTANCE = null;
+        PlayerDeck.INSTANCE = null;
+        DiscardPile.INSTANCE = null;
+        ResourcesDiscard.INSTANCE = null;
+        ActionDiscard.INSTANCE = null;
+        ClicToPlay.INSTANCE = null;
+        EventManager.INSTANCE = null;
+    }
+}
