@@ -1,1 +1,110 @@
-﻿Console.WriteLine("Hello, World!");
+using System.Diagnostics;
+using System.Globalization;
+using Nivra.Engine;
+using Nivra.Engine.Raylib;
+using Debug = Nivra.Engine.Debug;
+using Nivra.Progress;
+
+namespace Nivra;
+
+// Starts the desktop game: reads the command line, finds the data folder, opens the
+// window, the fonts and the sound, builds the game's scenes and runs the frames. Every
+// way out (close button, Alt+F4, Ctrl+C, a termination signal, the game's own quit)
+// goes through the application-quit path once, so a run in progress is saved.
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = CommandLineOptions.Parse(args);
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+        if (!options.Ok)
+        {
+            Console.Error.WriteLine($"Nivra: {options.Error} (see --help)");
+            return 2;
+        }
+        // Before anything native: opening a window without a display kills the process.
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+
+        var folder = DataFolder.Open(options.DataDir == null ? Array.Empty<string>() : new[] { DataFolder.Option, options.DataDir });
+        using var log = new LogFile(folder.LogPath, options.Verbose ? Console.Out : null);
+        log.Attach();
+        Debug.Log($"Nivra starting; data folder {folder.Root}");
+
+        var store = new FilePreferenceStore(folder);
+        PreferenceStore.Current = store;
+        if (options.Language != null)
+        {
+            store.SetString("LANGUAGE", options.Language);
+            store.Save();
+        }
+        if (options.Seed is int seed) Nivra.Engine.Random.InitState(seed);
+        Application.systemLanguage = CommandLineOptions.SystemLanguageOf(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
+        Application.isMobilePlatform = options.Touch;
+        GLOBALS.BuildIsMobile = options.Touch;
+        GLOBALS.MOBILE = options.Touch;
+
+        using var signals = QuitSignals.Listen();
+        try
+        {
+            return Play(options, signals);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("The game stopped on an error: " + e);
+            Console.Error.WriteLine("Nivra: stopped on an error; see " + folder.LogPath);
+            SaveOnQuit(store);
+            return 1;
+        }
+    }
+
+    static int Play(CommandLineOptions options, QuitSignals signals)
+    {
+        // Fonts and pictures are read on worker threads while the window opens.
+        string fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var fontsLoading = FontSet.BeginLoad(fontFolder);
+        SceneDrawer.PrepareInBackground();
+
+        using var window = DesktopWindow.Open(options.Fullscreen == true, options.Verbose);
+        if (window == null)
+        {
+            Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");
+            return 1;
+        }
+
+        using var fonts = fontsLoading.Finish();
+        fonts?.MeasureTextsWithThis();
+        using var audio = RaylibAudio.TryOpen();
+        if (audio != null) Audio.Output = audio;
+        else Debug.Log("No sound device: the game plays silent.");
+        using var drawer = new SceneDrawer(fonts);
+
+        StandInScene.Register();
+        Runtime.Current.LoadScene(StandInScene.FirstScene);
+
+        var loop = new GameLoop(window, drawer, new RaylibInput(), audio, signals, options);
+        loop.FirstFrameShown = () =>
+        {
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Debug.Log($"First frame shown {since.TotalMilliseconds:0} ms after launch");
+        };
+        loop.Run();
+
+        SaveOnQuit(PreferenceStore.Current);
+        Debug.Log($"Nivra ended after {loop.FramesDrawn} frames drawn, {loop.FramesStepped} stepped");
+        return loop.ScreenshotFailed ? 1 : 0;
+    }
+
+    static void SaveOnQuit(PreferenceStore store)
+    {
+        Application.RaiseQuitting();
+        store.Save();
+    }
+}

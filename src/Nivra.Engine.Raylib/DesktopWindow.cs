@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Nivra.Engine.Raylib;
+
+// The game's window: resizable, 1600x900 unless the screen is smaller, 60 frames a
+// second with vsync, fullscreen on F11 or Alt+Enter. Escape belongs to the game, so
+// it never closes the window.
+public sealed class DesktopWindow : IDisposable
+{
+    public const int DefaultWidth = 1600;
+    public const int DefaultHeight = 900;
+    public const string Title = "Nivra";
+
+    bool fullscreen;
+    bool open;
+
+    // Check DisplayCheck.HasDisplay first: without a display this call does not return.
+    public static DesktopWindow Open(bool fullscreen, bool verbose)
+    {
+        SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!IsWindowReady()) return null;
+        var window = new DesktopWindow { open = true };
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        SetWindowMinSize(640, 360);
+        window.FitToMonitor();
+        if (fullscreen) window.ToggleFullscreen();
+        window.SyncScreen();
+        return window;
+    }
+
+    // A window larger than the monitor is shrunk to 90% of it, still 16:9, and centred.
+    void FitToMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int mw = GetMonitorWidth(monitor), mh = GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0 || (mw >= DefaultWidth && mh >= DefaultHeight + 60)) return;
+        float k = MathF.Min(mw * 0.9f / DefaultWidth, mh * 0.9f / DefaultHeight);
+        int w = (int)(DefaultWidth * k), h = (int)(DefaultHeight * k);
+        SetWindowSize(w, h);
+        SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+    }
+
+    public bool CloseRequested => WindowShouldClose();
+
+    // Alt+F4 also works where no window manager would catch it.
+    public static bool QuitKeysPressed() =>
+        (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)) && IsKeyPressed(KeyboardKey.F4);
+
+    // Fullscreen keys, and a game that changed Screen.fullScreen; true when the window changed.
+    public bool HandleFullscreen()
+    {
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        bool keys = IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter));
+        bool gameAsked = Screen.fullScreen != fullscreen;
+        if (!keys && !gameAsked) return false;
+        ToggleFullscreen();
+        return true;
+    }
+
+    void ToggleFullscreen()
+    {
+        // Borderless over the whole monitor: no video mode change, quick to switch back.
+        ToggleBorderlessWindowed();
+        fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        Screen.fullScreen = fullscreen;
+    }
+
+    // The engine's screen size follows the window; true when it changed.
+    public bool SyncScreen()
+    {
+        int w = Math.Max(GetScreenWidth(), 1), h = Math.Max(GetScreenHeight(), 1);
+        Screen.fullScreen = fullscreen;
+        if (w == Screen.width && h == Screen.height) return false;
+        Screen.width = w;
+        Screen.height = h;
+        return true;
+    }
+
+    // The picture being drawn, read back before it is shown. (The library's own
+    // screenshot call keeps only the file name and drops the folder.)
+    public static bool SaveScreenshot(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            string folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            Rlgl.DrawRenderBatchActive();
+            var image = LoadImageFromScreen();
+            bool saved = ExportImage(image, full);
+            UnloadImage(image);
+            return saved;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Screenshot {path} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    public static void BeginFrame() => BeginDrawing();
+
+    // Shows the frame; waits for the display (vsync, 60 per second) and reads input.
+    public static void EndFrame() => EndDrawing();
+
+    // Reads input without drawing: the idle loop looks for the player this way.
+    public static void Poll() => PollInputEvents();
+
+    public static bool Focused => IsWindowFocused();
+
+    public static Vector2 Size => new(GetScreenWidth(), GetScreenHeight());
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        CloseWindow();
+    }
+}

@@ -1,0 +1,151 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Nivra.Engine.Raylib;
+
+// Sounds through the sound device. Each sound is synthesised and uploaded the first
+// time it is asked for (never before the device is ready); each play is a voice of its
+// own, so the same sound can overlap itself and be stopped or faded by its handle.
+public sealed class RaylibAudio : IAudioOutput, IDisposable
+{
+    sealed class Voice
+    {
+        public Sound sound;
+        public bool loop;
+        public bool silent;      // a loop without a sound of its own stays quiet
+    }
+
+    readonly Dictionary<string, Sound> sounds = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<int, Voice> voices = new();
+    int nextHandle = 1;
+    bool closed;
+
+    RaylibAudio() { }
+
+    // Null when there is no sound device: the engine then keeps its silent output.
+    public static RaylibAudio TryOpen()
+    {
+        if (!SoundDeviceLikely())
+        {
+            Debug.Log("No sound card or sound server found.");
+            return null;
+        }
+        try
+        {
+            InitAudioDevice();
+            if (IsAudioDeviceReady()) return new RaylibAudio();
+            CloseAudioDevice();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Sound device failed: " + e.Message);
+        }
+        return null;
+    }
+
+    // Asking the sound library to open a device that is not there costs time and fills
+    // the console with its complaints; on Linux a sound server or a card must exist.
+    static bool SoundDeviceLikely()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        string runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        try
+        {
+            string cards = File.ReadAllText("/proc/asound/cards");
+            return cards.Trim().Length > 0 && !cards.Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    public int Play(string sound, float volume, float pitch, bool loop)
+    {
+        if (closed) return 0;
+        int handle = nextHandle++;
+        if (loop && !SoundSynth.Knows(sound))
+        {
+            voices[handle] = new Voice { loop = true, silent = true };   // an unknown music or ambience: no click on every repeat
+            return handle;
+        }
+        var alias = LoadSoundAlias(SoundFor(sound));
+        SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        SetSoundPitch(alias, Math.Clamp(pitch, 0.1f, 4f));
+        PlaySound(alias);
+        voices[handle] = new Voice { sound = alias, loop = loop };
+        return handle;
+    }
+
+    public void SetVolume(int handle, float volume)
+    {
+        if (voices.TryGetValue(handle, out var v) && !v.silent) SetSoundVolume(v.sound, Math.Clamp(volume, 0f, 1f));
+    }
+
+    public void Stop(int handle)
+    {
+        if (!voices.Remove(handle, out var v) || v.silent) return;
+        StopSound(v.sound);
+        UnloadSoundAlias(v.sound);
+    }
+
+    public bool IsPlaying(int handle) =>
+        voices.TryGetValue(handle, out var v) && (v.loop || IsSoundPlaying(v.sound));
+
+    // Called every pass of the main loop: loops start again, finished voices are freed.
+    public void Update()
+    {
+        if (closed || voices.Count == 0) return;
+        List<int> finished = null;
+        foreach (var (handle, v) in voices)
+        {
+            if (v.silent || IsSoundPlaying(v.sound)) continue;
+            if (v.loop) PlaySound(v.sound);
+            else (finished ??= new()).Add(handle);
+        }
+        if (finished == null) return;
+        foreach (var handle in finished) Stop(handle);
+    }
+
+    Sound SoundFor(string name)
+    {
+        string key = SoundSynth.Knows(name) ? SoundSynth.Normalise(name) : "";
+        if (sounds.TryGetValue(key, out var s)) return s;
+        s = Upload(SoundSynth.Make(name));
+        sounds[key] = s;
+        return s;
+    }
+
+    static unsafe Sound Upload(float[] samples)
+    {
+        var pcm = SoundSynth.ToPcm16(samples);
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = SoundSynth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            return LoadSoundFromWave(wave);     // copies the samples
+        }
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        foreach (var v in voices.Values)
+            if (!v.silent) { StopSound(v.sound); UnloadSoundAlias(v.sound); }
+        voices.Clear();
+        foreach (var s in sounds.Values) UnloadSound(s);
+        sounds.Clear();
+        CloseAudioDevice();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Nivra.Engine.Raylib;
+
+// Hands the window's pointer, buttons, keys, wheel and touches to the engine's Input
+// before each frame step, and says whether the player did anything since the last look.
+public sealed class RaylibInput
+{
+    static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeys();
+
+    readonly bool[] wasDown = new bool[Keys.Length];
+    Vector2 lastTouch;
+    bool touching;
+    Vector2 lastPointer = new(float.NaN, float.NaN);
+    bool lastLeft, lastRight, lastInWindow;
+
+    // touch: a touch build, where the primary button also stands for a finger.
+    public bool Feed(bool touch)
+    {
+        bool activity = false;
+
+        bool left = IsMouseButtonDown(MouseButton.Left);
+        bool right = IsMouseButtonDown(MouseButton.Right);
+        Vector2 pointer = GetMousePosition();
+
+        // The desktop window library knows no touch screens; on a touch build the
+        // primary button is the finger.
+        if (touch) FeedTouch(left, pointer);
+
+        bool inWindow = IsCursorOnScreen();
+        if (pointer != lastPointer || inWindow != lastInWindow) activity = true;
+        Input.SetPointer(pointer, inWindow);
+        if (left != lastLeft || right != lastRight) activity = true;
+        Input.SetButton(0, left);
+        Input.SetButton(1, right);
+        lastPointer = pointer;
+        lastInWindow = inWindow;
+        lastLeft = left;
+        lastRight = right;
+
+        float wheel = GetMouseWheelMove();
+        if (wheel != 0f) activity = true;
+        Input.SetWheel(wheel);
+
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            bool down = IsKeyDown(Keys[i].raylib);
+            if (down != wasDown[i]) activity = true;
+            wasDown[i] = down;
+            Input.SetKey(Keys[i].key, down);
+        }
+        return activity;
+    }
+
+    void FeedTouch(bool held, Vector2 at)
+    {
+        if (held)
+        {
+            var phase = !touching ? TouchPhase.Began
+                : Vector2.DistanceSquared(lastTouch, at) > 0.25f ? TouchPhase.Moved : TouchPhase.Stationary;
+            Input.SetTouches(new[] { new Touch(0, at, phase) });
+            lastTouch = at;
+        }
+        else
+        {
+            Input.SetTouches(touching ? new[] { new Touch(0, lastTouch, TouchPhase.Ended) } : Array.Empty<Touch>());
+        }
+        touching = held;
+    }
+
+    static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(Key, KeyboardKey)>
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.F11, KeyboardKey.F11), (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+        };
+        for (int i = 0; i < 26; i++) keys.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) keys.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        return keys.ToArray();
+    }
+}

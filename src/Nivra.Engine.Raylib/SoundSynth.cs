@@ -1,0 +1,222 @@
+namespace Nivra.Engine.Raylib;
+
+// The game's sounds, made from simple waves and noise: no recordings to ship. Names
+// are the game's sound ids ("Sounds/" prefix and letter case do not matter); a name
+// without a sound of its own gets a soft click.
+public static class SoundSynth
+{
+    public const int SampleRate = 44100;
+
+    static readonly Dictionary<string, Func<float[]>> Makers = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["click"] = Click, ["clic"] = Click,
+        ["error"] = Error,
+        ["card"] = Card, ["selectCard"] = Card, ["drawCard"] = Card,
+        ["apparition"] = Apparition,
+        ["shuffle"] = Shuffle, ["melange"] = Shuffle,
+        ["crame"] = Burn,
+        ["mort"] = Death,
+        ["soupir"] = Sigh,
+        ["hit"] = Hit,
+        ["resource"] = Resource,
+        ["terror"] = Terror,
+        ["ahh"] = () => Cry(190f, 0.45f), ["arg"] = () => Cry(150f, 0.3f),
+        ["zeroloot"] = ZeroLoot,
+        ["win"] = Win,
+        ["lose"] = Lose,
+        ["travel"] = Travel,
+        ["rest"] = Rest,
+        ["wind"] = Wind,
+    };
+
+    public static string Normalise(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return "";
+        int slash = name.LastIndexOf('/');
+        return slash >= 0 ? name.Substring(slash + 1) : name;
+    }
+
+    public static bool Knows(string name) => Makers.ContainsKey(Normalise(name));
+
+    // Mono samples in -1..1.
+    public static float[] Make(string name) =>
+        Makers.TryGetValue(Normalise(name), out var make) ? make() : SoftClick();
+
+    public static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            pcm[i] = (short)Math.Clamp((int)(samples[i] * 32767f), short.MinValue, short.MaxValue);
+        return pcm;
+    }
+
+    // ---- the sounds
+
+    static float[] Click() => Render(0.045f, (t, n) => Decay(t, 90f) * (0.55f * Sine(2300f, t) + 0.35f * n.White()));
+
+    static float[] SoftClick() => Render(0.04f, (t, n) => 0.35f * Decay(t, 120f) * (Sine(1500f, t) + 0.3f * n.White()));
+
+    static float[] Error() => Render(0.32f, (t, _) =>
+    {
+        float f = t < 0.14f ? 233f : 185f;
+        float local = t < 0.14f ? t : t - 0.16f;
+        if (local < 0f) return 0f;
+        return 0.4f * Env(local, 0.005f, 0.14f) * (Square(f, t) * 0.5f + Sine(f, t) * 0.5f);
+    }, lowPass: 0.25f);
+
+    static float[] Card() => Render(0.14f, (t, n) => 0.6f * Env(t, 0.01f, 0.13f) * n.White() * (0.4f + t * 5f), lowPass: 0.35f);
+
+    static float[] Apparition() => Render(0.45f, (t, _) =>
+        0.3f * Env(t, 0.02f, 0.43f) * (Sine(660f + 500f * t, t) + 0.5f * Sine(990f + 700f * t, t)));
+
+    static float[] Shuffle() => Render(0.6f, (t, n) =>
+    {
+        float riffle = 0.5f + 0.5f * MathF.Sin(2f * MathF.PI * 26f * t);
+        return 0.55f * Env(t, 0.02f, 0.58f) * riffle * riffle * n.White();
+    }, lowPass: 0.4f);
+
+    static float[] Burn() => Render(0.7f, (t, n) =>
+    {
+        float crackle = n.Next() > 0.985f ? n.White() * 2f : 0f;
+        return Env(t, 0.03f, 0.67f) * (0.35f * n.White() + 0.6f * crackle);
+    }, lowPass: 0.2f);
+
+    static float[] Death() => Render(0.7f, (t, _) =>
+    {
+        float f = 110f * MathF.Exp(-t * 2.5f);
+        return 0.75f * Decay(t, 5f) * Sine(f, t) + 0.2f * Decay(t, 9f) * Sine(f * 1.5f, t);
+    });
+
+    static float[] Sigh() => Render(0.9f, (t, n) =>
+    {
+        float swell = MathF.Sin(MathF.PI * t / 0.9f);
+        return 0.5f * swell * swell * n.White();
+    }, lowPass: 0.06f);
+
+    static float[] Hit() => Render(0.3f, (t, n) => Decay(t, 14f) * (0.7f * Sine(95f * (1f + Decay(t, 30f)), t) + 0.4f * Decay(t, 60f) * n.White()));
+
+    static float[] Resource() => Render(0.16f, (t, _) => 0.6f * Decay(t, 28f) * (Sine(520f, t) + 0.4f * Sine(1310f, t)));
+
+    static float[] Terror() => Render(1.2f, (t, _) =>
+    {
+        float tremolo = 0.6f + 0.4f * MathF.Sin(2f * MathF.PI * 7f * t);
+        return 0.35f * Env(t, 0.15f, 1.05f) * tremolo * (Sine(110f, t) + Sine(116.5f, t) + 0.5f * Sine(155.6f, t));
+    }, lowPass: 0.3f);
+
+    static float[] Cry(float pitch, float length) => Render(length, (t, _) =>
+    {
+        float f = pitch * (1f + 0.04f * MathF.Sin(2f * MathF.PI * 6f * t)) * (1f - 0.3f * t / length);
+        return 0.4f * Env(t, 0.02f, length - 0.02f) * Saw(f, t);
+    }, lowPass: 0.12f);
+
+    static float[] ZeroLoot() => Render(0.35f, (t, _) => 0.45f * Env(t, 0.01f, 0.33f) * Sine(520f * MathF.Exp(-t * 3f), t));
+
+    static float[] Win() => Notes(new[] { 523.3f, 659.3f, 784f, 1046.5f }, 0.16f, 0.6f);
+
+    static float[] Lose() => Notes(new[] { 392f, 311.1f, 261.6f, 196f }, 0.22f, 0.8f);
+
+    static float[] Travel() => Render(1.0f, (t, n) =>
+    {
+        float step = t % 0.25f;
+        return 0.55f * Decay(step, 22f) * n.White();
+    }, lowPass: 0.15f);
+
+    static float[] Rest() => Render(1.4f, (t, _) =>
+        0.22f * Env(t, 0.25f, 1.1f) * (Sine(196f, t) + Sine(246.9f, t) + Sine(293.7f, t)));
+
+    // A loop: its two ends are faded into each other so repeating it leaves no seam.
+    static float[] Wind()
+    {
+        const float length = 4f;
+        var raw = Render(length + 0.5f, (t, n) =>
+        {
+            float gust = 0.55f + 0.3f * MathF.Sin(2f * MathF.PI * 0.35f * t) + 0.15f * MathF.Sin(2f * MathF.PI * 0.9f * t + 1f);
+            return 0.6f * gust * n.White();
+        }, lowPass: 0.04f, fade: false);
+        int n = (int)(length * SampleRate), overlap = raw.Length - n;
+        var loop = new float[n];
+        Array.Copy(raw, loop, n);
+        for (int i = 0; i < overlap; i++)
+        {
+            float k = i / (float)overlap;
+            loop[i] = loop[i] * k + raw[n + i] * (1f - k);
+        }
+        return loop;
+    }
+
+    // ---- building blocks
+
+    sealed class Noise
+    {
+        uint state = 0x9E3779B9;
+        public float Next()
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return state / (float)uint.MaxValue;
+        }
+        public float White() => Next() * 2f - 1f;
+    }
+
+    static float[] Render(float seconds, Func<float, Noise, float> wave, float lowPass = 1f, bool fade = true)
+    {
+        int count = Math.Max(1, (int)(seconds * SampleRate));
+        var samples = new float[count];
+        var noise = new Noise();
+        float smooth = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            float v = wave(i / (float)SampleRate, noise);
+            smooth += (v - smooth) * lowPass;     // one-pole low pass: 1 lets everything through
+            samples[i] = smooth;
+        }
+        if (fade)
+        {
+            int edge = Math.Min(count / 4, SampleRate / 200);   // 5 ms: no click at either end
+            for (int i = 0; i < edge; i++)
+            {
+                float k = i / (float)edge;
+                samples[i] *= k;
+                samples[count - 1 - i] *= k;
+            }
+        }
+        Normalise(samples, lowPass < 1f ? 0.8f : 0.9f);
+        return samples;
+    }
+
+    static float[] Notes(float[] pitches, float step, float tail)
+    {
+        float length = step * (pitches.Length - 1) + tail;
+        return Render(length, (t, _) =>
+        {
+            float v = 0f;
+            for (int k = 0; k < pitches.Length; k++)
+            {
+                float local = t - k * step;
+                if (local < 0f) break;
+                v += 0.3f * Decay(local, 4f) * (Sine(pitches[k], local) + 0.3f * Sine(pitches[k] * 2f, local));
+            }
+            return v;
+        });
+    }
+
+    // Peaks brought to a common level, so the game's volumes mean the same for every sound.
+    static void Normalise(float[] samples, float peak)
+    {
+        float max = 0f;
+        foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
+        if (max < 1e-4f) return;
+        float k = peak / max;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= k;
+    }
+
+    static float Sine(float f, float t) => MathF.Sin(2f * MathF.PI * f * t);
+    static float Square(float f, float t) => Sine(f, t) >= 0f ? 1f : -1f;
+    static float Saw(float f, float t) => 2f * (f * t - MathF.Floor(f * t + 0.5f));
+    static float Decay(float t, float rate) => MathF.Exp(-t * rate);
+
+    // Attack then a linear release to silence at attack + release.
+    static float Env(float t, float attack, float release) =>
+        t < attack ? t / attack : MathF.Max(0f, 1f - (t - attack) / release);
+}

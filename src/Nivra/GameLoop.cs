@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Nivra.Engine;
+using Nivra.Engine.Raylib;
+using Debug = Nivra.Engine.Debug;
+
+namespace Nivra;
+
+// The desktop frame: input in, one runtime step, the scene drawn, 60 times a second.
+// When nothing moves (no input, no tween, no timed sequence, the same picture for a
+// few frames) the loop rests: it keeps the last picture on screen, looks for input
+// about 60 times a second without drawing, and steps the game a few times a second in
+// case something changes by itself. The first sign of life wakes it.
+sealed class GameLoop
+{
+    const int CalmFramesBeforeRest = 3;
+    const double RestingStepSeconds = 0.25;
+    const double RestingRepaintSeconds = 1.0;      // repairs a window uncovered while resting
+    const int RestingPollMilliseconds = 15;
+    const float LongestFrame = 0.1f;               // a stall does not leap game time forward
+
+    readonly DesktopWindow window;
+    readonly SceneDrawer drawer;
+    readonly RaylibInput input;
+    readonly RaylibAudio audio;
+    readonly QuitSignals signals;
+    readonly bool touch;
+    readonly int? framesToRun;
+    readonly string screenshot;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+
+    double lastStep, lastDraw;
+    bool focused = true;
+
+    public int FramesDrawn { get; private set; }
+    public int FramesStepped { get; private set; }
+    public bool Resting { get; private set; }
+    public Action FirstFrameShown;
+    public bool ScreenshotFailed { get; private set; }
+
+    public GameLoop(DesktopWindow window, SceneDrawer drawer, RaylibInput input, RaylibAudio audio,
+        QuitSignals signals, CommandLineOptions options)
+    {
+        this.window = window;
+        this.drawer = drawer;
+        this.input = input;
+        this.audio = audio;
+        this.signals = signals;
+        touch = options.Touch;
+        framesToRun = options.FramesToRun;
+        screenshot = options.Screenshot;
+    }
+
+    // Runs until the window is closed, a quit key or signal comes, the game quits, or
+    // the frames asked for on the command line are done.
+    public void Run()
+    {
+        int calmFrames = 0;
+        int lastPicture = 0;
+        while (!QuitAsked())
+        {
+            bool changed = window.HandleFullscreen();
+            changed |= window.SyncScreen();
+            bool nowFocused = DesktopWindow.Focused;
+            changed |= nowFocused != focused;
+            focused = nowFocused;
+            bool acted = input.Feed(touch);
+            audio?.Update();
+            bool busy = acted || changed || GameIsMoving();
+
+            if (Resting && !busy)
+            {
+                Rest(ref lastPicture);
+                continue;
+            }
+            Resting = false;
+
+            Step(LongestFrame);
+            int picture = drawer.Collect();
+            bool moved = picture != lastPicture;
+            lastPicture = picture;
+            Draw();
+            if (framesToRun is int n && FramesDrawn >= n) break;
+
+            calmFrames = busy || moved ? 0 : calmFrames + 1;
+            Resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
+        }
+    }
+
+    void Rest(ref int lastPicture)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (now - lastStep >= RestingStepSeconds)
+        {
+            Step((float)RestingStepSeconds);
+            int picture = drawer.Collect();
+            if (picture != lastPicture || GameIsMoving())
+            {
+                lastPicture = picture;
+                Resting = false;
+                Draw();
+                return;
+            }
+            if (now - lastDraw >= RestingRepaintSeconds) Draw();
+        }
+        Thread.Sleep(RestingPollMilliseconds);
+        DesktopWindow.Poll();
+    }
+
+    bool QuitAsked() =>
+        signals.Requested || window.CloseRequested || DesktopWindow.QuitKeysPressed() || Application.QuitRequested;
+
+    static bool GameIsMoving()
+    {
+        var runtime = Runtime.Current;
+        if (runtime.Coroutines.Count > 0) return true;
+        return runtime.GetSystem<IBusySystem>()?.Busy ?? false;
+    }
+
+    void Step(float longest)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        float dt = FramesStepped == 0 ? 1f / 60f : (float)Math.Min(now - lastStep, longest);
+        lastStep = now;
+        Runtime.Current.Step(Math.Max(dt, 0f));
+        FramesStepped++;
+    }
+
+    void Draw()
+    {
+        DesktopWindow.BeginFrame();
+        drawer.Draw();
+        bool last = framesToRun is int n && FramesDrawn + 1 >= n;
+        if (last && screenshot != null)
+        {
+            if (DesktopWindow.SaveScreenshot(screenshot)) Debug.Log($"Screenshot saved to {Path.GetFullPath(screenshot)}");
+            else ScreenshotFailed = true;
+        }
+        DesktopWindow.EndFrame();
+        lastDraw = clock.Elapsed.TotalSeconds;
+        if (FramesDrawn++ == 0) FirstFrameShown?.Invoke();
+    }
+}
