@@ -61,7 +61,7 @@ public sealed class Hand : Component
     // The temperature gauge decides the hand size (temperature + 5); without one on the
     // table a hand is dealt at the base temperature.
     public const int BASE_HAND_SIZE = 5;
-    int handSize() => BASE_HAND_SIZE;
+    int handSize() => TemperatureManager.Instance()?.GetHandSize() ?? BASE_HAND_SIZE;
 
     public void DiscardHand()
     {
@@ -89,8 +89,9 @@ public sealed class Hand : Component
         DiscardHand();
         NewHand();      // a refill during this draw already includes the discarded hand
         TestIfEnoughResources();
-        // The storm comes one step closer, the idea offer grows, a "turn" event strikes
-        // and the day counter moves, once those are on the table.
+        Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
+        // The idea offer grows, a "turn" event strikes and the day counter moves, once
+        // those are on the table.
         FindObjectOfType<RestButton>()?.Show();
     }
 
@@ -115,6 +116,7 @@ public sealed class Hand : Component
         if (!force && !regionCompleted()) return;
         // The region is crossed and the event resolved here once both are on the table.
         DiscardHand();
+        Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         travelAnimation();
         StartCoroutine(newPlaceAfterTravel());
     }
@@ -135,6 +137,7 @@ public sealed class Hand : Component
             Debug.Log("EXITING NEW PLACE BECAUSE EXITING GAME");
             return;
         }
+        TemperatureManager.Instance()?.ReinitTemp();
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }

@@ -45,7 +45,13 @@ public static class GameScene
         // A rest takes a second before the next turn; a second press in that time is not a second rest.
         button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.55f, -4.35f, -0.5f),
             new Vector2(2.2f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
+
+        BuildCounters();
     }
+
+    // The survival counters: the storm dial at the top, health and temperature in the
+    // upper corners, the stock and pet aids when the run has them.
+    static void BuildCounters() => CounterObjects.Build();
 
     // Cold blue-grey, lighter towards the top, with a few frost crystals in the ice.
     static void table()

@@ -1,4 +1,5 @@
 using Nivra.Decks;
+using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Rules;
 
@@ -18,6 +19,7 @@ public static class GameScenes
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameScene.NAME, GameScene.Build);
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
+        CounterObjects.RegisterResources(runtime.Resources);
     }
 
     static void resetStatics()
@@ -32,5 +34,10 @@ public static class GameScenes
         ActionDiscard.INSTANCE = null;
         ClicToPlay.INSTANCE = null;
         EventManager.INSTANCE = null;
+        Rules.Nivra.SAW_THE_NIVRA = false;
+        TemperatureManager.TEMPERATURE = 0;
+        TutorialManager.IS_TUTORIAL = false;
+        TutorialManager.IS_ACTION_OK = false;
+        TutorialManager.IS_EVENT_OK = false;
     }
 }

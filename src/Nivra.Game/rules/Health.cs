@@ -1,0 +1,93 @@
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Progress;
+
+namespace Nivra.Rules;
+
+// The band's health points. Wounds and healing both show on the card; at 0 the band dies.
+public sealed class Health : BaseCard
+{
+    public const string HP_TEXT = "HP";
+    public const string MAX_TEXT = "MaxHP";
+    public const string HEAL_FX = "FX/HealFx";
+
+    public int MaxHp = 4;
+    public int HP = 4;
+
+    public static Health Instance() => FindObjectOfType<Health>();
+
+    public override void Start()
+    {
+        base.Start();
+        if (GLOBALS.LOADED_GAME)
+        {
+            HP = PreferenceStore.Current.GetInt("S_HEALTH", HP);
+            MaxHp = PreferenceStore.Current.GetInt("S_MAXHEALTH", MaxHp);
+        }
+        UpdateHP();
+        hpText()?.material.SetColor("_Color", Color.white);
+    }
+
+    public void AffectHP(int val)
+    {
+        HP = Math.Clamp(HP + val, 0, MaxHp);
+        if (val < 0)
+        {
+            Audio.Play("arg", 1f);
+            wound();
+        }
+        else
+        {
+            Audio.Play("ahh", 1f);
+            if (Runtime.Current.Resources.Has(HEAL_FX)) Instantiate(HEAL_FX, transform.position);
+            Tween.PunchScale(gameObject, Tween.Args("amount", new Vector3(0.5f, 0.5f, 0f), "time", 0.5f));
+        }
+        if (HP == 0)
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.LIFE, GameOverMode.FewRegionsLeft(), transform.position, false);
+        UpdateHP();
+    }
+
+    // Both the maximum and the current points: a full heal to the new maximum.
+    public void ChangeMaxHP(int val)
+    {
+        MaxHp = Math.Max(0, val);
+        HP = MaxHp;
+        UpdateHP();
+    }
+
+    public bool IsMaxHp() => HP == MaxHp;
+
+    public void UpdateHP()
+    {
+        var hp = hpText();
+        if (hp != null) hp.text = HP.ToString();
+        var max = transform.Find(MAX_TEXT)?.gameObject.GetComponent<TextMesh>();
+        if (max != null) max.text = "/" + MaxHp;
+    }
+
+    public void Save()
+    {
+        PreferenceStore.Current.SetInt("S_HEALTH", HP);
+        PreferenceStore.Current.SetInt("S_MAXHEALTH", MaxHp);
+    }
+
+    public override void LightUp(string res)
+    {
+        if (res == "D" || res == "damage") base.LightUp(res);
+        // "ideas" lights the card only while a resource is being used on the table.
+    }
+
+    TextMesh hpText() => transform.Find(HP_TEXT)?.gameObject.GetComponent<TextMesh>();
+
+    // A wound: the number flushes red and the card shakes.
+    void wound()
+    {
+        var hp = hpText();
+        if (hp != null)
+        {
+            hp.color = new Color(1f, 0.35f, 0.3f);
+            Tween.ColorTo(hp.gameObject, Tween.Args("color", Color.white, "time", 0.8f, "includechildren", false));
+        }
+        Tween.PunchPosition(gameObject, Tween.Args("amount", new Vector3(0.12f, 0f, 0f), "time", 0.5f));
+    }
+}

@@ -1,0 +1,130 @@
+using Nivra.Frontend;
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Progress;
+
+namespace Nivra.Rules;
+
+// The storm that follows the band: how many more turns it can spend than regions it
+// crosses. Each turn brings it one step closer, each travel one step back; at 0 it
+// takes the band.
+public sealed class Nivra : BaseCard
+{
+    public const int MAX = 8;
+    public const string SAVE_KEY = "S_NIVRA";
+    public const string DIAL = "nivraRound";
+    public const string STORM_FX = "Level1";
+    public const string OVERLAY = "overlay_nivra";
+    public const string SHAKE_FX = "FX";
+    public const string COUNT_TEXT = "nivracount";
+    public const string STEP = "step";
+
+    public int TIME_BEFORE_NIVRA = MAX;
+    public static bool SAW_THE_NIVRA;
+    public GameObject NivraFX2;
+
+    // None in a run without a storm (the Meditator's): every caller then skips it.
+    public static Nivra Instance()
+    {
+        var found = FindObjectOfType<Nivra>();
+        return found != null && !found.removed ? found : null;
+    }
+
+    bool removed;
+
+    public override void Start()
+    {
+        base.Start();
+        NivraFX2 = GameObject.Find(STORM_FX);
+        NivraFX2?.SetActive(false);
+        var overlay = GameObject.Find(OVERLAY);
+        if (overlay != null) Tween.Fade(overlay, Tween.Args("alpha", 0f, "time", 0.01f));
+        SAW_THE_NIVRA = false;
+
+        if (GLOBALS.SCENARIO == "Meditator")
+        {
+            removed = true;
+            Destroy(gameObject);
+            return;
+        }
+        UpdateText();
+        if (GLOBALS.LOADED_GAME)
+        {
+            int saved = PreferenceStore.Current.GetInt(SAVE_KEY, MAX);
+            Debug.Log("loading nivra..." + saved);
+            AffectNivra(saved - TIME_BEFORE_NIVRA);
+        }
+    }
+
+    public bool IsMaxValue() => TIME_BEFORE_NIVRA == MAX;
+
+    public void AffectNivra(int val)
+    {
+        TIME_BEFORE_NIVRA = Math.Clamp(TIME_BEFORE_NIVRA + val, 0, MAX);
+        if (TIME_BEFORE_NIVRA == 1) SAW_THE_NIVRA = true;
+
+        if (TutorialManager.IS_TUTORIAL)
+        {
+            // The tutorial can never be lost to the storm.
+            if (TIME_BEFORE_NIVRA == 0)
+            {
+                TIME_BEFORE_NIVRA = 1;
+                return;
+            }
+        }
+        else if (TIME_BEFORE_NIVRA == 0)
+        {
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.NIVRA, GameOverMode.FewRegionsLeft(), transform.position, false);
+            LightUp("nivra");
+        }
+
+        UpdateText();
+        var shake = transform.Find(SHAKE_FX)?.gameObject;
+        shake?.SetActive(TIME_BEFORE_NIVRA < 2);
+        NivraFX2?.SetActive(TIME_BEFORE_NIVRA < 4);
+        var overlay = GameObject.Find(OVERLAY);
+        if (overlay != null)
+            Tween.Fade(overlay, Tween.Args("alpha", 1f - 0.125f * TIME_BEFORE_NIVRA, "time", 1f));
+        updateVignette();
+    }
+
+    // The edges of the screen darken once the storm is halfway.
+    void updateVignette()
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        camera.post.vignetteBlur = TIME_BEFORE_NIVRA > 4 ? 0f : (MAX - TIME_BEFORE_NIVRA) * 0.05f;
+    }
+
+    // The hand sweeps clockwise from the top, one eighth of a turn per step lost.
+    public static float DialAngle(int counter) => 45f * counter - 360f;
+
+    public void UpdateText()
+    {
+        var count = transform.Find(COUNT_TEXT)?.gameObject.GetComponent<TextMesh>();
+        if (count != null) count.text = TIME_BEFORE_NIVRA.ToString();
+        showSteps();
+        if (TIME_BEFORE_NIVRA == 0) return;
+        var dial = transform.Find(DIAL)?.gameObject;
+        if (dial != null)
+            Tween.Rotate(dial, Tween.Args("z", DialAngle(TIME_BEFORE_NIVRA), "islocal", true, "time", 1f,
+                "easetype", EaseType.easeInOutBack));
+    }
+
+    // The steps still ahead of the storm stay lit; those it has eaten fade.
+    void showSteps()
+    {
+        for (int k = 1; k <= MAX; k++)
+        {
+            var step = transform.Find(STEP + k)?.gameObject.GetComponent<SpriteRenderer>();
+            if (step != null) step.color = step.color.WithAlpha(k <= TIME_BEFORE_NIVRA ? 1f : 0.22f);
+        }
+    }
+
+    public void Save() => PreferenceStore.Current.SetInt(SAVE_KEY, TIME_BEFORE_NIVRA);
+
+    public override void LightUp(string res)
+    {
+        if (res == "nivra") base.LightUp(res);
+    }
+}
