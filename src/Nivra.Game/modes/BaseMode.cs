@@ -1,3 +1,4 @@
+using Nivra.Content;
 using Nivra.Presentation;
 
 namespace Nivra.Modes;
@@ -16,8 +17,8 @@ public class BaseMode : Mode
     {
         if (_interface == null) return;
         var title = _interface.transform.Find("Title")?.gameObject.GetComponent<TextMesh>();
-        if (title != null) title.text = TableTexts.Get(txtId);
+        if (title != null) title.text = Localization.GetLockText(txtId);
         var desc = _interface.transform.Find("Desc")?.gameObject.GetComponent<TextMesh>();
-        if (desc != null) desc.text = TableTexts.Get(txtId + "Desc");
+        if (desc != null) desc.text = Localization.GetLockText(txtId + "Desc");
     }
 }

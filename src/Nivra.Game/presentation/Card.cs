@@ -1,3 +1,4 @@
+using Nivra.Content;
 using Nivra.Cards;
 using Nivra.Rules;
 
@@ -54,7 +55,7 @@ public class Card : BaseCard
 
             var type = child<TextMesh>("CardType");
             if (type != null)
-                type.text = TableTexts.Get(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
+                type.text = Localization.GetLockText(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
 
             colourFace();
         }
@@ -185,7 +186,7 @@ public class Card : BaseCard
     }
 
     static string ListToString(List<string> codes) =>
-        codes == null ? "" : string.Concat(codes.Select(c => TableTexts.Get(c) + " "));
+        codes == null ? "" : string.Concat(codes.Select(c => Localization.GetLockText(c) + " "));
 
     // Fatigue is a worn grey-blue card, terror a dark red one; their ink is pale.
     void colourFace()
@@ -199,6 +200,9 @@ public class Card : BaseCard
             window.color = fatigue
                 ? Color.Lerp(terror ? CardLook.TerrorFace : CardLook.FatigueFace, Color.black, 0.25f)
                 : CardLook.WindowColor(Info.IsResource ? Info.Name : Info.GetResource());
+        var illustration = child<SpriteRenderer>("illustration");
+        if (illustration != null)
+            illustration.color = fatigue ? CardLook.PaleInk.WithAlpha(0.85f) : CardLook.PictureColor(Info.IsResource ? Info.Name : Info.GetResource());
         var ink = fatigue ? CardLook.PaleInk : CardLook.Ink;
         foreach (var text in new[] { child<TextMesh>("CardType"), nameText, effectText, actEffectText })
             if (text != null) text.color = ink;

@@ -29,5 +29,8 @@ public static class CardLook
     // The window behind the picture: the resource's hue, washed out.
     public static Color WindowColor(string letter) => Color.Lerp(ResourceColor(letter), Color.white, 0.78f);
 
+    // The picture in the window: the resource's hue, deepened.
+    public static Color PictureColor(string letter) => Color.Lerp(ResourceColor(letter), Ink, 0.45f);
+
     public static Sprite Icon(string id) => Sprite.Get("icon/" + IllustrationBank.GetIconName(id));
 }

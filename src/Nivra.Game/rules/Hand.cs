@@ -181,6 +181,8 @@ public sealed class Hand : Component
 
     // ---- layout
 
+    const string LAYOUT_TURN = "handturn", LAYOUT_MOVE = "handmove";
+
     public void OrderCardGOs()
     {
         cleanUpGOs();
@@ -192,10 +194,13 @@ public sealed class Hand : Component
         for (int i = 0; i < n; i++)
         {
             var card = CARDS[i].gameObject;
-            Tween.Stop(card);
+            // Only the last layout's tweens: a card still fading in must not stop transparent.
+            Tween.StopByName(card, LAYOUT_TURN);
+            Tween.StopByName(card, LAYOUT_MOVE);
             float a = 4f * (h - i);
-            Tween.Rotate(card, Tween.Args("z", a, "delay", 0.1f * i));
+            Tween.Rotate(card, Tween.Args("z", a, "delay", 0.1f * i, "name", LAYOUT_TURN));
             Tween.Move(card, Tween.Args(
+                "name", LAYOUT_MOVE,
                 "x", s * i - s * n / 2f,
                 "y", -Math.Abs(a / 30f),
                 "z", CARDS_Z_SPACE * i,

@@ -58,7 +58,7 @@ public static class CardObjects
         var back = new GameObject(name, parent);
         Sprite(back, "back", "shape/rounded", new Vector2(WIDTH, HEIGHT), Vector3.Zero, new Color(0.17f, 0.27f, 0.40f), 0);
         Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, new Color(0.72f, 0.83f, 0.95f, 0.55f), 1);
-        Sprite(back, "crystal", "icon/ice-iris", new Vector2(0.8f, 0.8f), Vector3.Zero, new Color(0.78f, 0.88f, 0.98f, 0.7f), 2);
+        Sprite(back, "crystal", "icon/crystal-growth", new Vector2(0.8f, 0.8f), Vector3.Zero, new Color(0.78f, 0.88f, 0.98f, 0.7f), 2);
         Sprite(back, "outline", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, new Color(0.08f, 0.12f, 0.18f, 0.9f), 3);
         return back;
     }

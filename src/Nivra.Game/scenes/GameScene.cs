@@ -1,3 +1,4 @@
+using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
@@ -38,13 +39,13 @@ public static class GameScene
         hand.transform.position = HandPosition;
         hand.AddComponent<Hand>();
 
-        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.55f, -2.25f, -0.5f),
-            new Vector2(2.2f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
-        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.55f, -3.3f, -0.5f),
-            new Vector2(2.2f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
+        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.75f, -2.25f, -0.5f),
+            new Vector2(2.5f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
+        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.75f, -3.3f, -0.5f),
+            new Vector2(2.5f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
         // A rest takes a second before the next turn; a second press in that time is not a second rest.
-        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.55f, -4.35f, -0.5f),
-            new Vector2(2.2f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
+        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.75f, -4.35f, -0.5f),
+            new Vector2(2.5f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
 
         BuildCounters();
     }
@@ -59,20 +60,23 @@ public static class GameScene
         var table = new GameObject("TABLE");
         table.transform.position = new Vector3(0f, 0f, 10f);
         CardObjects.Sprite(table, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x7E93A6), 0);
-        CardObjects.Sprite(table, "handzone", "shape/vgradient", new Vector2(36f, 3.4f), new Vector3(0f, -4.35f, -0.1f),
-            new Color(0.05f, 0.08f, 0.12f, 0.22f), 1);
+        CardObjects.Sprite(table, "handzone", "shape/shadow", new Vector2(40f, 4.6f), new Vector3(0f, -5.2f, -0.1f),
+            new Color(0.03f, 0.05f, 0.09f, 0.45f), 1);
 
         var decorations = new (string icon, float x, float y, float size, float angle, float alpha)[]
         {
-            ("icon/ice-iris", -7.6f, 3.9f, 1.6f, 12f, 0.10f),
-            ("icon/snowing", -3.9f, 4.6f, 0.9f, -8f, 0.08f),
-            ("icon/crystal-growth", 8.1f, 4.1f, 1.3f, -15f, 0.09f),
-            ("icon/ice-iris", 4.6f, 2.9f, 0.7f, 30f, 0.07f),
-            ("icon/snowing", 9.0f, 0.6f, 1.0f, 5f, 0.07f),
-            ("icon/ice-iris", -9.0f, -0.4f, 0.9f, -20f, 0.07f),
-            ("icon/crystal-growth", -5.4f, 1.6f, 0.6f, 40f, 0.06f),
-            ("icon/ice-iris", 2.1f, 4.9f, 0.55f, -35f, 0.07f),
-            ("icon/snowing", -1.2f, 2.6f, 0.5f, 18f, 0.05f),
+            ("icon/peaks", -6.8f, 4.3f, 4.2f, 0f, 0.05f),
+            ("icon/peaks", 7.2f, 4.6f, 3.2f, 0f, 0.04f),
+            ("icon/pine-tree", -9.1f, 1.4f, 1.3f, 0f, 0.06f),
+            ("icon/pine-tree", -8.3f, 1.1f, 0.9f, 0f, 0.05f),
+            ("icon/pine-tree", 9.2f, -0.9f, 1.1f, 0f, 0.05f),
+            ("icon/sparkles", -3.6f, 4.5f, 0.9f, 10f, 0.08f),
+            ("icon/sparkles", 4.4f, 2.6f, 0.7f, -20f, 0.07f),
+            ("icon/sparkles", -5.2f, 0.9f, 0.6f, 35f, 0.06f),
+            ("icon/sparkles", 8.6f, 2.3f, 0.8f, 5f, 0.07f),
+            ("icon/snowing", 2.4f, 4.8f, 0.8f, -6f, 0.06f),
+            ("icon/crystal-growth", 9.0f, 4.4f, 0.9f, -12f, 0.07f),
+            ("icon/crystal-growth", -9.2f, -1.6f, 0.6f, 18f, 0.05f),
         };
         int n = 0;
         foreach (var d in decorations)
@@ -109,7 +113,7 @@ public static class GameScene
         count.sortingOrder = 7;
 
         var caption = CardObjects.Text(pile, "deckcaption", new Vector3(0f, -1.32f, 0f), 0.24f, true);
-        caption.text = TableTexts.Get("yourdeck");
+        caption.text = Localization.GetLockText("yourdeck");
         caption.color = Snow.WithAlpha(0.85f);
 
         var deck = pile.AddComponent<PlayerDeck>();
@@ -123,7 +127,7 @@ public static class GameScene
         slot(pile, "icon/card-discard");
         pile.AddComponent<BoxCollider2D>().size = new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT);
         var caption = CardObjects.Text(pile, "discardcaption", new Vector3(0f, -1.32f, 0.2f), 0.24f, true);
-        caption.text = TableTexts.Get("discardpile");
+        caption.text = Localization.GetLockText("discardpile");
         caption.color = Snow.WithAlpha(0.85f);
         pile.AddComponent<DiscardPile>();
     }
@@ -133,26 +137,29 @@ public static class GameScene
     static T button<T>(string name, string textKey, string icon, Vector3 position, Vector2 size, Color plate, float cooldown)
         where T : TextButton, new()
     {
+        // The label is centred on the object; the plate reaches further left to hold the icon.
+        var plateCentre = new Vector3(-0.22f, 0f, 0f);
         var go = new GameObject(name);
         go.transform.position = position;
-        go.AddComponent<BoxCollider2D>().size = size;
+        var collider = go.AddComponent<BoxCollider2D>();
+        collider.size = size;
+        collider.offset = new Vector2(plateCentre.X, 0f);
         var label = go.AddComponent<TextMesh>();
-        label.text = TableTexts.Get(textKey);
-        label.characterSize = 0.34f;
+        label.text = Localization.GetLockText(textKey);
+        label.characterSize = 0.32f;
         label.bold = true;
         label.color = Snow;
         label.sortingOrder = 3;
-        go.transform.localPosition = position;
 
-        CardObjects.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.24f, 0.24f), new Vector3(0.05f, -0.07f, 0f),
+        CardObjects.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.24f, 0.24f), plateCentre + new Vector3(0.05f, -0.07f, 0f),
             new Color(0f, 0f, 0f, 0.4f), -2);
-        CardObjects.Sprite(go, "plate", "shape/rounded", size, Vector3.Zero, plate, -1);
-        CardObjects.Sprite(go, "rim", "shape/rounded-outline", size, Vector3.Zero, Snow.WithAlpha(0.45f), 0);
-        CardObjects.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), new Vector3(-size.X / 2f + 0.36f, 0f, 0f), Snow.WithAlpha(0.9f), 1);
-        CardObjects.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.16f, 0.16f), Vector3.Zero,
+        CardObjects.Sprite(go, "plate", "shape/rounded", size, plateCentre, plate, -1);
+        CardObjects.Sprite(go, "rim", "shape/rounded-outline", size, plateCentre, Snow.WithAlpha(0.45f), 0);
+        CardObjects.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), plateCentre + new Vector3(-size.X / 2f + 0.38f, 0f, 0f), Snow.WithAlpha(0.9f), 1);
+        CardObjects.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.16f, 0.16f), plateCentre,
             new Color(1f, 0.84f, 0.45f), 4).gameObject.SetActive(false);
-        var damage = CardObjects.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), new Vector3(size.X / 2f - 0.32f, 0f, 0f),
-            new Color(1f, 0.45f, 0.4f), 2);
+        var damage = CardObjects.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), plateCentre + new Vector3(size.X / 2f + 0.1f, 0.3f, 0f),
+            new Color(1f, 0.45f, 0.4f), 5);
         damage.gameObject.SetActive(false);
 
         var button = go.AddComponent<T>();

@@ -47,6 +47,18 @@ public class HandLayoutTests
     }
 
     [Fact]
+    public void A_card_that_appears_fades_in_fully_while_the_hand_is_laid_out_again()
+    {
+        using var game = TestGame.Table(seed: 1).WithHand("S", "M");
+        game.Hand.DrawFromResourceDeck(TestGame.MakeCard("P"));
+        game.Hand.AddFatigueFromNowhere();          // a second layout while the first card still fades
+        game.Settle();
+        var appeared = game.Hand.CARDS[2];
+        Assert.All(appeared.GetComponentsInChildren<Nivra.Engine.SpriteRenderer>(), r => Assert.True(r.color.a > 0.3f, r.name));
+        Assert.Equal(1f, appeared.transform.Find("frontplane/Card").gameObject.GetComponent<Nivra.Engine.SpriteRenderer>().color.a, 3);
+    }
+
+    [Fact]
     public void A_destroyed_card_drops_out_of_the_next_layout()
     {
         using var game = TestGame.Table(seed: 1).WithHand("S", "M", "P");
