@@ -55,7 +55,12 @@ public class Card : BaseCard
 
             var type = child<TextMesh>("CardType");
             if (type != null)
+            {
                 type.text = Localization.GetLockText(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
+                // An idea keeps its lower half for its effects; the word moves up and shrinks.
+                type.transform.localPosition = new Vector3(0f, Info.IsResource ? -0.6f : -0.42f, 0f);
+                type.characterSize = Info.IsResource ? 0.2f : 0.13f;
+            }
 
             colourFace();
         }
@@ -121,16 +126,26 @@ public class Card : BaseCard
         resourceImage?.gameObject.SetActive(false);
         show("namebg", true);
 
-        show("cadrecost", Info.BuyCost.Length > 0);
+        int letters = Math.Min(Info.BuyCost.Length, 4);
+        var frame = child<SpriteRenderer>("cadrecost");
+        show("cadrecost", letters > 0);
+        if (frame != null && letters > 0)
+        {
+            // The frame hugs the letters, right-aligned on the picture, read left to right.
+            float width = COST_STEP * letters + 0.12f;
+            frame.size = new Vector2(width, frame.size.Y);
+            frame.transform.localPosition = new Vector3(COST_RIGHT - width / 2f, frame.transform.localPosition.Y, 0f);
+        }
         for (int k = 1; k <= 4; k++) show("Cost" + k, false);
         var flags = Info.BuyCostRemoval;
-        for (int k = 1; k <= Info.BuyCost.Length && k <= 4; k++)
+        for (int k = 1; k <= letters; k++)
         {
             var slot = child<SpriteRenderer>("Cost" + k);
             if (slot == null) continue;
             string letter = Info.BuyCost[k - 1].ToString();
             bool removal = flags != null && k - 1 < flags.Count && flags[k - 1];
             slot.gameObject.SetActive(true);
+            slot.transform.localPosition = new Vector3(COST_RIGHT - 0.06f - COST_STEP * (letters - k + 0.5f), slot.transform.localPosition.Y, 0f);
             slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
             slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
         }
@@ -171,6 +186,8 @@ public class Card : BaseCard
             if (count != null) count.text = Info.ActivationValues != null ? valueToString(actEffects[j], Info.ActivationValues, j) : "";
         }
     }
+
+    const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
     // A value of 1 writes nothing; chance draws write their odds.
     static string valueToString(string code, List<int> values, int j)

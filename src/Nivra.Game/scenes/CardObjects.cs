@@ -18,31 +18,31 @@ public static class CardObjects
         Sprite(front, "Card", "shape/rounded", new Vector2(WIDTH, HEIGHT), Vector3.Zero, CardLook.Face, -4);
         Sprite(front, "window", "shape/rounded", new Vector2(1.18f, 1.16f), new Vector3(0f, 0.2f, 0f), CardLook.WindowColor(""), -3);
         Sprite(root, "namebg", "shape/rect", new Vector2(1.24f, 0.3f), new Vector3(0f, 0.8f, 0f), new Color(1f, 1f, 1f, 0.35f), -2);
-        Sprite(root, "effectBG", "shape/rect", new Vector2(1.24f, 0.36f), new Vector3(0f, -0.82f, 0f), new Color(0.2f, 0.25f, 0.3f, 0.15f), -2);
+        Sprite(root, "effectBG", "shape/rect", new Vector2(1.3f, 0.28f), new Vector3(0f, -0.86f, 0f), new Color(0.2f, 0.25f, 0.3f, 0.16f), -2);
         Sprite(root, "outline", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, CardLook.Outline, -1);
 
         Sprite(root, "illustration", null, new Vector2(0.98f, 0.98f), new Vector3(0f, 0.2f, 0f), new Color(0.2f, 0.24f, 0.3f, 0.92f), 0);
         Sprite(root, "Image", null, new Vector2(0.34f, 0.34f), new Vector3(-0.46f, 0.74f, 0f), Color.white, 1);
 
         Text(root, "CardType", new Vector3(0f, -0.6f, 0f), 0.2f, true);
-        Text(root, "CardText", new Vector3(0f, 0.8f, 0f), 0.17f, true);
-        Text(root, "Effect", new Vector3(0f, -0.84f, 0f), 0.13f, false).wrapWidth = 1.2f;
-        Text(root, "actEffect", new Vector3(0.22f, -0.84f, 0f), 0.13f, false).wrapWidth = 0.9f;
+        Text(root, "CardText", new Vector3(0f, 0.8f, 0f), 0.16f, true);
+        Text(root, "Effect", new Vector3(0f, -0.64f, 0f), 0.12f, false).wrapWidth = 1.25f;
+        Text(root, "actEffect", new Vector3(0.15f, -0.86f, 0f), 0.11f, false).wrapWidth = 0.95f;
 
-        Sprite(root, "cadrecost", "shape/rounded", new Vector2(0.98f, 0.34f), new Vector3(0.16f, 1.0f, 0f), new Color(0.2f, 0.25f, 0.32f), 1);
+        Sprite(root, "cadrecost", "shape/rounded", new Vector2(0.8f, 0.3f), new Vector3(0.28f, 0.57f, 0f), new Color(0.2f, 0.25f, 0.32f, 0.92f), 1);
         for (int k = 1; k <= 4; k++)
-            Sprite(root, "Cost" + k, null, new Vector2(0.26f, 0.26f), new Vector3(0.52f - 0.24f * (k - 1), 1.0f, 0f), Color.white, 2);
+            Sprite(root, "Cost" + k, null, new Vector2(0.23f, 0.23f), new Vector3(0.55f - 0.23f * (k - 1), 0.57f, 0f), Color.white, 2);
         for (int j = 0; j < 3; j++)
         {
-            var effect = Sprite(root, "Effect" + j, null, new Vector2(0.3f, 0.3f), new Vector3(-0.36f + 0.36f * j, -0.84f, 0f), CardLook.Ink, 2);
-            Text(effect.gameObject, "count", new Vector3(0.16f, -0.1f, 0f), 0.14f, true);
-            var act = Sprite(root, "actEffect" + j, null, new Vector2(0.28f, 0.28f), new Vector3(0.04f + 0.3f * j, -0.84f, 0f), CardLook.Ink, 2);
-            Text(act.gameObject, "count", new Vector3(0.15f, -0.1f, 0f), 0.13f, true);
+            var effect = Sprite(root, "Effect" + j, null, new Vector2(0.26f, 0.26f), new Vector3(-0.32f + 0.32f * j, -0.64f, 0f), CardLook.Ink, 2);
+            Text(effect.gameObject, "count", new Vector3(0.13f, -0.08f, 0f), 0.13f, true).anchor = TextAnchor.MiddleLeft;
+            var act = Sprite(root, "actEffect" + j, null, new Vector2(0.22f, 0.22f), new Vector3(-0.08f + 0.28f * j, -0.86f, 0f), CardLook.Ink, 2);
+            Text(act.gameObject, "count", new Vector3(0.11f, -0.07f, 0f), 0.11f, true).anchor = TextAnchor.MiddleLeft;
         }
-        var actCost = Sprite(root, "actCostImage", null, new Vector2(0.28f, 0.28f), new Vector3(-0.46f, -0.84f, 0f), CardLook.Ink, 2);
-        Sprite(actCost.gameObject, "FX_Wait", "shape/ring", new Vector2(0.42f, 0.42f), Vector3.Zero, new Color(1f, 0.85f, 0.4f), 3).gameObject.SetActive(false);
-        Sprite(root, "actFB", "shape/rounded", new Vector2(1.28f, 0.5f), new Vector3(0f, -0.72f, 0f), new Color(1f, 1f, 1f, 0.18f), 3).gameObject.SetActive(false);
-        new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -0.45f, 0f);
+        var actCost = Sprite(root, "actCostImage", null, new Vector2(0.22f, 0.22f), new Vector3(-0.46f, -0.86f, 0f), CardLook.Ink, 2);
+        Sprite(actCost.gameObject, "FX_Wait", "shape/ring", new Vector2(0.36f, 0.36f), Vector3.Zero, new Color(1f, 0.85f, 0.4f), 3).gameObject.SetActive(false);
+        Sprite(root, "actFB", "shape/rounded", new Vector2(1.3f, 0.34f), new Vector3(0f, -0.86f, 0f), new Color(1f, 1f, 1f, 0.18f), 3).gameObject.SetActive(false);
+        new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -0.74f, 0f);
 
         Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
         Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);

@@ -39,12 +39,12 @@ public static class GameScene
         hand.transform.position = HandPosition;
         hand.AddComponent<Hand>();
 
-        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.75f, -2.25f, -0.5f),
+        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, -0.5f),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
-        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.75f, -3.3f, -0.5f),
+        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, -0.5f),
             new Vector2(2.5f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
         // A rest takes a second before the next turn; a second press in that time is not a second rest.
-        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.75f, -4.35f, -0.5f),
+        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, -0.5f),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
 
         BuildCounters();
