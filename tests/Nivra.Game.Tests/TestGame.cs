@@ -19,16 +19,40 @@ public sealed class TestGame : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    TestGame(int seed)
+    TestGame(int seed, PreferenceStore store = null, Action settings = null)
     {
-        Host = new HeadlessHost(new MemoryPreferenceStore(), seed);
+        Host = new HeadlessHost(store ?? new MemoryPreferenceStore(), seed);
         GameScenes.Register();
+        settings?.Invoke();
         Host.LoadScene(GameScenes.FirstScene);
         Host.Frames(1);
     }
 
     // The game scene after its first frame: the basic deck is built and the first hand dealt.
     public static TestGame Table(int seed = 1) => new(seed);
+
+    // ---- Supply and journey: a table laid after these run settings are made (the
+    // statics are back at their start values first). Pass the store of an earlier game,
+    // with GLOBALS.LOADED_GAME set, to resume what it saved.
+    public static TestGame Table(int seed, Action settings, PreferenceStore store = null) => new(seed, store, settings);
+
+    public ResourceDeck Supply => ResourceDeck.Instance();
+    public PlaceDeck Journey => PlaceDeck.Instance();
+    public PlaceDiscard Crossed => PlaceDiscard.Instance();
+    public PlaceLockedResources Locked => PlaceLockedResources.Instance();
+
+    // Every card the run started with: the supply, the player's piles and the hand.
+    public IEnumerable<CardInfo> AllResourceCards() =>
+        Supply.CARDS.Concat(Deck.CARDS).Concat(Hand.CARDS.Select(c => c.Info)).Concat(Discard.DISCARDED.Select(c => c.Info));
+
+    // A card view on the table, as the hand would hold it.
+    public Card MakeView(string card)
+    {
+        var view = Component.Instantiate(Hand.CARD_RESOURCE, new Vector3(0f, -4f, -1f)).GetComponent<Card>();
+        view.Init(MakeCard(card));
+        return view;
+    }
+
 
     public Hand Hand => Hand.Instance();
     public PlayerDeck Deck => PlayerDeck.Instance();

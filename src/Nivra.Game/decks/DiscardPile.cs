@@ -106,12 +106,20 @@ public sealed class DiscardPile : Deck
         activateCounters(true);
     }
 
-    // The stock and pet counters pause while the cards fly; they join the table later.
-    static void activateCounters(bool active) { }
+    // The stock and pet counters pause while the cards fly.
+    static void activateCounters(bool active)
+    {
+        Stock.Activate(active);
+        PetCount.Activate(active);
+    }
 
+    // The cards spent on the region come back, in the order they were locked.
     public void TakeBackLockedResources()
     {
-        // The cards locked on a region come back here once regions lock cards.
+        var locked = PlaceLockedResources.Instance();
+        if (locked == null) return;
+        foreach (var view in locked.LOCKED.ToList()) AddCard(view);
+        locked.ReinitLockedResources();
     }
 
     IEnumerable<CardInfo> records() => DISCARDED.Where(v => v != null && v.Info != null).Select(v => v.Info);

@@ -41,22 +41,19 @@ public sealed class PlayerDeck : Deck
         CARDS = new List<CardInfo>(CARDS);
     }
 
-    // F, F, S, S, S, S, P, P, M, M, shuffled. Until the resource supply is on the table
-    // they are minted here, each survivor with a portrait of its own.
+    // F, F, S, S, S, S, P, P, M, M out of the resource supply, so they are missing from it
+    // for the rest of the run; then shuffled.
     public void BasicStartingDeck()
     {
-        var portraits = Enumerable.Range(0, SURVIVOR_PORTRAITS).ToList();
-        portraits.Shuffle();
-        int survivor = 0;
+        var supply = ResourceDeck.Instance();
         foreach (var letter in new[] { "F", "F", "S", "S", "S", "S", "P", "P", "M", "M" })
         {
-            string id = letter == Notation.SURVIVOR ? "S" + portraits[survivor++] : letter;
-            CARDS.Add(CardInfo.BasicResource(letter, id));
+            var card = supply?.fetchResource(letter);
+            if (card != null) CARDS.Add(card);
+            else Debug.LogWarning("The resource supply has no " + letter + " for the starting deck");
         }
         CARDS.Shuffle();
     }
-
-    const int SURVIVOR_PORTRAITS = 19;
 
     public override void DisplayBacks(int count, bool bordel)
     {

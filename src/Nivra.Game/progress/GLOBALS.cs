@@ -1,3 +1,4 @@
+using Nivra.Cards;
 using Nivra.Content;
 
 namespace Nivra.Progress;
@@ -68,5 +69,76 @@ public static class GLOBALS
             if (found != null) return found._unlock;
         }
         return PreferenceStore.Current.GetInt("UNLOCK");
+    }
+
+    // ---- One card record in the store: every key is the prefix, the field and the
+    // card's index. Lists write their count first; an absent list writes 0 and loads absent.
+
+    public static void SAVE_CARD(CardInfo info, string prefix, int i)
+    {
+        if (info == null) return;
+        var store = PreferenceStore.Current;
+        string P = prefix;
+        store.SetString(P + "_ID_" + i, info.ID);
+        store.SetString(P + "_NAME_" + i, info.Name);
+        store.SetInt(P + "_ISRES_" + i, info.IsResource ? 1 : 0);
+        store.SetString(P + "_BUYCOST_" + i, info.BuyCost);
+        store.SetString(P + "_INITBUYCOST_" + i, info.InitBuyCost);
+        saveList(info.BuyCostRemoval, P + "_BCREMOVAL_COUNT_" + i, k => P + "_BCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
+        saveList(info.initBCRemoval, P + "_INITBCREMOVAL_COUNT_" + i, k => P + "_INITBCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
+        store.SetString(P + "_ACTCOST_" + i, info.ActivationCost);
+        store.SetInt(P + "_ACTREMOVAL_" + i, info.ActivationRemoval ? 1 : 0);
+        saveList(info.ActivationValues, P + "_ACTVALUES_COUNT_" + i, k => P + "_ACTVALUES" + k + "_" + i, store.SetInt);
+        saveList(info.EffectValue, P + "_EFFVALUES_COUNT_" + i, k => P + "_EFFVALUES" + k + "_" + i, store.SetInt);
+        saveList(info.Effect, P + "_EFFECT_COUNT_" + i, k => P + "_EFFECT" + k + "_" + i, store.SetString);
+        saveList(info.ActivationEffect, P + "_ACTEFFECT_COUNT_" + i, k => P + "_ACTEFFECT" + k + "_" + i, store.SetString);
+    }
+
+    // The record comes back partly paid as it was saved, with its full cost kept for
+    // later resets; the buy condition is not saved.
+    public static CardInfo LoadCard(string prefix, int i)
+    {
+        var store = PreferenceStore.Current;
+        string P = prefix;
+        var bcRemoval = loadList(P + "_BCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_BCREMOVAL" + k + "_" + i) == 1);
+        var initBcRemoval = loadList(P + "_INITBCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_INITBCREMOVAL" + k + "_" + i) == 1);
+        var actValues = loadList(P + "_ACTVALUES_COUNT_" + i, k => store.GetInt(P + "_ACTVALUES" + k + "_" + i));
+        var effValues = loadList(P + "_EFFVALUES_COUNT_" + i, k => store.GetInt(P + "_EFFVALUES" + k + "_" + i));
+        var effects = loadList(P + "_EFFECT_COUNT_" + i, k => store.GetString(P + "_EFFECT" + k + "_" + i));
+        var actEffects = loadList(P + "_ACTEFFECT_COUNT_" + i, k => store.GetString(P + "_ACTEFFECT" + k + "_" + i));
+
+        var info = new CardInfo(store.GetString(P + "_NAME_" + i), store.GetString(P + "_ID_" + i),
+            store.GetInt(P + "_ISRES_" + i) == 1, store.GetString(P + "_INITBUYCOST_" + i), initBcRemoval,
+            effects, effValues, store.GetString(P + "_ACTCOST_" + i), store.GetInt(P + "_ACTREMOVAL_" + i) == 1,
+            actEffects, actValues, "");
+        info.BuyCost = store.GetString(P + "_BUYCOST_" + i);
+        info.BuyCostRemoval = bcRemoval;
+        return info;
+    }
+
+    static void saveList<T>(List<T> list, string countKey, Func<int, string> elementKey, Action<string, T> set)
+    {
+        PreferenceStore.Current.SetInt(countKey, list?.Count ?? 0);
+        if (list == null) return;
+        for (int k = 0; k < list.Count; k++) set(elementKey(k), list[k]);
+    }
+
+    // A count that is 0, missing or damaged (below 0) gives no list. Element keys are
+    // read only up to the count, so keys left over from a longer list are never seen.
+    // No card has more than a few codes: a huge count is damage and is cut short.
+    const int MAX_CARD_LIST = 16;
+
+    static List<T> loadList<T>(string countKey, Func<int, T> element)
+    {
+        int count = PreferenceStore.Current.GetInt(countKey);
+        if (count <= 0) return null;
+        if (count > MAX_CARD_LIST)
+        {
+            Debug.LogWarning($"{countKey} reads {count}; only {MAX_CARD_LIST} are loaded");
+            count = MAX_CARD_LIST;
+        }
+        var list = new List<T>(count);
+        for (int k = 0; k < count; k++) list.Add(element(k));
+        return list;
     }
 }

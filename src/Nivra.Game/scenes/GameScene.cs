@@ -48,7 +48,11 @@ public static class GameScene
             new Vector2(2.5f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
 
         BuildCounters();
+        BuildPiles();
     }
+
+    // The resource supply and its discard, the region deck and its discard, the locked cards.
+    static void BuildPiles() => PileObjects.Build();
 
     // The survival counters: the storm dial at the top, health and temperature in the
     // upper corners, the stock and pet aids when the run has them.

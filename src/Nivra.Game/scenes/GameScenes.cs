@@ -31,6 +31,8 @@ public static class GameScenes
         PlayerDeck.INSTANCE = null;
         DiscardPile.INSTANCE = null;
         ResourcesDiscard.INSTANCE = null;
+        ResourceDeck.INSTANCE = null;
+        ObjectiveDeck.VERY_EASY = true;
         ActionDiscard.INSTANCE = null;
         ClicToPlay.INSTANCE = null;
         EventManager.INSTANCE = null;

@@ -149,6 +149,19 @@ public class PileTests
     }
 
     [Fact]
+    public void The_stock_count_pauses_while_the_cards_fly_back()
+    {
+        using var game = TestGame.Table(1, () => { Nivra.Progress.GLOBALS.SCENARIO = ""; Nivra.Progress.GLOBALS.USE_STOCK = true; })
+            .WithHand().WithDeck().WithDiscard("S", "M", "P");
+        var stock = Nivra.Rules.Stock.Instance();
+        Assert.True(stock.Active);
+        game.Deck.DrawCard();
+        Assert.False(stock.Active);
+        game.Host.Advance(1.2f);        // 0.05 × 3 + 1 seconds
+        Assert.True(stock.Active);
+    }
+
+    [Fact]
     public void Cards_drawn_during_a_reshuffle_wait_for_it()
     {
         using var game = TestGame.Table().WithHand().WithDeck().WithDiscard("S", "M", "P");

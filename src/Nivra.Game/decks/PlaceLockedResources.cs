@@ -1,0 +1,110 @@
+using Nivra.Cards;
+using Nivra.Presentation;
+using Nivra.Progress;
+using Nivra.Rules;
+
+namespace Nivra.Decks;
+
+// The cards spent on the current region, oldest first. They stay out of play under
+// the region until it is left or the player takes them back.
+public sealed class PlaceLockedResources : Deck
+{
+    public const string SAVE_PREFIX = "PLACELOCKED";
+
+    public List<Card> LOCKED = new();
+
+    static PlaceLockedResources cached;
+
+    public static PlaceLockedResources Instance()
+    {
+        if (cached != null && cached.IsAlive) return cached;
+        return cached = FindObjectOfType<PlaceLockedResources>();
+    }
+
+    public override void Start()
+    {
+        cached = this;
+        if (GLOBALS.LOADED_GAME) LoadDeck();
+    }
+
+    public override void OnCopied()
+    {
+        base.OnCopied();
+        LOCKED = new List<Card>(LOCKED);
+    }
+
+    // Like the discard pile, but the copy is disabled and the cards lie closer together.
+    public void AddCard(Card view)
+    {
+        if (view == null || !view.IsAlive) return;
+        Tween.Stop(view.gameObject);
+        view.Unselect();
+
+        var clone = Instantiate(view.gameObject, view.transform.position, view.transform.angle);
+        Destroy(view.gameObject);
+        var card = clone.GetComponent<Card>();
+        card.Disable();
+        card.hovering = false;
+
+        var target = transform.position + new Vector3(0f, 0f, -0.05f * LOCKED.Count);
+        Tween.Move(clone, Tween.Args("position", target, "time", 1f));
+        Tween.Rotate(clone, Tween.Args("angle", Random.Range(-22.5f, 22.5f), "time", 1f));
+
+        clone.transform.SetParent(transform, true);
+        LOCKED.Add(card);
+    }
+
+    IEnumerable<CardInfo> records() => LOCKED.Where(v => v != null && v.Info != null).Select(v => v.Info);
+
+    // One per card, whatever it is worth: a specialist worth two survivors counts once.
+    public int GetResourceCount(string res) => records().Count(c => c.GetResource() == res);
+
+    // Lost to the player: each record goes back to the discard of the supply it came
+    // from. Pets came from the resource supply, so they go back there with the resources.
+    public void RemoveAllCards()
+    {
+        foreach (var info in records())
+        {
+            if (info.IsResource || info.IsPet()) ResourcesDiscard.Instance()?.AddCard(info);
+            else info.Discard();
+        }
+        destroyViews();
+    }
+
+    // The discard pile has already taken copies of the views.
+    public void ReinitLockedResources() => destroyViews();
+
+    void destroyViews()
+    {
+        foreach (var view in LOCKED)
+            if (view != null) Destroy(view.gameObject);
+        LOCKED = new List<Card>();
+    }
+
+    public void SaveDeck()
+    {
+        var locked = records().ToList();
+        PreferenceStore.Current.SetInt(SAVE_PREFIX + "_COUNT", locked.Count);
+        for (int i = 0; i < locked.Count; i++) GLOBALS.SAVE_CARD(locked[i], SAVE_PREFIX, i);
+    }
+
+    // Cards are written from index 0 up: the first one without an id ends the list,
+    // whatever the count says. The reloaded cards fly onto the region again.
+    public void LoadDeck()
+    {
+        var store = PreferenceStore.Current;
+        int count = store.GetInt(SAVE_PREFIX + "_COUNT", 0);
+        for (int i = 0; i < count; i++)
+        {
+            if (store.GetString(SAVE_PREFIX + "_ID_" + i).Length == 0 && store.GetString(SAVE_PREFIX + "_NAME_" + i).Length == 0)
+            {
+                Debug.LogWarning($"{SAVE_PREFIX}: card {i} of {count} is missing; {i} stay locked");
+                break;
+            }
+            var view = Instantiate(Hand.CARD_RESOURCE, new Vector3(0f, 0f, -1f))?.GetComponent<Card>();
+            if (view == null) return;
+            view.Init(GLOBALS.LoadCard(SAVE_PREFIX, i));
+            AddCard(view);
+        }
+    }
+}

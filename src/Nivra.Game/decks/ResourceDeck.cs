@@ -1,0 +1,123 @@
+using Nivra.Cards;
+using Nivra.Content;
+using Nivra.Frontend;
+using Nivra.Progress;
+
+namespace Nivra.Decks;
+
+// The common stock of basic resources and pets, face down; index 0 is the top card.
+// Built anew each time the table is laid, before the player deck takes its starting
+// cards out of it; never saved.
+[ExecutionOrder(-200)]
+public sealed class ResourceDeck : Deck
+{
+    public static int SURVIVORS_PORTRAITS_COUNT = 19;
+    public static ResourceDeck INSTANCE;
+    public List<CardInfo> CARDS = new();
+
+    // The Guide's own survivors wear portraits 14, 17 and 18: its supply stays below 13.
+    const int GUIDE_PORTRAITS = 13;
+    const int GUIDE_PETS = 4;
+
+    public static ResourceDeck Instance()
+    {
+        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
+        return INSTANCE = FindObjectOfType<ResourceDeck>();
+    }
+
+    public override void Awake()
+    {
+        INSTANCE = this;
+        CARDS = new List<CardInfo>();
+        // A resumed run rebuilds a full supply too: the owned cards are not taken out.
+        if (TutorialManager.IS_TUTORIAL) TutorialDeck();
+        else BasicDeck();
+        DisplayBacks(CARDS.Count, false);
+    }
+
+    public override void OnCopied()
+    {
+        base.OnCopied();
+        CARDS = new List<CardInfo>(CARDS);
+    }
+
+    public static string GetLocName(ACTIONSRow row)
+    {
+        if (row == null) return "";
+        return GLOBALS.CURRENT_LANG == "FR" ? row._fr : row._name;
+    }
+
+    public void BasicDeck()
+    {
+        bool guide = GLOBALS.SCENARIO == "Guide";
+        bool tracker = GLOBALS.SCENARIO == "Tracker";
+
+        var portraits = Enumerable.Range(0, guide ? GUIDE_PORTRAITS : SURVIVORS_PORTRAITS_COUNT).ToList();
+        portraits.Shuffle();
+
+        int unlock = PreferenceStore.Current.GetInt("UNLOCK", 0);
+        foreach (var row in RESSOURCES.Instance.Rows)
+        {
+            if (tracker && (row._name == Notation.SURVIVOR || row._name == Notation.DEATH)) continue;
+            if (row._name == Notation.TERROR && unlock < GLOBALS.TERROR_UNLOCK) continue;
+            if (row._count <= 0) continue;
+            for (int k = 0; k < row._count; k++)
+            {
+                // More survivors than faces would repeat a face rather than fail.
+                string id = row._name == Notation.SURVIVOR && portraits.Count > 0
+                    ? "S" + portraits[k % portraits.Count]
+                    : row._name;
+                CARDS.Add(CardInfo.BasicResource(row._name, id));
+            }
+        }
+
+        var pets = ACTIONS.Instance.Rows
+            .Where(row => row._effect.Count > 0 && row._effect[0] == Notation.PET)
+            .Select(CardInfo.FromActionRow)
+            .ToList();
+        pets.Shuffle();
+        int petCount = Math.Min(guide ? GUIDE_PETS : GLOBALS.PET_COUNT, pets.Count);
+        for (int i = 0; i < petCount; i++) CARDS.Add(pets[i]);
+
+        CARDS.Shuffle();
+    }
+
+    // The tutorial's draws are known in advance: a fixed order, never shuffled.
+    static readonly (string name, string id)[] Tutorial =
+    {
+        ("P", "P"), ("P", "P"), ("M", "M"), ("P", "P"), ("M", "M"), ("M", "M"), ("P", "P"),
+        ("P", "P"), ("S", "S6"), ("M", "M"), ("F", "F"), ("P", "P"), ("P", "P"), ("S", "S7"),
+        ("M", "M"), ("M", "M"), ("F", "F"), ("P", "P"), ("P", "P"), ("M", "M"), ("S", "S8"),
+        ("M", "M"), ("F", "F"), ("P", "P"), ("S", "S9"), ("P", "P"), ("M", "M"),
+    };
+
+    public void TutorialDeck()
+    {
+        foreach (var (name, id) in Tutorial) CARDS.Add(CardInfo.BasicResource(name, id));
+    }
+
+    // None only when the supply and its discard are both empty: the caller skips the draw.
+    public CardInfo DrawCard()
+    {
+        if (CARDS.Count == 0) ShuffleDiscardInDeck();
+        if (CARDS.Count == 0) return null;
+        DisplayBacks(CARDS.Count - 1, false);
+        return CARDS.PopAt(0);
+    }
+
+    // Takes the first card of that letter from the top; the backs shown stay as they are.
+    public CardInfo fetchResource(string r)
+    {
+        int at = CARDS.FindIndex(card => card.Name == r);
+        return at < 0 ? null : CARDS.PopAt(at);
+    }
+
+    public void ShuffleDiscardInDeck()
+    {
+        var discard = ResourcesDiscard.Instance();
+        if (discard == null) return;
+        CARDS.AddRange(discard.DISCARDED);
+        discard.Reinit();
+        CARDS.Shuffle();
+    }
+}

@@ -1,0 +1,102 @@
+using Nivra.Decks;
+
+namespace Nivra.Scenes;
+
+// The piles of the supply and of the journey. The resource supply and its discard stand
+// on the right edge, under the temperature; the region deck lies left of the region
+// card with the distance still to go under it, the crossed regions further left; the
+// cards spent on a region lie under the region card.
+public static class PileObjects
+{
+    public static readonly Vector3 SupplyPosition = new(8.75f, 2.05f, 0f);
+    public static readonly Vector3 SupplyDiscardPosition = new(8.75f, -0.4f, 0f);
+    public static readonly Vector3 PlaceDeckPosition = new(-4.3f, 1.0f, 0f);
+    public static readonly Vector3 PlaceDiscardPosition = new(-6.35f, 1.0f, 0f);
+    public static readonly Vector3 LockedPosition = new(0f, 0.55f, 0.5f);
+
+    // The supply is a side pile: smaller than the piles the player draws from.
+    const float SupplyScale = 0.8f;
+
+    static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
+    static readonly Color RegionBackColor = Color.FromHex(0x3B4E5C);
+    static readonly Color RegionFrame = new(0.93f, 0.86f, 0.70f, 0.6f);
+
+    public static void Build()
+    {
+        supply();
+        supplyDiscard();
+        placeDeck();
+        placeDiscard();
+        locked();
+    }
+
+    // Weathered slate with a road running to the horizon in a pale gold frame: the land ahead.
+    public static GameObject RegionBack(string name, Transform parent)
+    {
+        var back = new GameObject(name, parent);
+        CardObjects.Sprite(back, "back", "shape/rounded", new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT), Vector3.Zero, RegionBackColor, 0);
+        CardObjects.Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, RegionFrame, 1);
+        CardObjects.Sprite(back, "road", "icon/horizon-road", new Vector2(0.86f, 0.86f), Vector3.Zero, new Color(0.95f, 0.90f, 0.78f, 0.75f), 2);
+        CardObjects.Sprite(back, "outline", "shape/rounded-outline", new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT), Vector3.Zero,
+            new Color(0.08f, 0.10f, 0.12f, 0.9f), 3);
+        return back;
+    }
+
+    static void supply()
+    {
+        var pile = pileObject("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
+        var back = CardObjects.CardBack("CardBack", pile.transform);
+        back.SetActive(false);
+        pile.AddComponent<ResourceDeck>().CardObject = back;
+    }
+
+    static void supplyDiscard()
+    {
+        var pile = pileObject("RESOURCES DISCARD", SupplyDiscardPosition, "icon/card-discard", SupplyScale);
+        var back = CardObjects.CardBack("CardBack", pile.transform);
+        back.SetActive(false);
+        pile.AddComponent<ResourcesDiscard>().CardObject = back;
+    }
+
+    static void placeDeck()
+    {
+        var pile = pileObject("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", 1f);
+        var back = RegionBack("RegionBack", pile.transform);
+        back.SetActive(false);
+
+        var left = CardObjects.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.12f, -1.38f, -0.3f), 0.26f, true);
+        left.color = Snow.WithAlpha(0.9f);
+        left.sortingOrder = 6;
+
+        pile.AddComponent<PlaceDeck>().CardObject = back;
+    }
+
+    static void placeDiscard()
+    {
+        var pile = pileObject("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", 0.8f);
+        var back = RegionBack("RegionBack", pile.transform);
+        back.SetActive(false);
+        pile.AddComponent<PlaceDiscard>().CardObject = back;
+    }
+
+    static void locked()
+    {
+        var pile = new GameObject("PLACE LOCKED");
+        pile.transform.position = LockedPosition;
+        pile.AddComponent<PlaceLockedResources>();
+    }
+
+    // Where a pile lies: a faint frame and icon, seen once the pile is empty.
+    static GameObject pileObject(string name, Vector3 position, string icon, float scale)
+    {
+        var pile = new GameObject(name);
+        pile.transform.position = position;
+        pile.transform.localScale = new Vector3(scale, scale, 1f);
+        CardObjects.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardObjects.WIDTH + 0.1f, CardObjects.HEIGHT + 0.1f),
+            new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.3f), -2);
+        CardObjects.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.2f), -1);
+        CardObjects.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
+            new Color(0f, 0f, 0f, 0.28f), -3);
+        return pile;
+    }
+}
