@@ -33,7 +33,7 @@ public sealed class EXPLANATIONS : ContentTable<EXPLANATIONSRow, EXPLANATIONS.ro
             "Menez votre groupe à travers les terres gelées jusqu’au Refuge. Chaque carte Région demande des Matériaux, de la Nourriture et des Survivants : déposez-y vos cartes Ressource jusqu’à ce que ses besoins soient remplis, puis Voyagez vers la Région suivante."));
         Add(new EXPLANATIONSRow("expl1",
             "A Classic game is won when the last Region is crossed. At Fair and Hard difficulty, objective cards lie on the table: completing one of them (both at Hard) wins at once. You lose if the Nivra catches you, if your Health Points run out, or if three Terror cards are in your hand.",
-            "Une partie classique est gagnée quand la dernière Région est traversée. En difficulté Moyen et Difficile, des cartes objectif sont posées sur la table : en accomplir une (les deux en Difficile) fait gagner aussitôt. Vous perdez si le Nivra vous rattrape, si vos Points de Vie s’épuisent, ou si trois cartes Terreur sont dans votre main."));
+            "Une partie classique est gagnée quand la dernière Région est traversée. En difficulté « Moyen » et « Difficile », des cartes objectif sont posées sur la table : en accomplir une (les deux en « Difficile ») fait gagner aussitôt. Vous perdez si le Nivra vous rattrape, si vos Points de Vie s’épuisent, ou si trois cartes Terreur sont dans votre main."));
         Add(new EXPLANATIONSRow("expl2",
             "The Nivra is the lethal storm that follows the band. Its counter shows how far behind you it still is: every turn you end in a Region brings it one step closer.",
             "Le Nivra est la tempête mortelle qui suit le groupe. Son compteur indique la distance qui vous en sépare encore : chaque tour terminé dans une Région le rapproche d’un pas."));
@@ -62,7 +62,7 @@ public sealed class EXPLANATIONS : ContentTable<EXPLANATIONSRow, EXPLANATIONS.ro
             "END TURN discards your hand and draws a new one. The Nivra comes one step closer, and a new Idea joins the offer.",
             "FIN DU TOUR défausse votre main et en pioche une nouvelle. Le Nivra se rapproche d’un pas, et une nouvelle Idée rejoint l’offre."));
         Add(new EXPLANATIONSRow("expl11",
-            "REST takes your whole turn: every Fatigue and Terror card of your hand is removed, then a new turn begins. You can only Rest before playing any card of the turn.",
+            "REST takes your whole turn: every Fatigue and Terror card in your hand is removed, then a new turn begins. You can only Rest before playing any card of the turn.",
             "Le REPOS prend tout votre tour : toutes les cartes Fatigue et Terreur de votre main sont retirées, puis un nouveau tour commence. Vous ne pouvez vous reposer qu’avant d’avoir joué la moindre carte du tour."));
         Add(new EXPLANATIONSRow("expl12",
             "When the needs of the Region are all met, TRAVEL becomes available. Travelling discards your hand and the Ideas left in the offer, and pushes the Nivra one step back.",
@@ -89,8 +89,8 @@ public sealed class EXPLANATIONS : ContentTable<EXPLANATIONSRow, EXPLANATIONS.ro
             "Play the top of an Idea for its basic effect, or its bottom for its Activated Effect once its Activation Cost is paid. Specialists also count as a Survivor.",
             "Jouez le haut d’une Idée pour son effet de base, ou son bas pour son effet activé une fois son coût d’activation payé. Les Spécialistes comptent aussi comme un Survivant."));
         Add(new EXPLANATIONSRow("expl20",
-            "The temperature sets the size of your hand: at 0 you draw 5 cards, one more for each degree of heat and one less for each degree of cold, from 1 card at -4 up to 9 at +4.",
-            "La température fixe la taille de votre main : à 0 vous piochez 5 cartes, une de plus par degré de chaleur et une de moins par degré de froid, de 1 carte à -4 jusqu’à 9 à +4."));
+            "The temperature sets the size of your hand: at 0 you draw 5 cards, one more for each degree of heat and one less for each degree of cold, from 1 card at −4 up to 9 at +4.",
+            "La température fixe la taille de votre main : à 0 vous piochez 5 cartes, une de plus par degré de chaleur et une de moins par degré de froid, de 1 carte à −4 jusqu’à 9 à +4."));
         Add(new EXPLANATIONSRow("expl21",
             "Weather Events and some legendary Regions warm or chill the band as soon as they arrive. Each new Region starts again from the usual temperature, and cards that change it only last until the next Event is laid.",
             "Les Événements Météo et certaines Régions légendaires réchauffent ou refroidissent le groupe dès leur arrivée. Chaque nouvelle Région repart de la température habituelle, et les cartes qui la modifient ne valent que jusqu’à l’arrivée du prochain Événement."));

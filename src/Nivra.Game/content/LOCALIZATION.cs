@@ -72,7 +72,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("Place", "Region", "Région"));
         Add(new LOCALIZATIONRow("PlaceExpla", "Fulfill the needs of the Region in Material, Food and Survivors to be allowed to Travel.", "Remplissez les besoins de la Région en Matériaux, Nourriture et Survivants pour pouvoir Voyager."));
         Add(new LOCALIZATIONRow("Retenir", "Remember", "Retenir"));
-        Add(new LOCALIZATIONRow("RetenirExpla", "Choose an Idea of the offer: it is set aside and stays available when you Travel.", "Choisissez une Idée de l’offre : elle est mise de côté et reste disponible quand vous Voyagez."));
+        Add(new LOCALIZATIONRow("RetenirExpla", "Choose an Idea from the offer: it is set aside and stays available when you Travel.", "Choisissez une Idée de l’offre : elle est mise de côté et reste disponible quand vous Voyagez."));
         Add(new LOCALIZATIONRow("dS", "Search for Survivors", "Chercher des Survivants"));
         Add(new LOCALIZATIONRow("dSExpla", "A chance to find a Survivor in the resource deck. The percentage is the chance of each try; 3x means three tries.", "Une chance de trouver un Survivant dans la pioche des ressources. Le pourcentage est la chance de chaque essai ; 3x signifie trois essais."));
         Add(new LOCALIZATIONRow("E", "Weapon", "Arme"));
@@ -218,7 +218,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("EndlessPopup", "Endless", "Sans fin"));
         Add(new LOCALIZATIONRow("EndlessPopupDesc", "There is no Refuge this time. Walk as far and as long as you can before the Nivra catches you.", "Pas de Refuge cette fois. Marchez aussi loin et aussi longtemps que possible avant que le Nivra ne vous rattrape."));
         Add(new LOCALIZATIONRow("SpecialPopup", "Author mode", "Mode Auteur"));
-        Add(new LOCALIZATIONRow("SpecialPopupDesc", "Every Region, every Legend and every Idea of the game lie on one long road. Reach the Refuge.", "Toutes les Régions, toutes les Légendes et toutes les Idées du jeu sur une seule et longue route. Atteignez le Refuge."));
+        Add(new LOCALIZATIONRow("SpecialPopupDesc", "Every Region, every Legend and every Idea of the game lies on one long road. Reach the Refuge.", "Toutes les Régions, toutes les Légendes et toutes les Idées du jeu sur une seule et longue route. Atteignez le Refuge."));
         Add(new LOCALIZATIONRow("leave", "Leave", "Quitter"));
         Add(new LOCALIZATIONRow("charaplayable", "This character can now be played in Classic games!", "Ce personnage est désormais jouable en partie classique !"));
         Add(new LOCALIZATIONRow("close", "Close", "Fermer"));
@@ -227,7 +227,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("tempupExpla", "Raise the temperature by X. The warmer it is, the more cards your next hand holds.", "Augmentez la température de X. Plus il fait chaud, plus votre prochaine main compte de cartes."));
         Add(new LOCALIZATIONRow("tempdown", "Cold", "Froid"));
         Add(new LOCALIZATIONRow("tempdownExpla", "Lower the temperature by X. The colder it is, the fewer cards your next hand holds.", "Baissez la température de X. Plus il fait froid, moins votre prochaine main compte de cartes."));
-        Add(new LOCALIZATIONRow("removeExpla", "Choose X cards of your hand: they leave your deck for good.", "Choisissez X cartes de votre main : elles quittent votre paquet pour de bon."));
+        Add(new LOCALIZATIONRow("removeExpla", "Choose X cards from your hand: they leave your deck for good.", "Choisissez X cartes de votre main : elles quittent votre paquet pour de bon."));
         Add(new LOCALIZATIONRow("objPriest", "Five Legends at full heat", "Cinq Légendes en pleine chaleur"));
         Add(new LOCALIZATIONRow("objPriestLong", "Cross 5 legendary Regions while the temperature is at its highest (+4).", "Traversez 5 Régions légendaires quand la température est à son maximum (+4)."));
         Add(new LOCALIZATIONRow("PriestPopup", "The Fire Priest", "Le Prêtre du Feu"));
@@ -235,7 +235,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("PriestOutro", "In the fifth sacred place, the flame rose higher than the Priest himself. The old fire would not die, not this winter.", "Dans le cinquième lieu sacré, la flamme s’est élevée plus haut que le Prêtre lui-même. Le vieux feu ne mourrait pas, pas cet hiver."));
         Add(new LOCALIZATIONRow("Priest", "Fire Priest", "Prêtre du Feu"));
         Add(new LOCALIZATIONRow("objFrigo", "Ten days of deep cold", "Dix jours de grand froid"));
-        Add(new LOCALIZATIONRow("objFrigoLong", "Spend 10 days at the lowest temperature (-4). Warmer days do not count.", "Passez 10 jours à la température la plus basse (-4). Les jours plus doux ne comptent pas."));
+        Add(new LOCALIZATIONRow("objFrigoLong", "Spend 10 days at the lowest temperature (−4). Warmer days do not count.", "Passez 10 jours à la température la plus basse (−4). Les jours plus doux ne comptent pas."));
         Add(new LOCALIZATIONRow("FrigoPopup", "The Frigomancer", "La Frigomancienne"));
         Add(new LOCALIZATIONRow("FrigoPopupDesc", "The cold is your teacher. The day counter moves only while the temperature is at its lowest: endure 10 days of deep cold to master it.", "Le froid est votre maître. Le compteur de jours n’avance que lorsque la température est au plus bas : endurez 10 jours de grand froid pour le maîtriser."));
         Add(new LOCALIZATIONRow("FrigoOutro", "After the tenth day of deep cold, the Frigomancer no longer shivered. The ice had taught her everything it knew.", "Après le dixième jour de grand froid, la Frigomancienne ne grelottait plus. La glace lui avait appris tout ce qu’elle savait."));
@@ -265,7 +265,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("Skeptic", "Skeptic", "Sceptique"));
         Add(new LOCALIZATIONRow("thewall", "The Wall", "Le Mur"));
         Add(new LOCALIZATIONRow("reroll", "Tactics", "Tactique"));
-        Add(new LOCALIZATIONRow("rerollExpla", "Replace the current Event with the next one of the Event deck.", "Remplacez l’Événement en cours par le suivant de la pioche des Événements."));
+        Add(new LOCALIZATIONRow("rerollExpla", "Replace the current Event with the next card of the Event deck.", "Remplacez l’Événement en cours par le suivant de la pioche des Événements."));
         Add(new LOCALIZATIONRow("distance", "Distance", "Distance"));
         Add(new LOCALIZATIONRow("legends", "Legends", "Légendes"));
         Add(new LOCALIZATIONRow("usestock", "Show the stock", "Afficher le stock"));

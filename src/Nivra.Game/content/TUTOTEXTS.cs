@@ -42,13 +42,13 @@ public sealed class TUTOTEXTS : ContentTable<TUTOTEXTSRow, TUTOTEXTS.rowIds>
         Add(new TUTOTEXTSRow("t6", "nivra", "0",
             "The Nivra is a lethal storm that's always behind you. Every time you end your turn without travelling, the Nivra gets closer and you decrement the Nivra Counter.",
             "The Nivra is a lethal storm that's always behind you. Every time you end your turn without travelling, the Nivra gets closer and you decrement the Nivra Counter.",
-            "Le Nivra est une tempête mortelle qui vous suit sans relâche. Chaque fois que vous terminez votre tour sans voyager, le Nivra se rapproche et le compteur du Nivra baisse d’un.",
-            "Le Nivra est une tempête mortelle qui vous suit sans relâche. Chaque fois que vous terminez votre tour sans voyager, le Nivra se rapproche et le compteur du Nivra baisse d’un."));
+            "Le Nivra est une tempête mortelle qui vous suit sans relâche. Chaque fois que vous terminez votre tour sans voyager, le Nivra se rapproche et le compteur du Nivra baisse d’un cran.",
+            "Le Nivra est une tempête mortelle qui vous suit sans relâche. Chaque fois que vous terminez votre tour sans voyager, le Nivra se rapproche et le compteur du Nivra baisse d’un cran."));
         Add(new TUTOTEXTSRow("t7", "", "0",
             "Every time you travel, you outdistance the Nivra and add one to the Nivra counter.",
             "Every time you travel, you outdistance the Nivra and add one to the Nivra counter.",
-            "Chaque fois que vous voyagez, vous distancez le Nivra et le compteur du Nivra augmente d’un.",
-            "Chaque fois que vous voyagez, vous distancez le Nivra et le compteur du Nivra augmente d’un."));
+            "Chaque fois que vous voyagez, vous distancez le Nivra et le compteur du Nivra augmente d’un cran.",
+            "Chaque fois que vous voyagez, vous distancez le Nivra et le compteur du Nivra augmente d’un cran."));
         Add(new TUTOTEXTSRow("t8", "", "0",
             "In a normal game, you lose when the Nivra counter reaches zero. In this Tutorial, you won't.",
             "In a normal game, you lose when the Nivra counter reaches zero. In this Tutorial, you won't.",
@@ -157,8 +157,8 @@ public sealed class TUTOTEXTS : ContentTable<TUTOTEXTSRow, TUTOTEXTS.rowIds>
         Add(new TUTOTEXTSRow("t29", "activation", "2",
             "Try to buy an Idea and use its Activated Effect. Note the difference between when you REMOVE a resource (it quits your deck) and USING it (it stays in your deck).",
             "Try to buy an Idea and use its Activated Effect. Note the difference between when you REMOVE a resource (it quits your deck) and USING it (it stays in your deck).",
-            "Achetez une Idée et utilisez son effet activé. Notez la différence entre RETIRER une ressource (elle quitte votre paquet) et l’UTILISER (elle reste dans votre paquet).",
-            "Achetez une Idée et utilisez son effet activé. Notez la différence entre RETIRER une ressource (elle quitte votre paquet) et l’UTILISER (elle reste dans votre paquet)."));
+            "Achetez une Idée et utilisez son effet activé. Notez la différence entre RETIRER une ressource (elle quitte votre paquet) et UTILISER une ressource (elle reste dans votre paquet).",
+            "Achetez une Idée et utilisez son effet activé. Notez la différence entre RETIRER une ressource (elle quitte votre paquet) et UTILISER une ressource (elle reste dans votre paquet)."));
         Add(new TUTOTEXTSRow("t30", "temp", "0",
             "Temperature dictates your starting hand size for the day. Some Regions, some events and some idea cards modify the current temperature.",
             "Temperature dictates your starting hand size for the day. Some Regions, some events and some idea cards modify the current temperature.",
