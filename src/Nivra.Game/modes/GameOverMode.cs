@@ -1,3 +1,4 @@
+using Nivra.Decks;
 using Nivra.Progress;
 using Nivra.Rules;
 
@@ -17,6 +18,37 @@ public sealed class GameOverMode : Mode
         GLOBALS.EXITING_STATE = true;
         PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // the run can no longer be resumed
         Audio.Play(GameoverState.WIN ? "win" : "lose", 1f);
+        whiten();
+    }
+
+    public const string WHITEOUT = "WHITEOUT";
+
+    // The table whitens over two seconds of real time, whatever the slowed game does, and
+    // the reason is written on the white; the end-of-run scene comes out of it. A run
+    // ended twice in one frame whitens once.
+    static void whiten()
+    {
+        var camera = Camera.main;
+        if (camera == null || GameObject.Find(WHITEOUT) != null) return;
+        var veil = new GameObject(WHITEOUT);
+        var at = camera.transform.position;
+        veil.transform.position = new Vector3(at.X, at.Y, at.Z + 0.5f);
+        var white = veil.AddComponent<SpriteRenderer>();
+        white.sprite = Sprite.Get("shape/rect");
+        white.size = new Vector2(camera.VisibleWidth + 2f, camera.VisibleHeight + 2f);
+        white.color = new Color(0.97f, 0.98f, 1f, 0f);
+        Tween.Fade(veil, Tween.Args("alpha", 1f, "time", 2f, "ignoretimescale", true, "includechildren", false));
+
+        var why = new GameObject("WHY", veil.transform);
+        why.transform.localPosition = new Vector3(0f, 0f, -0.01f);
+        var text = why.AddComponent<TextMesh>();
+        text.text = GameoverState.WHY;
+        text.characterSize = 0.6f;
+        text.bold = true;
+        text.wrapWidth = 14f;
+        text.color = new Color(0.16f, 0.2f, 0.27f, 0f);
+        text.sortingOrder = 1;
+        Tween.Fade(why, Tween.Args("alpha", 1f, "time", 1f, "delay", 1f, "ignoretimescale", true));
     }
 
     public override void Update()
@@ -50,9 +82,15 @@ public sealed class GameOverMode : Mode
         controller.gameObject.AddComponent<GameOverMode>();
     }
 
-    // A late loss counts for half: fewer than 15 regions left in the region deck. Asked of
-    // the region deck once it is on the table.
-    public static bool FewRegionsLeft() => false;
+    // A late loss counts for half: fewer than 15 regions left in the region deck. Without
+    // a region deck the run is not counted as late.
+    public const int SEMI_WIN_REGIONS = 15;
+
+    public static bool FewRegionsLeft()
+    {
+        var journey = PlaceDeck.Instance();
+        return journey != null && journey.CARDS.Count < SEMI_WIN_REGIONS;
+    }
 
     public static string NextScene()
     {
