@@ -6,7 +6,7 @@ namespace Nivra.Presentation;
 public sealed class NivraOverlay : Component
 {
     public Color haze = new(0.80f, 0.86f, 0.93f);
-    public float strength = 0.3f;
+    public float strength = 0.16f;
     float shown = -1f;
 
     public override void Update()

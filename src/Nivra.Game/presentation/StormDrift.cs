@@ -22,7 +22,6 @@ public sealed class StormDrift : Component
             if (x < -half) x += width;
             float y = p.Y + MathF.Sin(clock * 2.3f + k) * sway * Time.deltaTime;
             flake.localPosition = new Vector3(x, y, p.Z);
-            flake.localAngle += 40f * Time.deltaTime;
         }
     }
 }

@@ -111,13 +111,17 @@ public sealed class Nivra : BaseCard
                 "easetype", EaseType.easeInOutBack));
     }
 
-    // The steps still ahead of the storm stay lit; those it has eaten fade.
+    // The steps still ahead of the storm stay lit, the band's own the largest; those the
+    // storm has eaten fade.
     void showSteps()
     {
         for (int k = 1; k <= MAX; k++)
         {
-            var step = transform.Find(STEP + k)?.gameObject.GetComponent<SpriteRenderer>();
-            if (step != null) step.color = step.color.WithAlpha(k <= TIME_BEFORE_NIVRA ? 1f : 0.22f);
+            var step = transform.Find(STEP + k);
+            var dot = step?.gameObject.GetComponent<SpriteRenderer>();
+            if (dot == null) continue;
+            dot.color = dot.color.WithAlpha(k <= TIME_BEFORE_NIVRA ? 1f : 0.22f);
+            step.localScale = Vector3.One * (k == TIME_BEFORE_NIVRA ? 1.5f : 1f);
         }
     }
 

@@ -23,11 +23,8 @@ public sealed class Stock : Component
 
     // The Recruiter is the only scenario that keeps the aid.
     public static bool BelongsToThisRun() =>
-        (veryEasyObjectives() || GLOBALS.USE_STOCK)
+        (ObjectiveDeck.VERY_EASY || GLOBALS.USE_STOCK)
         && (string.IsNullOrEmpty(GLOBALS.SCENARIO) || GLOBALS.SCENARIO == "Recruiter");
-
-    // Asked of the objective deck once it is on the table.
-    static bool veryEasyObjectives() => false;
 
     public override void Start()
     {

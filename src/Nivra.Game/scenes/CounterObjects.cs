@@ -1,3 +1,4 @@
+using Nivra.Content;
 using Nivra.Presentation;
 using Nivra.Rules;
 using NivraCounter = Nivra.Rules.Nivra;
@@ -98,11 +99,10 @@ public static class CounterObjects
             CardObjects.Sprite(go, NivraCounter.STEP + k, "shape/circle", new Vector2(0.17f, 0.17f), at, stepColor(k), -5);
         }
 
-        // The hand: a short needle and a ring around the step the band stands on.
+        // The hand: a needle from the number to the step the band stands on.
         var hand = new GameObject(NivraCounter.DIAL, go.transform);
         hand.transform.localPosition = dialAt;
-        CardObjects.Sprite(hand, "needle", "shape/rounded", new Vector2(0.06f, 0.2f), new Vector3(0f, 0.37f, 0f), Snow, -3);
-        CardObjects.Sprite(hand, "marker", "shape/ring", new Vector2(0.33f, 0.33f), new Vector3(0f, StepRadius, 0f), Snow, -3);
+        CardObjects.Sprite(hand, "needle", "shape/rounded", new Vector2(0.07f, 0.26f), new Vector3(0f, 0.42f, 0f), Snow, -3);
 
         var count = label(go, NivraCounter.COUNT_TEXT, "8", dialAt + new Vector3(0f, -0.02f, 0f), 0.44f, true, Snow);
         count.sortingOrder = 4;
@@ -116,7 +116,7 @@ public static class CounterObjects
 
         CardObjects.Sprite(go, "storm", "icon/" + IllustrationBank.GetIconName("storm"), new Vector2(1.05f, 1.05f),
             new Vector3(0.9f, 0.18f, 0f), new Color(0.72f, 0.82f, 0.93f), -5);
-        label(go, "nivracaption", TableTexts.Get("Nivra"), new Vector3(0.9f, -0.6f, 0f), 0.3f, true, Snow.WithAlpha(0.9f));
+        label(go, "nivracaption", Localization.GetLockText("Nivra"), new Vector3(0.9f, -0.6f, 0f), 0.3f, true, Snow.WithAlpha(0.9f));
 
         go.AddComponent<NivraCounter>();
     }
@@ -193,11 +193,11 @@ public static class CounterObjects
     static void stock()
     {
         var go = panel("STOCK", StockPosition, new Vector2(2.6f, 1.75f));
-        label(go, "stockcaption", TableTexts.Get("Stock"), new Vector3(0f, 0.6f, 0f), 0.24f, true, Snow.WithAlpha(0.8f));
+        label(go, "stockcaption", Localization.GetLockText("Stock"), new Vector3(0f, 0.6f, 0f), 0.24f, true, Snow.WithAlpha(0.8f));
         var cells = new (string letter, float x, float y)[] { ("P", -0.62f, 0.12f), ("M", 0.58f, 0.12f), ("S", -0.62f, -0.48f), ("F", 0.58f, -0.48f) };
         foreach (var (letter, x, y) in cells)
         {
-            var tint = Color.Lerp(CardLook.ResourceColor(letter), Color.white, 0.35f);
+            var tint = Color.Lerp(CardLook.ResourceColor(letter), Color.white, 0.5f);
             CardObjects.Sprite(go, "icon" + letter, "icon/" + IllustrationBank.GetIconName(letter), new Vector2(0.44f, 0.44f),
                 new Vector3(x - 0.22f, y, 0f), tint, -4);
             label(go, letter, "0", new Vector3(x + 0.1f, y, 0f), 0.36f, true, Snow, TextAnchor.MiddleLeft);
@@ -222,19 +222,21 @@ public static class CounterObjects
     {
         var go = new GameObject(NivraCounter.OVERLAY);
         go.transform.position = new Vector3(0f, 0f, -8f);
+        // Wide soft bands centred beyond the edges: only their fading rims reach the screen.
         var frost = new Color(0.92f, 0.96f, 1f, 0f);
-        CardObjects.Sprite(go, "frosttop", "shape/shadow", new Vector2(24f, 1.5f), new Vector3(0f, 5.625f, 0f), frost, 0);
-        CardObjects.Sprite(go, "frostbottom", "shape/shadow", new Vector2(24f, 1.5f), new Vector3(0f, -5.625f, 0f), frost, 0);
-        CardObjects.Sprite(go, "frostleft", "shape/shadow", new Vector2(1.5f, 13f), new Vector3(-10f, 0f, 0f), frost, 0);
-        CardObjects.Sprite(go, "frostright", "shape/shadow", new Vector2(1.5f, 13f), new Vector3(10f, 0f, 0f), frost, 0);
+        const float band = 3f, beyond = 1.2f;
+        CardObjects.Sprite(go, "frosttop", "shape/shadow", new Vector2(26f, band), new Vector3(0f, 5.625f + beyond, 0f), frost, 0);
+        CardObjects.Sprite(go, "frostbottom", "shape/shadow", new Vector2(26f, band), new Vector3(0f, -5.625f - beyond, 0f), frost, 0);
+        CardObjects.Sprite(go, "frostleft", "shape/shadow", new Vector2(band, 15f), new Vector3(-10f - beyond, 0f, 0f), frost, 0);
+        CardObjects.Sprite(go, "frostright", "shape/shadow", new Vector2(band, 15f), new Vector3(10f + beyond, 0f, 0f), frost, 0);
         go.AddComponent<NivraOverlay>();
     }
 
-    // Snow driven across the table behind the cards, shown while the storm is near.
+    // Snow driven across the ice behind every card and panel, shown while the storm is near.
     static void stormSnow()
     {
         var go = new GameObject(NivraCounter.STORM_FX);
-        go.transform.position = new Vector3(0f, 0f, -0.3f);
+        go.transform.position = new Vector3(0f, 0f, 5f);
         var random = new System.Random(11);     // the same gusts every run: decoration only
         for (int k = 0; k < 26; k++)
         {
@@ -243,9 +245,9 @@ public static class CounterObjects
             float size = 0.1f + 0.22f * (float)random.NextDouble();
             bool streak = k % 3 == 0;
             var flake = CardObjects.Sprite(go, "flake" + k, streak ? "shape/rounded" : "shape/circle",
-                streak ? new Vector2(size * 4f, size * 0.5f) : new Vector2(size, size), new Vector3(x, y, 0f),
+                streak ? new Vector2(size * 3f, size * 0.35f) : new Vector2(size, size), new Vector3(x, y, 0f),
                 Snow.WithAlpha(0.25f + 0.35f * (float)random.NextDouble()), 0);
-            flake.transform.localAngle = streak ? 8f : 0f;
+            flake.transform.localAngle = streak ? 8f : 0f;      // along the wind
         }
         go.AddComponent<StormDrift>();
     }
