@@ -5,17 +5,22 @@ namespace Nivra.Scenes;
 // The piles of the supply and of the journey. The resource supply and its discard stand
 // on the right edge, under the temperature; the region deck lies left of the region
 // card with the distance still to go under it, the crossed regions further left; the
-// cards spent on a region lie under the region card.
+// cards spent on a region lie tucked under the region card, their edges showing on its
+// right.
 public static class PileObjects
 {
     public static readonly Vector3 SupplyPosition = new(8.75f, 2.05f, 0f);
     public static readonly Vector3 SupplyDiscardPosition = new(8.75f, -0.4f, 0f);
-    public static readonly Vector3 PlaceDeckPosition = new(-4.3f, 1.0f, 0f);
-    public static readonly Vector3 PlaceDiscardPosition = new(-6.35f, 1.0f, 0f);
-    public static readonly Vector3 LockedPosition = new(0f, 0.55f, 0.5f);
+    public static readonly Vector3 PlaceDeckPosition = new(-3.6f, 0.45f, 0f);
+    public static readonly Vector3 PlaceDiscardPosition = new(-6.25f, 0.1f, 0f);
+    // Behind the region card (farther than it), for up to twenty cards.
+    public static readonly Vector3 LockedPosition = new(1.0f, 0.3f, 1.0f);
 
-    // The supply is a side pile: smaller than the piles the player draws from.
+    // The supply is a side pile: smaller than the piles the player draws from. The
+    // region piles come close to the size of the region card itself.
     const float SupplyScale = 0.8f;
+    const float RegionScale = 1.4f;
+    const float CrossedScale = 0.9f;
 
     static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
     static readonly Color RegionBackColor = Color.FromHex(0x3B4E5C);
@@ -60,11 +65,11 @@ public static class PileObjects
 
     static void placeDeck()
     {
-        var pile = pileObject("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", 1f);
+        var pile = pileObject("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", RegionScale);
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
 
-        var left = CardObjects.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.12f, -1.38f, -0.3f), 0.26f, true);
+        var left = CardObjects.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.42f, -0.3f), 0.2f, true);
         left.color = Snow.WithAlpha(0.9f);
         left.sortingOrder = 6;
 
@@ -73,7 +78,7 @@ public static class PileObjects
 
     static void placeDiscard()
     {
-        var pile = pileObject("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", 0.8f);
+        var pile = pileObject("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", CrossedScale);
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<PlaceDiscard>().CardObject = back;
