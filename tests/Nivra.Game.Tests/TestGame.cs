@@ -135,5 +135,30 @@ public sealed class TestGame : IDisposable
         GameObject.Find(objectName)?.GetComponent<TextMesh>()?.text
         ?? throw new InvalidOperationException($"No text named \"{objectName}\"");
 
+    // ---- The region and travel: until cards are played by pointer, a test places a
+    // resource from the hand on the region the way the play controller will.
+    public CurrentPlace Place => CurrentPlace.Instance();
+    public PlaceCard Region => CurrentPlace.Instance()?.Card();
+    public TravelButton Travel => Component.FindObjectOfType<TravelButton>();
+
+    // Takes a card of that resource from the hand, tries it on the region and, when the
+    // region takes it, locks it under the region. False when the hand has none or the
+    // region refuses it.
+    public bool PlaceOnRegion(string letter) => Bench.JourneyPlayer.PlaceOnRegion(letter);
+
+    // The region's needs as the card shows them: material, food, survivors.
+    public string RegionText(string child) =>
+        Region?.transform.Find(child)?.gameObject.GetComponent<TextMesh>()?.text
+        ?? throw new InvalidOperationException($"The region card has no text \"{child}\"");
+
+    // A region laid in place of the one on the table, with these needs.
+    public TestGame WithRegion(int material, int food, int survivors, string id = "river", bool legendary = false,
+        string special = "", int specialValue = 0)
+    {
+        Place.DrawNewPlace(new PlaceCardInfo(id, id, material, food, survivors, legendary, special, specialValue));
+        Host.Frames(1);
+        return this;
+    }
+
     public void Dispose() => Host.Dispose();
 }

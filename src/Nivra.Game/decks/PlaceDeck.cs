@@ -23,17 +23,11 @@ public sealed class PlaceDeck : Deck
     const int SCENARIO_LENGTH = 25;
     const int SCENARIO_LEGENDS = 2;
 
-    static PlaceDeck cached;
-
-    public static PlaceDeck Instance()
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        return cached = FindObjectOfType<PlaceDeck>();
-    }
+    // Looked up in the scene each time: a table from an earlier scene is never answered.
+    public static PlaceDeck Instance() => FindObjectOfType<PlaceDeck>();
 
     public override void Awake()
     {
-        cached = this;
         CARDS = new List<PlaceCardInfo>();
         if (TutorialManager.IS_TUTORIAL) TutorialDeck();
         else if (GLOBALS.LOADED_GAME && hasSavedDeck()) LoadDeck();

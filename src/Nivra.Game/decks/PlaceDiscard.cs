@@ -1,4 +1,5 @@
 using Nivra.Cards;
+using Nivra.Progress;
 
 namespace Nivra.Decks;
 
@@ -10,19 +11,13 @@ public sealed class PlaceDiscard : Deck
 
     public List<PlaceCardInfo> DISCARDED = new();
 
-    static PlaceDiscard cached;
-
-    public static PlaceDiscard Instance()
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        return cached = FindObjectOfType<PlaceDiscard>();
-    }
+    // Looked up in the scene each time: a table from an earlier scene is never answered.
+    public static PlaceDiscard Instance() => FindObjectOfType<PlaceDiscard>();
 
     public override void Start()
     {
-        cached = this;
         DISCARDED = new List<PlaceCardInfo>();
-        if (Progress.GLOBALS.LOADED_GAME) LoadDeck();
+        if (GLOBALS.LOADED_GAME) LoadDeck();
     }
 
     public override void OnCopied()

@@ -13,17 +13,11 @@ public sealed class PlaceLockedResources : Deck
 
     public List<Card> LOCKED = new();
 
-    static PlaceLockedResources cached;
-
-    public static PlaceLockedResources Instance()
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        return cached = FindObjectOfType<PlaceLockedResources>();
-    }
+    // Looked up in the scene each time: a table from an earlier scene is never answered.
+    public static PlaceLockedResources Instance() => FindObjectOfType<PlaceLockedResources>();
 
     public override void Start()
     {
-        cached = this;
         if (GLOBALS.LOADED_GAME) LoadDeck();
     }
 

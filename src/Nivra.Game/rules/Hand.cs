@@ -90,9 +90,9 @@ public sealed class Hand : Component
         NewHand();      // a refill during this draw already includes the discarded hand
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
-        // The idea offer grows, a "turn" event strikes and the day counter moves, once
-        // those are on the table.
         FindObjectOfType<RestButton>()?.Show();
+        // The idea offer grows and a "turn" event strikes here, once those are on the table.
+        DayText.Instance()?.UpdateText(1);
     }
 
     public void RemoveAllFatigueAndNewTurn()
@@ -114,15 +114,19 @@ public sealed class Hand : Component
     public void TRAVEL(bool force)
     {
         if (!force && !regionCompleted()) return;
-        // The region is crossed and the event resolved here once both are on the table.
+        // A Priest's legend and a "killR" event are reckoned here, once scenarios and
+        // events are played.
+        CurrentPlace.Instance()?.RemoveCurrentPlace();
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
+        DayText.Instance()?.UpdateText(1);
+        // The idea offer is cleared, an undefeated contest strikes and the event leaves
+        // here, once those are on the table.
         travelAnimation();
         StartCoroutine(newPlaceAfterTravel());
     }
 
-    // Asked of the current region; none is on the table yet, so it never is.
-    static bool regionCompleted() => false;
+    static bool regionCompleted() => CurrentPlace.Instance()?.Card()?.TestCompletion() == true;
 
     IEnumerator newPlaceAfterTravel()
     {
@@ -138,6 +142,8 @@ public sealed class Hand : Component
             return;
         }
         TemperatureManager.Instance()?.ReinitTemp();
+        CurrentPlace.Instance()?.DrawNewPlace(null);
+        // The next event and idea offer are laid here, once those are on the table.
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }
@@ -169,7 +175,7 @@ public sealed class Hand : Component
     // Survivors locked on the current region, and what it still needs; the region answers
     // these once it is on the table (no region: nothing locked, nothing needed).
     static int lockedSurvivors() => 0;
-    static int[] regionNeeds() => null;
+    static int[] regionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
 
     void openStuckPopup()
     {

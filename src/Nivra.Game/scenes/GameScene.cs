@@ -17,6 +17,9 @@ public static class GameScene
     public static readonly Vector3 DiscardPosition = new(8.7f, -3.85f, 0f);
     public static readonly Vector3 HandPosition = new(0.75f, -4.0f, -1f);
 
+    // Nearer than any card of the table, behind the popups.
+    const float ButtonZ = -3.5f;
+
     static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
 
     public static void Build()
@@ -39,17 +42,23 @@ public static class GameScene
         hand.transform.position = HandPosition;
         hand.AddComponent<Hand>();
 
-        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, -0.5f),
+        // The buttons stand in front of the cards flying to the discard pile, so a quick
+        // second press is never caught by a card passing over them.
+        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, ButtonZ),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
-        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, -0.5f),
+        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, ButtonZ),
             new Vector2(2.5f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
         // A rest takes a second before the next turn; a second press in that time is not a second rest.
-        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, -0.5f),
+        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, ButtonZ),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
 
         BuildCounters();
         BuildPiles();
+        BuildRegion();
     }
+
+    // The region card in the middle, the day counter at the top, the distance under the region.
+    static void BuildRegion() => RegionObjects.Build();
 
     // The resource supply and its discard, the region deck and its discard, the locked cards.
     static void BuildPiles() => PileObjects.Build();

@@ -20,6 +20,7 @@ public static class GameScenes
         runtime.RegisterScene(GameScene.NAME, GameScene.Build);
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
         CounterObjects.RegisterResources(runtime.Resources);
+        RegionObjects.RegisterResources(runtime.Resources);
     }
 
     static void resetStatics()
@@ -36,6 +37,8 @@ public static class GameScenes
         ActionDiscard.INSTANCE = null;
         ClicToPlay.INSTANCE = null;
         EventManager.INSTANCE = null;
+        EndlessOverState.DAYS = 0;
+        EndlessOverState.PLACES = 0;
         Rules.Nivra.SAW_THE_NIVRA = false;
         TemperatureManager.TEMPERATURE = 0;
         TutorialManager.IS_TUTORIAL = false;

@@ -1,0 +1,224 @@
+using Nivra.Cards;
+using Nivra.Decks;
+using Nivra.Frontend;
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Progress;
+
+namespace Nivra.Rules;
+
+// The region being crossed. Resources placed on it stay locked under it until it is
+// left; leaving the last region of an ordinary journey ends the run at the Refuge.
+// Starts after the table's buttons, so that a resumed region already complete can offer
+// the travel button again, and before the play controller deals the first hand.
+[ExecutionOrder(50)]
+public sealed class CurrentPlace : Component
+{
+    public const string PLACE_RESOURCE = "PlaceCard";
+    public const string PARENT = "CURRENT_PLACE";
+    public const string SAVE_PREFIX = "CURRENTPLACE_";
+
+    // A late loss counts for half, and the deck is always empty at the Refuge.
+    const int RECRUITER_SURVIVORS = 9;
+    const int GUIDE_PETS = 4;
+
+    public PlaceDeck placeDeck;
+    public Transform placeCardParent;
+    public PlaceCardInfo Info;
+    public GameObject currentPlaceCard;
+    public bool killCurrentPlace;
+
+    static CurrentPlace cached;
+
+    public static CurrentPlace Instance()
+    {
+        if (cached != null && cached.IsAlive) return cached;
+        return cached = FindObjectOfType<CurrentPlace>();
+    }
+
+    public override void Start()
+    {
+        cached = this;
+        placeDeck = PlaceDeck.Instance();
+        placeCardParent = GameObject.Find(PARENT)?.transform;
+        if (GLOBALS.LOADED_GAME)
+        {
+            LoadPlace();
+            return;
+        }
+        EndlessOverState.PLACES = 0;
+        if (!TutorialManager.IS_TUTORIAL) DrawNewPlace(null);
+    }
+
+    // The region card on the table, or none between two regions.
+    public PlaceCard Card() =>
+        currentPlaceCard != null && !currentPlaceCard.IsDestroyed ? currentPlaceCard.GetComponent<PlaceCard>() : null;
+
+    public void DrawNewPlace(PlaceCardInfo force)
+    {
+        killCurrentPlace = false;
+        var next = force ?? deck()?.DrawNewPlace();
+        if (next == null)
+        {
+            // An endless journey whose deck and discard are both empty: nothing to cross.
+            Debug.LogWarning("No region left to lay");
+            return;
+        }
+        Info = next;
+        if (currentPlaceCard != null && !currentPlaceCard.IsDestroyed) Destroy(currentPlaceCard);
+
+        var parent = placeCardParent ?? transform;
+        currentPlaceCard = Instantiate(PLACE_RESOURCE, parent.position, 0f, parent);
+        if (currentPlaceCard == null)
+        {
+            Debug.LogWarning("No region card to show " + Info);
+            return;
+        }
+        currentPlaceCard.transform.localPosition = Vector3.Zero;
+        currentPlaceCard.GetComponent<PlaceCard>()?.Init(Info);
+
+        var from = deck() != null ? deck().transform.position : parent.position;
+        Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
+    }
+
+    public void RemoveCurrentPlace()
+    {
+        EndlessOverState.PLACES += 1;
+        DistanceText.Instance()?.UpdateText(1);
+        // The storefront's endless record is told here once the storefront service exists.
+
+        if (GLOBALS.SCENARIO == "Skeptic" && Info?.Special == Notation.REGION_WALL)
+        {
+            killCurrentPlace = true;
+            deck()?.ShuffleDiscardInDeck();
+            // The event deck is rebuilt for the second half here once events are drawn.
+        }
+        if (!killCurrentPlace && Info != null) PlaceDiscard.Instance()?.AddCard(Info);
+
+        if ((deck()?.CARDS.Count ?? 0) == 0 && !GLOBALS.ENDLESS)
+        {
+            reachRefuge();
+            return;
+        }
+        if (currentPlaceCard != null) Destroy(currentPlaceCard);
+        currentPlaceCard = null;
+        DiscardPile.Instance()?.TakeBackLockedResources();
+    }
+
+    // The end of the journey: the first rule that applies decides the outcome. The
+    // region card stays on the table.
+    void reachRefuge()
+    {
+        var at = currentPlaceCard != null ? currentPlaceCard.transform.position : transform.position;
+        // A classic run still short of more than one objective is lost here, once the
+        // objective deck counts them.
+        switch (GLOBALS.SCENARIO)
+        {
+            case "Recruiter":
+                bool recruited = survivorsOwned() > RECRUITER_SURVIVORS;
+                endRun(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
+                return;
+            case "Guide":
+                endRun(petsOwned() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
+                return;
+        }
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true);
+    }
+
+    // The scenarios judge their goal without a flash.
+    static void endRun(GameoverState.GAME_OVER_REASON reason, bool semiWin)
+    {
+        GameoverState.SET_REASON(reason, semiWin);
+        var controller = ClicToPlay.Instance();
+        if (controller == null)
+        {
+            Debug.LogWarning($"The journey ends ({reason}), but no play controller is on the table to end it");
+            return;
+        }
+        controller.gameObject.AddComponent<GameOverMode>();
+    }
+
+    static int survivorsOwned() =>
+        (DiscardPile.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0)
+        + (Hand.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0)
+        + (PlayerDeck.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0);
+
+    static int petsOwned() =>
+        (DiscardPile.Instance()?.GetPetCount() ?? 0)
+        + (Hand.Instance()?.GetPetCount() ?? 0)
+        + (PlayerDeck.Instance()?.GetPetCount() ?? 0);
+
+    public void ReplacePlace()
+    {
+        RemoveCurrentPlace();
+        DrawNewPlace(null);
+    }
+
+    // Completed by an effect: nothing more is needed, and with killPlace the region
+    // does not return to the region discard when it is left.
+    public void forceCurrentPlace(bool killPlace)
+    {
+        if (Info == null) return;
+        Info.Needed = new int[3];
+        Card()?.updateTexts();
+        travelButton()?.SetAvailable(true);
+        killCurrentPlace = killPlace;
+    }
+
+    // The locked resources come back to the discard pile and the whole need is asked again.
+    public void UnlockResources()
+    {
+        if (Info == null) return;
+        Info.Reinit();
+        Card()?.Init(Info);
+        DiscardPile.Instance()?.TakeBackLockedResources();
+        travelButton()?.SetAvailable(false);
+    }
+
+    static TravelButton travelButton() => FindObjectOfType<TravelButton>();
+
+    PlaceDeck deck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
+
+    // ---- saving
+
+    public void SavePlace()
+    {
+        if (Info == null) return;
+        var store = PreferenceStore.Current;
+        store.SetString(SAVE_PREFIX + "ID_", Info.ID);
+        store.SetString(SAVE_PREFIX + "NAME_", Info.Name);
+        for (int k = 0; k < 3; k++)
+        {
+            store.SetInt(SAVE_PREFIX + "INITNEEDED_" + k + "_", Info.initNeeded[k]);
+            store.SetInt(SAVE_PREFIX + "CURRENTNEEDED_" + k + "_", Info.Needed[k]);
+        }
+        store.SetInt(SAVE_PREFIX + "ISLEGEND_", Info.IsLegendary ? 1 : 0);
+    }
+
+    // The special is not saved: a resumed region has none. A region saved complete offers
+    // the travel button again, or the band could never leave it.
+    public void LoadPlace()
+    {
+        var store = PreferenceStore.Current;
+        string id = store.GetString(SAVE_PREFIX + "ID_");
+        if (id.Length == 0)
+        {
+            Debug.LogWarning("No saved region; the next region of the deck is laid");
+            DrawNewPlace(null);
+            return;
+        }
+        int need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
+        var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
+            need("INITNEEDED_", 0), need("INITNEEDED_", 1), need("INITNEEDED_", 2),
+            store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, "", 0);
+        DrawNewPlace(place);
+        // A need that was not saved is asked in full rather than given away.
+        for (int k = 0; k < 3; k++)
+        {
+            string key = SAVE_PREFIX + "CURRENTNEEDED_" + k + "_";
+            place.Needed[k] = store.HasKey(key) ? Math.Min(need("CURRENTNEEDED_", k), place.initNeeded[k]) : place.initNeeded[k];
+        }
+        Card()?.updateTexts();
+        if (Card()?.IsCompleted() == true) travelButton()?.SetAvailable(true);
+    }
+}

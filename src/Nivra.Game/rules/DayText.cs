@@ -1,0 +1,47 @@
+using Nivra.Content;
+using Nivra.Progress;
+
+namespace Nivra.Rules;
+
+// The day counter at the top of the table: one more day at each new turn and each
+// travel. In the Frigo scenario only the days spent at the coldest count, and the
+// tenth such day wins the scenario.
+// Starts after the temperature gauge has set the region's temperature.
+[ExecutionOrder(50)]
+public sealed class DayText : Component
+{
+    public const string FRIGO = "Frigo";
+
+    public int daysPast;
+
+    public static DayText Instance() => FindObjectOfType<DayText>();
+
+    public override void Start()
+    {
+        if (GLOBALS.LOADED_GAME)
+        {
+            Debug.Log("Loading days..." + EndlessOverState.DAYS);
+            daysPast = EndlessOverState.DAYS - 1;
+        }
+        else
+        {
+            daysPast = 0;
+        }
+        UpdateText(1);
+    }
+
+    public void UpdateText(int add)
+    {
+        if (GLOBALS.SCENARIO == FRIGO) FrigoUpdateDays(add);
+        else daysPast += add;
+        EndlessOverState.DAYS = daysPast;
+        var text = GetComponent<TextMesh>();
+        if (text != null) text.text = Localization.GetLockText("day") + " " + daysPast;
+    }
+
+    public void FrigoUpdateDays(int add)
+    {
+        if (TemperatureManager.Instance()?.IsMinTemp() == true) daysPast += add;
+        // From the tenth cold day on, the scenario is won here once scenarios are played.
+    }
+}

@@ -1,0 +1,155 @@
+using Nivra.Cards;
+using Nivra.Content;
+using Nivra.Presentation;
+using Nivra.Rules;
+
+namespace Nivra.Scenes;
+
+// The region in the middle of the table, larger than a hand card: its name on a banner,
+// its landscape in a window of sky and snow, and below it the three need plates
+// (material, food, survivors). Above the table stand the day counter and the distance.
+public static class RegionObjects
+{
+    public const float WIDTH = 2.7f, HEIGHT = 3.8f;
+
+    public static readonly Vector3 PlacePosition = new(0f, 0.45f, 0f);
+    public static readonly Vector3 DayPosition = new(-4.35f, 4.6f, -0.5f);
+    public static readonly Vector3 DistancePosition = new(0f, -1.75f, -0.2f);
+
+    // The need plates, left to right in the order of the needs.
+    static readonly float[] NeedX = { -0.84f, 0f, 0.84f };
+    const float NeedY = -1.37f;
+
+    static readonly Color Snow = new(0.90f, 0.94f, 0.98f);
+    static readonly Color Panel = new(0.06f, 0.09f, 0.13f, 0.72f);
+
+    public static void RegisterResources(Resources resources) =>
+        resources.Register(CurrentPlace.PLACE_RESOURCE, PlaceCard);
+
+    public static void Build()
+    {
+        place();
+        day();
+        distance();
+    }
+
+    // Where the region lies; a faint frame shows between two regions.
+    static void place()
+    {
+        var go = new GameObject(CurrentPlace.PARENT);
+        go.transform.position = PlacePosition;
+        CardObjects.Sprite(go, "slot", "shape/rounded-outline", new Vector2(WIDTH + 0.12f, HEIGHT + 0.12f),
+            new Vector3(0f, 0f, 0.2f), Snow.WithAlpha(0.3f), -20);
+        CardObjects.Sprite(go, "sloticon", "icon/" + IllustrationBank.GetIconName("distance"), new Vector2(1.1f, 1.1f),
+            new Vector3(0f, 0f, 0.2f), Snow.WithAlpha(0.18f), -19);
+        go.AddComponent<CurrentPlace>();
+    }
+
+    // A plaque with a low sun; the count is read from its left edge, right of the sun.
+    static void day()
+    {
+        var plaque = new GameObject("DAYPLAQUE");
+        plaque.transform.position = DayPosition;
+        var size = new Vector2(2.5f, 0.95f);
+        CardObjects.Sprite(plaque, "panelshadow", "shape/shadow", size + new Vector2(0.3f, 0.3f), new Vector3(0.06f, -0.09f, 0f),
+            new Color(0f, 0f, 0f, 0.35f), -10);
+        CardObjects.Sprite(plaque, "panel", "shape/rounded", size, Vector3.Zero, Panel, -9);
+        CardObjects.Sprite(plaque, "panelrim", "shape/rounded-outline", size, Vector3.Zero, Snow.WithAlpha(0.28f), -8);
+        CardObjects.Sprite(plaque, "sun", "icon/" + IllustrationBank.GetIconName("sun"), new Vector2(0.6f, 0.6f),
+            new Vector3(-0.8f, 0f, 0f), Color.FromHex(0xF2C46B), -4);
+        var text = CardObjects.Text(plaque, "DAY", new Vector3(-0.38f, 0f, 0f), 0.4f, true);
+        text.color = Snow;
+        text.sortingOrder = 6;
+        text.anchor = TextAnchor.MiddleLeft;
+        text.alignment = TextAlignment.Left;
+        text.gameObject.AddComponent<DayText>();
+    }
+
+    static void distance()
+    {
+        var go = new GameObject("DISTANCE");
+        go.transform.position = DistancePosition;
+        CardObjects.Sprite(go, "steps", "icon/" + IllustrationBank.GetIconName("distance"), new Vector2(0.36f, 0.36f),
+            new Vector3(-1.55f, 0f, 0f), Snow.WithAlpha(0.85f), 4);
+        var text = go.AddComponent<TextMesh>();
+        text.characterSize = 0.26f;
+        text.bold = true;
+        text.color = Snow.WithAlpha(0.9f);
+        text.sortingOrder = 5;
+        go.AddComponent<DistanceText>();
+    }
+
+    // The region card itself, ready for PlaceCard.Init.
+    public static GameObject PlaceCard()
+    {
+        var root = new GameObject("PlaceCard");
+        root.AddComponent<BoxCollider2D>().size = new Vector2(WIDTH, HEIGHT);
+
+        CardObjects.Sprite(root, "shadow", "shape/shadow", new Vector2(WIDTH + 0.5f, HEIGHT + 0.5f), new Vector3(0.09f, -0.14f, 0f),
+            new Color(0f, 0f, 0f, 0.5f), -12);
+        var front = new GameObject("frontplane", root.transform);
+        CardObjects.Sprite(front, "Card", "shape/rounded", new Vector2(WIDTH, HEIGHT), Vector3.Zero, PlaceLook.Frame, -11);
+        CardObjects.Sprite(front, "inner", "shape/rounded-outline", new Vector2(WIDTH - 0.14f, HEIGHT - 0.14f), Vector3.Zero,
+            PlaceLook.InnerRim, -10);
+
+        // The landscape: sky, a glow on the horizon, snow at the foot, the picture standing on it.
+        CardObjects.Sprite(root, "window", "shape/rounded", new Vector2(2.42f, 2.1f), new Vector3(0f, 0.2f, 0f), PlaceLook.Sky(""), -9);
+        CardObjects.Sprite(root, "horizon", "shape/circle", new Vector2(1.75f, 1.75f), new Vector3(0f, 0.36f, 0f),
+            PlaceLook.Glow(""), -8);
+        CardObjects.Sprite(root, "ground", "shape/rounded", new Vector2(2.42f, 0.58f), new Vector3(0f, -0.56f, 0f), PlaceLook.Ground, -7);
+        CardObjects.Sprite(root, "picshadow", null, new Vector2(1.62f, 1.62f), new Vector3(0.07f, 0.17f, 0f),
+            new Color(0f, 0f, 0f, 0.3f), -6);
+        CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.ILLUSTRATION, null, new Vector2(1.62f, 1.62f), new Vector3(0f, 0.24f, 0f),
+            Color.white, -5);
+        CardObjects.Sprite(root, "windowrim", "shape/rounded-outline", new Vector2(2.42f, 2.1f), new Vector3(0f, 0.2f, 0f),
+            PlaceLook.InnerRim, -4);
+
+        CardObjects.Sprite(root, "namebanner", "shape/rounded", new Vector2(2.46f, 0.5f), new Vector3(0f, 1.56f, 0f), PlaceLook.Banner, -3);
+        var name = CardObjects.Text(root, global::Nivra.Rules.PlaceCard.NAME_TEXT, new Vector3(0f, 1.56f, 0f), 0.3f, true);
+        name.color = Snow;
+        name.sortingOrder = 4;
+
+        for (int k = 0; k < 3; k++) needPlate(root, global::Nivra.Rules.PlaceCard.NEED_LETTERS[k], NeedX[k]);
+
+        var legend = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.LEGEND_MARK, "icon/" + IllustrationBank.GetIconName("legendary"),
+            new Vector2(0.42f, 0.42f), new Vector3(-1.16f, 1.72f, 0f), PlaceLook.Gold, 8);
+        CardObjects.Sprite(legend.gameObject, "disc", "shape/circle", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Banner, 6);
+        CardObjects.Sprite(legend.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Gold, 7);
+        legend.gameObject.SetActive(false);
+
+        var special = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.SPECIAL_ICON, null, new Vector2(0.4f, 0.4f),
+            new Vector3(1.16f, 1.72f, 0f), Snow, 8);
+        CardObjects.Sprite(special.gameObject, "disc", "shape/circle", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Banner, 6);
+        CardObjects.Sprite(special.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Snow, 7);
+        var value = CardObjects.Text(special.gameObject, PlaceLook.SPECIAL_VALUE, new Vector3(0.02f, -0.42f, 0f), 0.24f, true);
+        value.sortingOrder = 9;
+        special.gameObject.SetActive(false);
+
+        CardObjects.Sprite(root, "edge", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, PlaceLook.Edge, 5);
+        CardObjects.Sprite(root, "activable", "shape/rounded-outline", new Vector2(WIDTH + 0.2f, HEIGHT + 0.2f), Vector3.Zero,
+            PlaceLook.Highlight, 10).gameObject.SetActive(false);
+
+        root.AddComponent<global::Nivra.Rules.PlaceCard>();
+        return root;
+    }
+
+    // One need: the resource's icon over the number still needed, and "/" and the need
+    // as drawn beside it once it has moved.
+    static void needPlate(GameObject root, string letter, float x)
+    {
+        var plate = CardObjects.Sprite(root, letter + PlaceLook.PLATE, "shape/rounded", new Vector2(0.76f, 0.8f), new Vector3(x, NeedY, 0f),
+            PlaceLook.PlateColor(letter), 1);
+        CardObjects.Sprite(plate.gameObject, "rim", "shape/rounded-outline", new Vector2(0.76f, 0.8f), Vector3.Zero,
+            new Color(1f, 1f, 1f, 0.35f), 2);
+        CardObjects.Sprite(plate.gameObject, "icon", CardLook.Icon(letter).name, new Vector2(0.34f, 0.34f), new Vector3(0f, 0.18f, 0f),
+            Snow, 3);
+        var count = CardObjects.Text(root, letter, new Vector3(x, NeedY - 0.15f, 0f), 0.36f, true);
+        count.color = Color.white;
+        count.sortingOrder = 4;
+        var total = CardObjects.Text(root, letter + "tot", new Vector3(x + 0.12f, NeedY - 0.17f, 0f), 0.22f, true);
+        total.color = Snow.WithAlpha(0.8f);
+        total.anchor = TextAnchor.MiddleLeft;
+        total.alignment = TextAlignment.Left;
+        total.sortingOrder = 4;
+    }
+}

@@ -1,0 +1,236 @@
+using Nivra.Cards;
+using Nivra.Decks;
+using Nivra.Engine;
+using Nivra.Progress;
+using Nivra.Rules;
+using static Nivra.Game.Tests.Rules.RegionCardTests;
+using NivraCounter = Nivra.Rules.Nivra;
+
+namespace Nivra.Game.Tests.Rules;
+
+public class TravelTests
+{
+    static int Storm => NivraCounter.Instance().TIME_BEFORE_NIVRA;
+
+    // Presses a table button once it is ready again after its last press.
+    static void Press(TestGame game, string button)
+    {
+        game.Host.Advance(0.35f);
+        game.Click(button);
+    }
+
+    [Fact]
+    public void Travelling_steps_the_storm_back_adds_a_day_and_lays_the_next_region_two_seconds_later()
+    {
+        using var game = TestGame.Table(1, Run());
+        Assert.Equal("Day: 1", game.Text("DAY"));
+        Assert.Equal("Distance travelled: 0/20", game.Text("DISTANCE"));
+        Press(game, "ENDTURN");
+        Assert.Equal(7, Storm);
+        Assert.Equal("Day: 2", game.Text("DAY"));
+
+        game.WithDiscard().WithDeck("F", "S", "M", "P", "P").WithRegion(1, 1, 0).WithHand("M", "P", "S", "S");
+        var left = game.Region.Info;
+        var next = game.Journey.CARDS[0];
+        Assert.False(game.Travel.IsAvailable());
+        Assert.True(game.PlaceOnRegion("M"));
+        Assert.False(game.Travel.IsAvailable());
+        Assert.True(game.PlaceOnRegion("P"));
+        Assert.True(game.Travel.IsAvailable());
+        Assert.Equal(new[] { "S", "S" }, game.HandNames());
+        Assert.Equal(2, game.Locked.LOCKED.Count);
+
+        Press(game, "TRAVEL");
+        Assert.Equal(8, Storm);
+        Assert.Equal("Day: 3", game.Text("DAY"));
+        Assert.Equal("Distance travelled: 1/20", game.Text("DISTANCE"));
+        Assert.Equal(1, EndlessOverState.PLACES);
+        Assert.Null(game.Region);
+        Assert.Same(left, game.Crossed.DISCARDED[^1]);
+        Assert.Empty(game.Hand.CARDS);
+        Assert.Empty(game.Locked.LOCKED);
+        Assert.Equal(new[] { "M", "P", "S", "S" }, game.DiscardNames().OrderBy(n => n).ToArray());
+        Assert.False(game.Travel.IsAvailable());
+
+        game.Host.Advance(1.9f);
+        Assert.Null(game.Region);
+        game.Host.Advance(0.15f);
+        Assert.Same(next, game.Region.Info);
+        Assert.Equal(next.initNeeded, next.Needed);
+        Assert.Equal(new[] { "F", "S", "M", "P", "P" }, game.HandNames());
+        Assert.False(game.IsOver);
+    }
+
+    [Fact]
+    public void The_travel_button_does_nothing_before_the_region_is_complete()
+    {
+        using var game = TestGame.Table(1, Run()).WithRegion(1, 1, 0).WithHand("M", "S");
+        game.PlaceOnRegion("M");
+        var region = game.Region;
+        game.Hand.TRAVEL(false);
+        game.Host.Advance(2.5f);
+        Assert.Same(region, game.Region);
+        Assert.Equal(new[] { "S" }, game.HandNames());
+        Assert.Empty(game.Crossed.DISCARDED);
+    }
+
+    [Fact]
+    public void Turns_spent_in_one_region_let_the_storm_catch_the_band()
+    {
+        using var game = TestGame.Table(1, Run());
+        for (int turn = 1; turn <= 7; turn++) Press(game, "ENDTURN");
+        Assert.Equal(1, Storm);
+        Assert.False(game.IsOver);
+        Press(game, "ENDTURN");
+        Assert.True(game.IsOver);
+        Assert.False(GameoverState.WIN);
+        Assert.Equal("Day: 9", game.Text("DAY"));
+    }
+
+    public static TheoryData<string, int, int, bool, bool> Refuges => new()
+    {
+        // scenario, survivors owned, pets owned, won, semi-win
+        { "", 0, 0, true, false },
+        { "Recruiter", 9, 0, false, true },
+        { "Recruiter", 10, 0, true, false },
+        { "Guide", 0, 3, false, false },
+        { "Guide", 0, 4, true, false },
+        { "Guide", 0, 5, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refuges))]
+    public void Leaving_the_last_region_ends_the_journey_by_its_goal(string scenario, int survivors, int pets, bool won, bool semi)
+    {
+        using var game = TestGame.Table(1, Run(scenario));
+        game.WithDeck(Enumerable.Repeat("S", survivors).Concat(Enumerable.Repeat("cat", pets)).ToArray())
+            .WithDiscard().WithRegion(0, 1, 0).WithHand("P");
+        game.Journey.CARDS.Clear();
+        game.PlaceOnRegion("P");
+        var region = game.Region;
+
+        Press(game, "TRAVEL");
+        Assert.True(game.IsOver);
+        Assert.Equal(won, GameoverState.WIN);
+        Assert.Equal(semi, GameoverState.SEMI_WIN);
+        // Only the plain journey's end flashes; scenarios judge their goal quietly.
+        Assert.Equal(scenario.Length == 0, GameObject.Find("FX_Appel_gud") != null);
+
+        game.Host.Advance(2.5f);       // the next region never comes
+        Assert.Same(region, game.Region);
+    }
+
+    [Fact]
+    public void An_endless_journey_takes_back_the_crossed_regions_when_its_deck_runs_out()
+    {
+        using var game = TestGame.Table(1, Run(endless: true)).WithRegion(0, 1, 0, "lake").WithHand("P");
+        var crossedBefore = new PlaceCardInfo("hill", "hill", 0, 2, 3, false, "", 0);
+        game.Journey.CARDS.Clear();
+        game.Crossed.AddCard(crossedBefore);
+        game.PlaceOnRegion("P");
+
+        Press(game, "TRAVEL");
+        Assert.False(game.IsOver);
+        game.Host.Advance(2.1f);
+        Assert.Contains(game.Region.Info.ID, new[] { "lake", "hill" });
+        Assert.Single(game.Journey.CARDS);
+        Assert.Empty(game.Crossed.DISCARDED);
+    }
+
+    [Fact]
+    public void An_endless_journey_with_nothing_left_to_cross_lays_nothing_and_goes_on()
+    {
+        using var game = TestGame.Table(1, Run(endless: true)).WithRegion(0, 1, 0).WithHand("P", "S");
+        game.Journey.CARDS.Clear();
+        game.Place.forceCurrentPlace(true);        // the region will not come back either
+
+        Press(game, "TRAVEL");
+        game.Host.Advance(2.1f);
+        Assert.Null(game.Region);
+        Assert.False(game.IsOver);
+        Assert.NotEmpty(game.Hand.CARDS);          // the band still holds its hand
+    }
+
+    [Fact]
+    public void A_forced_completion_offers_the_travel_at_once_and_the_region_never_returns()
+    {
+        using var game = TestGame.Table(1, Run()).WithRegion(2, 3, 1);
+        game.Place.forceCurrentPlace(true);
+        Assert.Equal(new[] { "0", "0", "0" }, new[] { game.RegionText("M"), game.RegionText("P"), game.RegionText("S") });
+        Assert.True(game.Travel.IsAvailable());
+
+        Press(game, "TRAVEL");
+        Assert.Empty(game.Crossed.DISCARDED);
+        game.Host.Advance(2.1f);
+        Assert.NotNull(game.Region);
+        Assert.False(game.Place.killCurrentPlace);      // the next region is discarded as usual
+    }
+
+    [Fact]
+    public void Unlocking_gives_the_placed_cards_back_and_asks_the_whole_need_again()
+    {
+        using var game = TestGame.Table(1, Run()).WithRegion(0, 3, 2).WithHand("P", "P", "S", "S");
+        game.PlaceOnRegion("P");
+        game.PlaceOnRegion("P");
+        game.PlaceOnRegion("S");
+        game.PlaceOnRegion("S");
+        game.PlaceOnRegion("P");
+        Assert.False(game.Travel.IsAvailable());
+        game.WithHand("P");
+        game.PlaceOnRegion("P");
+        Assert.True(game.Travel.IsAvailable());
+        var region = game.Region.Info;
+
+        game.Place.UnlockResources();
+        game.Host.Advance(1.1f);
+        Assert.Equal(new[] { 0, 3, 2 }, region.Needed);
+        Assert.Equal(new[] { "0", "3", "2" }, new[] { game.RegionText("M"), game.RegionText("P"), game.RegionText("S") });
+        Assert.Equal("", game.RegionText("Ptot"));
+        Assert.Empty(game.Locked.LOCKED);
+        Assert.Equal(new[] { "P", "P", "P", "S", "S" }, game.DiscardNames().OrderBy(n => n).ToArray());
+        Assert.False(game.Travel.IsAvailable());
+    }
+
+    // Frigo counts only the days spent at the coldest: the temperature on each new day.
+    [Theory]
+    [InlineData(new[] { 0, 0, 0 }, 0)]
+    [InlineData(new[] { -4, -4, -4 }, 3)]
+    [InlineData(new[] { -4, -3, 0, -4, 4 }, 2)]
+    public void Frigo_counts_only_the_cold_days(int[] temperatures, int coldDays)
+    {
+        using var game = TestGame.Table(1, Run("Frigo"));
+        Assert.Equal("Day: 0", game.Text("DAY"));          // the first day was not cold
+        var gauge = TemperatureManager.Instance();
+        foreach (var t in temperatures)
+        {
+            gauge.AffectTemperature(t - TemperatureManager.TEMPERATURE);
+            Press(game, "ENDTURN");
+        }
+        Assert.Equal("Day: " + coldDays, game.Text("DAY"));
+        Assert.Equal(coldDays, EndlessOverState.DAYS);
+    }
+
+    [Fact]
+    public void The_same_journey_is_played_the_same_way_with_the_same_seed()
+    {
+        (int travels, int turns, string crossed) play()
+        {
+            using var game = TestGame.Table(5, () =>
+            {
+                Run()();
+                ObjectiveDeck.VERY_EASY = false;
+                GLOBALS.PLACES_COUNT = 25;
+            });
+            game.Deck.CARDS = Bench.JourneyPlayer.SturdyDeck();
+            var player = new Bench.JourneyPlayer(game.Host);
+            player.PlayToTheEnd();
+            Assert.True(game.IsOver);
+            return (player.Travels, player.Turns, string.Join(",", game.Crossed.DISCARDED.Select(p => p.ID)));
+        }
+
+        var first = play();
+        Assert.Equal(first, play());
+        Assert.Equal(25, first.travels);
+        Assert.True(GameoverState.WIN);
+    }
+}
