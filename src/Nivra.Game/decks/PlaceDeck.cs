@@ -136,8 +136,10 @@ public sealed class PlaceDeck : Deck
         label.text = remainingText();
     }
 
+    // The Meditator has no end of the road: he counts the regions behind him instead.
     string remainingText()
     {
+        if (GLOBALS.SCENARIO == "Meditator") return Localization.GetLockText("travels") + " " + EndlessOverState.PLACES;
         if (GLOBALS.ENDLESS) return "";
         // The region being crossed counts as still ahead.
         return Localization.GetLockText("distanceleft") + " " + (CARDS.Count + 1);

@@ -137,6 +137,15 @@ public class JourneyTests
         Assert.StartsWith("Distance restante", game.Text(PlaceDeck.PLACES_LEFT));
     }
 
+    [Fact]
+    public void The_Meditator_sees_the_regions_behind_him_instead()
+    {
+        using var game = TestGame.Table(1, Classic(scenario: "Meditator", endless: true));
+        EndlessOverState.PLACES = 7;
+        game.Journey.UpdateText();
+        Assert.Equal("Travels: 7", game.Text(PlaceDeck.PLACES_LEFT));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
