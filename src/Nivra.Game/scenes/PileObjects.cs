@@ -11,10 +11,13 @@ public static class PileObjects
 {
     public static readonly Vector3 SupplyPosition = new(8.75f, 2.05f, 0f);
     public static readonly Vector3 SupplyDiscardPosition = new(8.75f, -0.4f, 0f);
-    public static readonly Vector3 PlaceDeckPosition = new(-3.6f, 0.45f, 0f);
-    public static readonly Vector3 PlaceDiscardPosition = new(-6.25f, 0.1f, 0f);
-    // Behind the region card (farther than it), for up to twenty cards.
-    public static readonly Vector3 LockedPosition = new(1.0f, 0.3f, 1.0f);
+    // Placed from the region card, so they follow it if it moves.
+    public static readonly Vector3 PlaceDeckPosition = RegionObjects.PlacePosition + new Vector3(-3.6f, 0f, 0f);
+    public static readonly Vector3 PlaceDiscardPosition = RegionObjects.PlacePosition + new Vector3(-6.25f, -0.35f, 0f);
+    // Behind the region card (farther than it, for up to twenty cards), their right
+    // edges showing beyond it.
+    public static readonly Vector3 LockedPosition = RegionObjects.PlacePosition +
+        new Vector3(RegionObjects.WIDTH / 2f - 0.35f, -0.15f, 1.0f);
 
     // The supply is a side pile: smaller than the piles the player draws from. The
     // region piles come close to the size of the region card itself.
