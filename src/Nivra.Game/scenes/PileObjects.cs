@@ -17,7 +17,7 @@ public static class PileObjects
     // Behind the region card (farther than it, for up to twenty cards), their right
     // edges showing beyond it.
     public static readonly Vector3 LockedPosition = RegionObjects.PlacePosition +
-        new Vector3(RegionObjects.WIDTH / 2f - 0.35f, -0.15f, 1.0f);
+        new Vector3(RegionObjects.WIDTH / 2f - 0.2f, -0.15f, 1.0f);
 
     // The supply is a side pile: smaller than the piles the player draws from. The
     // region piles come close to the size of the region card itself.
