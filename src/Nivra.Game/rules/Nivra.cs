@@ -18,6 +18,7 @@ public sealed class Nivra : BaseCard
     public const string SHAKE_FX = "FX";
     public const string COUNT_TEXT = "nivracount";
     public const string STEP = "step";
+    public const string STORM_PICTURE = "storm";
 
     public int TIME_BEFORE_NIVRA = MAX;
     public static bool SAW_THE_NIVRA;
@@ -123,7 +124,13 @@ public sealed class Nivra : BaseCard
             dot.color = dot.color.WithAlpha(k <= TIME_BEFORE_NIVRA ? 1f : 0.22f);
             step.localScale = Vector3.One * (k == TIME_BEFORE_NIVRA ? 1.5f : 1f);
         }
+        var storm = transform.Find(STORM_PICTURE)?.gameObject.GetComponent<SpriteRenderer>();
+        if (storm != null) storm.color = Color.Lerp(Calm, Angry, (MAX - TIME_BEFORE_NIVRA) / (float)(MAX - 1));
     }
+
+    // The storm's picture darkens to red as it closes in.
+    static readonly Color Calm = new(0.72f, 0.82f, 0.93f);
+    static readonly Color Angry = new(0.93f, 0.36f, 0.30f);
 
     public void Save() => PreferenceStore.Current.SetInt(SAVE_KEY, TIME_BEFORE_NIVRA);
 

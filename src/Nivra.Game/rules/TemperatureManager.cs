@@ -83,7 +83,7 @@ public sealed class TemperatureManager : Component
     // the region counts.
     static EventCardInfo currentEvent() => null;
 
-    static PlaceCardInfo currentPlace() => null;
+    static PlaceCardInfo currentPlace() => CurrentPlace.Instance()?.Info;
 
     // Nine marks from -4 (left) to +4 (right), then the bar that slides over them.
     void initJauge()

@@ -114,7 +114,7 @@ public static class CounterObjects
         danger.AddComponent<DangerPulse>();
         danger.SetActive(false);
 
-        CardObjects.Sprite(go, "storm", "icon/" + IllustrationBank.GetIconName("storm"), new Vector2(1.05f, 1.05f),
+        CardObjects.Sprite(go, NivraCounter.STORM_PICTURE, "icon/" + IllustrationBank.GetIconName("storm"), new Vector2(1.05f, 1.05f),
             new Vector3(0.9f, 0.18f, 0f), new Color(0.72f, 0.82f, 0.93f), -5);
         label(go, "nivracaption", Localization.GetLockText("Nivra"), new Vector3(0.9f, -0.6f, 0f), 0.3f, true, Snow.WithAlpha(0.9f));
 

@@ -49,6 +49,15 @@ public class TemperatureTests
         Assert.Equal(0, TemperatureManager.TemperatureFor(0, new EventCardInfo("Odd", "x", null, null, null, null, "", "", ""), null));
     }
 
+    [Fact]
+    public void The_region_on_the_table_counts_when_the_temperature_is_reckoned()
+    {
+        using var game = TestGame.Table(seed: 1).WithRegion(1, 1, 1, "alabaster", true, "tempdown", 2);
+        Gauge.CalculateTemp();
+        Assert.Equal(-2, TemperatureManager.TEMPERATURE);
+        Assert.Equal("3", game.Text(TemperatureManager.HAND_SIZE_TEXT));
+    }
+
     [Theory]
     [InlineData(-4, 1)]
     [InlineData(0, 5)]
