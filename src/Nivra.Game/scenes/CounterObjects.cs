@@ -237,19 +237,26 @@ public static class CounterObjects
     {
         var go = new GameObject(NivraCounter.STORM_FX);
         go.transform.position = new Vector3(0f, 0f, 5f);
-        var random = new System.Random(11);     // the same gusts every run: decoration only
+        // Spread evenly over the table by steps of the plastic ratio: the same gusts every
+        // run, and no draw taken from the run's own random numbers.
         for (int k = 0; k < 26; k++)
         {
-            float x = -11f + 22f * (float)random.NextDouble();
-            float y = -2.4f + 7.6f * (float)random.NextDouble();
-            float size = 0.1f + 0.22f * (float)random.NextDouble();
+            float x = -11f + 22f * spread(k, 0.7548777f, 0.5f);
+            float y = -2.4f + 7.6f * spread(k, 0.5698403f, 0.5f);
+            float size = 0.1f + 0.22f * spread(k, 0.618034f, 0.2f);
             bool streak = k % 3 == 0;
             var flake = CardObjects.Sprite(go, "flake" + k, streak ? "shape/rounded" : "shape/circle",
                 streak ? new Vector2(size * 3f, size * 0.35f) : new Vector2(size, size), new Vector3(x, y, 0f),
-                Snow.WithAlpha(0.25f + 0.35f * (float)random.NextDouble()), 0);
+                Snow.WithAlpha(0.25f + 0.35f * spread(k, 0.4142136f, 0.3f)), 0);
             flake.transform.localAngle = streak ? 8f : 0f;      // along the wind
         }
         go.AddComponent<StormDrift>();
+    }
+
+    static float spread(int k, float step, float offset)
+    {
+        float v = offset + k * step;
+        return v - MathF.Floor(v);
     }
 
     // ---- flashes
