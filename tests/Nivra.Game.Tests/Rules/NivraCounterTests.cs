@@ -153,6 +153,15 @@ public class NivraCounterTests
     }
 
     [Fact]
+    public void A_resumed_run_whose_counters_were_never_saved_starts_them_fresh()
+    {
+        using var game = TestGame.Table(1, () => GLOBALS.LOADED_GAME = true, new MemoryPreferenceStore());
+        Assert.Equal(8, Storm.TIME_BEFORE_NIVRA);
+        Assert.Equal((4, 4), (Health.Instance().HP, Health.Instance().MaxHp));
+        Assert.False(game.IsOver);
+    }
+
+    [Fact]
     public void The_meditator_has_no_storm_and_the_turns_go_on_without_it()
     {
         using var game = TestGame.Table(seed: 1, () => GLOBALS.SCENARIO = "Meditator");
