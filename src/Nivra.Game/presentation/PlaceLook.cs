@@ -10,15 +10,20 @@ public static class PlaceLook
 {
     public const string PLATE = "plate";
     public const string SPECIAL_VALUE = "SpecialValue";
+    public const string SPECIAL_TAB = "tab";
+    public const string CROSSABLE = "crossable";
 
     public static readonly Color Frame = new(0.15f, 0.20f, 0.27f);
     public static readonly Color LegendFrame = new(0.22f, 0.15f, 0.26f);
     public static readonly Color InnerRim = new(0.86f, 0.92f, 0.98f, 0.22f);
     public static readonly Color Edge = new(0.05f, 0.07f, 0.10f, 0.95f);
     public static readonly Color Banner = new(0.08f, 0.11f, 0.16f, 0.92f);
-    public static readonly Color Ground = new(0.90f, 0.94f, 0.98f);
+    public static readonly Color Ground = new(0.84f, 0.90f, 0.96f);
+    public static readonly Color Drift = new(0.97f, 0.98f, 1f, 0.9f);
+    public static readonly Color Moon = new(0.97f, 0.97f, 0.92f, 0.75f);
     public static readonly Color Gold = new(0.96f, 0.78f, 0.36f);
     public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
+    public static readonly Color Crossable = new(0.62f, 0.95f, 0.72f, 0.9f);
 
     // One sky for each kind of land; a region nobody coloured gets the plain winter sky.
     public static Color Sky(string id) => id switch
@@ -45,7 +50,7 @@ public static class PlaceLook
     };
 
     // A paler light low on the horizon.
-    public static Color Glow(string id) => Color.Lerp(Sky(id), Color.white, 0.45f).WithAlpha(0.55f);
+    public static Color Glow(string id) => Color.Lerp(Sky(id), Color.white, 0.4f).WithAlpha(0.35f);
 
     // The land's silhouette, nearly white, with a breath of its sky.
     public static Color PictureTint(string id) => Color.Lerp(Sky(id), Color.white, 0.82f);
@@ -93,6 +98,10 @@ public static class PlaceLook
         }
     }
 
+    // Nothing more is needed: a green line round the card says the band can go on.
+    public static void PaintCompletion(PlaceCard card, bool completed) =>
+        card.transform.Find(CROSSABLE)?.gameObject.SetActive(completed);
+
     // Warm or cold, and by how much; the Skeptic's wall shows its stone.
     public static void PaintSpecial(PlaceCard card, PlaceCardInfo info)
     {
@@ -113,6 +122,7 @@ public static class PlaceLook
             Notation.TEMP_DOWN => "\u2212" + info.SpecialValue,
             _ => "",
         };
+        card.transform.Find(PlaceCard.SPECIAL_ICON + "/" + SPECIAL_TAB)?.gameObject.SetActive(value.text.Length > 0);
     }
 
     static void tint(PlaceCard card, string path, Color color)

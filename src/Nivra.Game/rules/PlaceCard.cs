@@ -64,6 +64,7 @@ public sealed class PlaceCard : BaseCard
             setText(letter + "tot", Info.Needed[k] != Info.initNeeded[k] ? "/" + Info.initNeeded[k] : "");
             PlaceLook.PaintNeed(this, letter, Info.Needed[k], Info.initNeeded[k]);
         }
+        PlaceLook.PaintCompletion(this, IsCompleted());
     }
 
     public override void LightUp(string res)

@@ -10,15 +10,15 @@ namespace Nivra.Scenes;
 // (material, food, survivors). Above the table stand the day counter and the distance.
 public static class RegionObjects
 {
-    public const float WIDTH = 2.7f, HEIGHT = 3.8f;
+    public const float WIDTH = 3.0f, HEIGHT = 4.2f;
 
-    public static readonly Vector3 PlacePosition = new(0f, 0.45f, 0f);
+    public static readonly Vector3 PlacePosition = new(0f, 0.55f, 0f);
     public static readonly Vector3 DayPosition = new(-4.35f, 4.6f, -0.5f);
-    public static readonly Vector3 DistancePosition = new(0f, -1.75f, -0.2f);
+    public static readonly Vector3 DistancePosition = new(0f, -1.9f, -0.2f);
 
     // The need plates, left to right in the order of the needs.
-    static readonly float[] NeedX = { -0.84f, 0f, 0.84f };
-    const float NeedY = -1.37f;
+    static readonly float[] NeedX = { -0.95f, 0f, 0.95f };
+    const float NeedY = -1.46f;
 
     static readonly Color Snow = new(0.90f, 0.94f, 0.98f);
     static readonly Color Panel = new(0.06f, 0.09f, 0.13f, 0.72f);
@@ -92,40 +92,50 @@ public static class RegionObjects
         CardObjects.Sprite(front, "inner", "shape/rounded-outline", new Vector2(WIDTH - 0.14f, HEIGHT - 0.14f), Vector3.Zero,
             PlaceLook.InnerRim, -10);
 
-        // The landscape: sky, a glow on the horizon, snow at the foot, the picture standing on it.
-        CardObjects.Sprite(root, "window", "shape/rounded", new Vector2(2.42f, 2.1f), new Vector3(0f, 0.2f, 0f), PlaceLook.Sky(""), -9);
-        CardObjects.Sprite(root, "horizon", "shape/circle", new Vector2(1.75f, 1.75f), new Vector3(0f, 0.36f, 0f),
-            PlaceLook.Glow(""), -8);
-        CardObjects.Sprite(root, "ground", "shape/rounded", new Vector2(2.42f, 0.58f), new Vector3(0f, -0.56f, 0f), PlaceLook.Ground, -7);
-        CardObjects.Sprite(root, "picshadow", null, new Vector2(1.62f, 1.62f), new Vector3(0.07f, 0.17f, 0f),
+        // The landscape: sky, a low glow and a pale moon, snow at the foot with a drift,
+        // the picture standing on it.
+        var window = new Vector2(WIDTH - 0.28f, 2.3f);
+        var windowAt = new Vector3(0f, 0.3f, 0f);
+        CardObjects.Sprite(root, "window", "shape/rounded", window, windowAt, PlaceLook.Sky(""), -9);
+        CardObjects.Sprite(root, "horizon", "shape/circle", new Vector2(2.1f, 2.1f), new Vector3(0f, 0.36f, 0f), PlaceLook.Glow(""), -8);
+        CardObjects.Sprite(root, "moon", "shape/circle", new Vector2(0.42f, 0.42f), new Vector3(0.92f, 1.08f, 0f), PlaceLook.Moon, -8);
+        CardObjects.Sprite(root, "ground", "shape/rounded", new Vector2(window.X, 0.62f), new Vector3(0f, -0.54f, 0f), PlaceLook.Ground, -7);
+        CardObjects.Sprite(root, "drift", "shape/circle", new Vector2(1.9f, 0.3f), new Vector3(-0.3f, -0.3f, 0f), PlaceLook.Drift, -7);
+        CardObjects.Sprite(root, "picshadow", null, new Vector2(1.8f, 1.8f), new Vector3(0.08f, 0.28f, 0f),
             new Color(0f, 0f, 0f, 0.3f), -6);
-        CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.ILLUSTRATION, null, new Vector2(1.62f, 1.62f), new Vector3(0f, 0.24f, 0f),
+        CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.ILLUSTRATION, null, new Vector2(1.8f, 1.8f), new Vector3(0f, 0.36f, 0f),
             Color.white, -5);
-        CardObjects.Sprite(root, "windowrim", "shape/rounded-outline", new Vector2(2.42f, 2.1f), new Vector3(0f, 0.2f, 0f),
-            PlaceLook.InnerRim, -4);
+        CardObjects.Sprite(root, "windowrim", "shape/rounded-outline", window, windowAt, PlaceLook.InnerRim, -4);
 
-        CardObjects.Sprite(root, "namebanner", "shape/rounded", new Vector2(2.46f, 0.5f), new Vector3(0f, 1.56f, 0f), PlaceLook.Banner, -3);
-        var name = CardObjects.Text(root, global::Nivra.Rules.PlaceCard.NAME_TEXT, new Vector3(0f, 1.56f, 0f), 0.3f, true);
+        float bannerY = HEIGHT / 2f - 0.36f;
+        CardObjects.Sprite(root, "namebanner", "shape/rounded", new Vector2(WIDTH - 0.24f, 0.52f), new Vector3(0f, bannerY, 0f),
+            PlaceLook.Banner, -3);
+        var name = CardObjects.Text(root, global::Nivra.Rules.PlaceCard.NAME_TEXT, new Vector3(0f, bannerY, 0f), 0.32f, true);
         name.color = Snow;
         name.sortingOrder = 4;
 
         for (int k = 0; k < 3; k++) needPlate(root, global::Nivra.Rules.PlaceCard.NEED_LETTERS[k], NeedX[k]);
 
         var legend = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.LEGEND_MARK, "icon/" + IllustrationBank.GetIconName("legendary"),
-            new Vector2(0.42f, 0.42f), new Vector3(-1.16f, 1.72f, 0f), PlaceLook.Gold, 8);
+            new Vector2(0.42f, 0.42f), new Vector3(-WIDTH / 2f + 0.16f, HEIGHT / 2f - 0.16f, 0f), PlaceLook.Gold, 8);
         CardObjects.Sprite(legend.gameObject, "disc", "shape/circle", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Banner, 6);
         CardObjects.Sprite(legend.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Gold, 7);
         legend.gameObject.SetActive(false);
 
         var special = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.SPECIAL_ICON, null, new Vector2(0.4f, 0.4f),
-            new Vector3(1.16f, 1.72f, 0f), Snow, 8);
+            new Vector3(WIDTH / 2f - 0.16f, HEIGHT / 2f - 0.16f, 0f), Snow, 8);
         CardObjects.Sprite(special.gameObject, "disc", "shape/circle", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Banner, 6);
         CardObjects.Sprite(special.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Snow, 7);
-        var value = CardObjects.Text(special.gameObject, PlaceLook.SPECIAL_VALUE, new Vector3(0.02f, -0.42f, 0f), 0.24f, true);
+        // How much warmer or colder, on a tab hanging under the badge.
+        CardObjects.Sprite(special.gameObject, PlaceLook.SPECIAL_TAB, "shape/rounded", new Vector2(0.5f, 0.3f), new Vector3(0f, -0.42f, 0f),
+            PlaceLook.Banner, 6);
+        var value = CardObjects.Text(special.gameObject, PlaceLook.SPECIAL_VALUE, new Vector3(0f, -0.42f, 0f), 0.24f, true);
         value.sortingOrder = 9;
         special.gameObject.SetActive(false);
 
         CardObjects.Sprite(root, "edge", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, PlaceLook.Edge, 5);
+        CardObjects.Sprite(root, PlaceLook.CROSSABLE, "shape/rounded-outline", new Vector2(WIDTH - 0.08f, HEIGHT - 0.08f), Vector3.Zero,
+            PlaceLook.Crossable, 6).gameObject.SetActive(false);
         CardObjects.Sprite(root, "activable", "shape/rounded-outline", new Vector2(WIDTH + 0.2f, HEIGHT + 0.2f), Vector3.Zero,
             PlaceLook.Highlight, 10).gameObject.SetActive(false);
 
@@ -137,16 +147,16 @@ public static class RegionObjects
     // as drawn beside it once it has moved.
     static void needPlate(GameObject root, string letter, float x)
     {
-        var plate = CardObjects.Sprite(root, letter + PlaceLook.PLATE, "shape/rounded", new Vector2(0.76f, 0.8f), new Vector3(x, NeedY, 0f),
+        var size = new Vector2(0.86f, 0.88f);
+        var plate = CardObjects.Sprite(root, letter + PlaceLook.PLATE, "shape/rounded", size, new Vector3(x, NeedY, 0f),
             PlaceLook.PlateColor(letter), 1);
-        CardObjects.Sprite(plate.gameObject, "rim", "shape/rounded-outline", new Vector2(0.76f, 0.8f), Vector3.Zero,
-            new Color(1f, 1f, 1f, 0.35f), 2);
-        CardObjects.Sprite(plate.gameObject, "icon", CardLook.Icon(letter).name, new Vector2(0.34f, 0.34f), new Vector3(0f, 0.18f, 0f),
+        CardObjects.Sprite(plate.gameObject, "rim", "shape/rounded-outline", size, Vector3.Zero, new Color(1f, 1f, 1f, 0.35f), 2);
+        CardObjects.Sprite(plate.gameObject, "icon", CardLook.Icon(letter).name, new Vector2(0.4f, 0.4f), new Vector3(0f, 0.19f, 0f),
             Snow, 3);
-        var count = CardObjects.Text(root, letter, new Vector3(x, NeedY - 0.15f, 0f), 0.36f, true);
+        var count = CardObjects.Text(root, letter, new Vector3(x, NeedY - 0.18f, 0f), 0.42f, true);
         count.color = Color.white;
         count.sortingOrder = 4;
-        var total = CardObjects.Text(root, letter + "tot", new Vector3(x + 0.12f, NeedY - 0.17f, 0f), 0.22f, true);
+        var total = CardObjects.Text(root, letter + "tot", new Vector3(x + 0.04f, NeedY - 0.2f, 0f), 0.25f, true);
         total.color = Snow.WithAlpha(0.8f);
         total.anchor = TextAnchor.MiddleLeft;
         total.alignment = TextAlignment.Left;

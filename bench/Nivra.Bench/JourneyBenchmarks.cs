@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Nivra.Decks;
+using Nivra.Engine;
+using Nivra.Progress;
+using Nivra.Scenes;
+
+namespace Nivra.Bench;
+
+// A whole classic journey of 25 regions, played headless by the scripted player with a
+// deck sturdy enough to reach the Refuge: the table is laid, every region is crossed
+// (with the two-second pause after each travel) and the run ends. Aim: under 50 ms.
+[MemoryDiagnoser]
+public class JourneyBenchmarks
+{
+    [Params(7)]
+    public int Seed;
+
+    [Benchmark]
+    public int Journey25Regions()
+    {
+        using var host = new HeadlessHost(new MemoryPreferenceStore(), Seed);
+        GameScenes.Register();
+        GLOBALS.SCENARIO = "";
+        GLOBALS.PLACES_COUNT = 25;
+        GLOBALS.LEGENDS_COUNT = 2;
+        ObjectiveDeck.VERY_EASY = false;
+        host.LoadScene(GameScenes.FirstScene);
+        host.Frames(1);
+        PlayerDeck.Instance().CARDS = JourneyPlayer.SturdyDeck();
+
+        var player = new JourneyPlayer(host);
+        player.PlayToTheEnd();
+        if (player.Travels != 25) throw new InvalidOperationException($"The journey stopped after {player.Travels} regions");
+        return player.Turns;
+    }
+}
