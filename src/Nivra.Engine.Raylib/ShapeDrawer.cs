@@ -46,10 +46,10 @@ sealed class ShapeDrawer
             {
                 int r = Quantize(CornerShare * MathF.Min(w, h));
                 float t = QuarterPixels(MathF.Min(MathF.Max(lineWidth, 1f), MathF.Min(w, h) / 2f));
-                int border = Math.Max(r, (int)MathF.Ceiling(t)) + 1;
+                int border = Math.Max(r, (int)MathF.Ceiling(t)) + ShapePixels.OutlinePad;
                 var tex = cache.GetOrMake($"outline:{r}:{t}", ShapePixels.PatchSize(border), ShapePixels.PatchSize(border),
                     () => ShapePixels.OutlinePatch(r, border, t));
-                DrawPatch(q, tex, border, tint);
+                DrawPatch(q, tex, border, tint, ShapePixels.OutlinePad);
                 return true;
             }
             case "shape/shadow":
@@ -98,11 +98,11 @@ sealed class ShapeDrawer
             () => ShapePixels.RoundedPatch(r, border));
     }
 
-    // The texture's clear outer pixel lies outside the shape, so the patch is drawn one
-    // pixel larger all round.
-    static void DrawPatch(ScreenQuad q, Texture2D tex, int border, RColor tint)
+    // The texture's clear outer pixels lie outside the shape, so the patch is drawn that
+    // much larger all round.
+    static void DrawPatch(ScreenQuad q, Texture2D tex, int border, RColor tint, int pad = 1)
     {
-        float w = MathF.Abs(q.width) + 2f, h = MathF.Abs(q.height) + 2f;
+        float w = MathF.Abs(q.width) + 2f * pad, h = MathF.Abs(q.height) + 2f * pad;
         var info = new NPatchInfo
         {
             Source = new Rectangle(0, 0, tex.Width, tex.Height),

@@ -13,8 +13,13 @@ static class ShapePixels
     public static byte[] RoundedPatch(int radius, int border) =>
         Patch(border, d => Coverage(d), radius);
 
+    // The outline reaches half a pixel past the shape's edge, so that it covers the
+    // soft edge of the face drawn under it instead of letting it glow through.
+    public const float OutlineOverhang = 0.5f;
+    public const int OutlinePad = 2;
+
     public static byte[] OutlinePatch(int radius, int border, float thickness) =>
-        Patch(border, d => Coverage(d) - Coverage(d + thickness), radius);
+        Patch(border, d => Coverage(d - OutlineOverhang) - Coverage(d + thickness), radius, OutlinePad);
 
     public static byte[] ShadowPatch(int radius, int border, float blur) =>
         Patch(border, d =>
@@ -23,10 +28,10 @@ static class ShapePixels
             return t * t * (3f - 2f * t);
         }, radius);
 
-    static byte[] Patch(int border, Func<float, float> alphaOfDistance, int radius = -1)
+    static byte[] Patch(int border, Func<float, float> alphaOfDistance, int radius = -1, int pad = 1)
     {
         int size = PatchSize(border);
-        float half = border - 0.5f;          // the shape spans pixels 1 .. size-1
+        float half = border + 0.5f - pad;    // the shape spans pixels pad .. size-pad
         float center = size / 2f;
         float r = radius < 0 ? border - 1 : radius;
         r = MathF.Min(r, half);

@@ -14,7 +14,7 @@ sealed class GameLoop
 {
     const int CalmFramesBeforeRest = 3;
     const double RestingStepSeconds = 0.25;
-    const double RestingRepaintSeconds = 1.0;      // repairs a window uncovered while resting
+    const double RestingRepaintSeconds = 30.0;     // a rare repaint, in case the desktop lost the picture
     const int RestingPollMilliseconds = 15;
     const float LongestFrame = 0.1f;               // a stall does not leap game time forward
 

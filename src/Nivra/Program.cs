@@ -104,6 +104,7 @@ public static class Program
 
     static void SaveOnQuit(PreferenceStore store)
     {
+        Debug.Log("Quitting: the game saves what it keeps");
         Application.RaiseQuitting();
         store.Save();
     }

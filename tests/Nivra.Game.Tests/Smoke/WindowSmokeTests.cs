@@ -1,0 +1,190 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.IO.Compression;
+
+namespace Nivra.Game.Tests.Smoke;
+
+// Starts the real desktop game as a player would, from its built executable. The
+// window test needs a display (CI runs it under a virtual one) and reports itself
+// skipped without one; the others run everywhere.
+public class WindowSmokeTests
+{
+    const string NoDisplayLine = "Nivra: no display found (set DISPLAY or run under a desktop session)";
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    [SkippableFact]
+    public void The_window_draws_a_real_picture_and_leaves_cleanly()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "no display to open the window on");
+
+        string folder = Directory.CreateTempSubdirectory("nivra-smoke-").FullName;
+        try
+        {
+            string shot = Path.Combine(folder, "shots", "frame.png");      // a folder that does not exist yet
+            var run = RunGame(null, "--exit-after-frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
+
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
+            Assert.True(File.Exists(shot), "no screenshot was written");
+            var (width, height, colours) = Png.Inspect(File.ReadAllBytes(shot));
+            Assert.True(width >= 320 && height >= 180, $"screenshot is only {width}x{height}");
+            Assert.True(colours >= 200, $"the picture has only {colours} colours: a flat or empty screen");
+            Assert.True(File.Exists(Path.Combine(folder, "data", "nivra.log")), "the log was not written to the data folder");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [SkippableFact]
+    public void Without_a_display_the_game_says_so_and_never_opens_a_window()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux can be without a display");
+        var run = RunGame(env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        }, "--exit-after-frames", "1");
+
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains(NoDisplayLine, run.stderr);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "unknown option --frobnicate")]
+    [InlineData("--seed", "--seed needs a value")]
+    public void A_bad_command_line_is_refused_before_anything_opens(string option, string reason)
+    {
+        var run = RunGame(null, option);
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains(reason, run.stderr);
+    }
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        var run = RunGame(null, "--help");
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("--exit-after-frames", run.stdout);
+        Assert.Contains("--data-dir", run.stdout);
+    }
+
+    static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(GameDll());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        environment?.Invoke(start.Environment);
+
+        using var process = Process.Start(start);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not leave within {Patience.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    // The executable built beside these tests: same configuration first, else any.
+    static string GameDll()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string configuration = here.Parent?.Name ?? "Debug";
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Nivra.slnx"))) root = root.Parent;
+        Assert.True(root != null, "the repository root (Nivra.slnx) was not found above " + here.FullName);
+
+        string bin = Path.Combine(root.FullName, "src", "Nivra", "bin");
+        string preferred = Path.Combine(bin, configuration, "net10.0", "Nivra.dll");
+        if (File.Exists(preferred)) return preferred;
+        var any = Directory.Exists(bin)
+            ? Directory.GetFiles(bin, "Nivra.dll", SearchOption.AllDirectories).OrderByDescending(File.GetLastWriteTimeUtc).FirstOrDefault()
+            : null;
+        Assert.True(any != null, "the game is not built: no Nivra.dll under " + bin);
+        return any;
+    }
+
+    // Just enough of PNG to look at the pixels of an 8-bit RGB or RGBA picture.
+    static class Png
+    {
+        public static (int width, int height, int colours) Inspect(byte[] file)
+        {
+            Assert.True(file.Length > 8 && file.AsSpan(0, 8).SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }), "not a PNG file");
+            int width = 0, height = 0, channels = 0;
+            using var idat = new MemoryStream();
+            for (int at = 8; at + 8 <= file.Length;)
+            {
+                int length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+                string type = System.Text.Encoding.ASCII.GetString(file, at + 4, 4);
+                var data = file.AsSpan(at + 8, length);
+                if (type == "IHDR")
+                {
+                    width = BinaryPrimitives.ReadInt32BigEndian(data);
+                    height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                    Assert.True(data[8] == 8, "not 8 bits a channel");
+                    channels = data[9] switch { 2 => 3, 6 => 4, _ => 0 };
+                    Assert.True(channels != 0, $"colour type {data[9]} is not RGB or RGBA");
+                }
+                else if (type == "IDAT") idat.Write(data);
+                else if (type == "IEND") break;
+                at += 12 + length;
+            }
+
+            idat.Position = 0;
+            using var inflate = new ZLibStream(idat, CompressionMode.Decompress);
+            int stride = width * channels;
+            var previous = new byte[stride];
+            var row = new byte[stride];
+            var colours = new HashSet<int>();
+            for (int y = 0; y < height; y++)
+            {
+                int filter = inflate.ReadByte();
+                inflate.ReadExactly(row);
+                Unfilter(filter, row, previous, channels);
+                for (int x = 0; x < width; x++)
+                {
+                    int i = x * channels;
+                    colours.Add(row[i] << 16 | row[i + 1] << 8 | row[i + 2]);
+                }
+                (previous, row) = (row, previous);
+            }
+            return (width, height, colours.Count);
+        }
+
+        static void Unfilter(int filter, byte[] row, byte[] up, int bpp)
+        {
+            for (int i = 0; i < row.Length; i++)
+            {
+                int left = i >= bpp ? row[i - bpp] : 0;
+                int above = up[i];
+                int corner = i >= bpp ? up[i - bpp] : 0;
+                row[i] = (byte)(row[i] + filter switch
+                {
+                    0 => 0,
+                    1 => left,
+                    2 => above,
+                    3 => (left + above) / 2,
+                    4 => Paeth(left, above, corner),
+                    _ => throw new InvalidDataException($"row filter {filter}"),
+                });
+            }
+        }
+
+        static int Paeth(int a, int b, int c)
+        {
+            int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+            return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        }
+    }
+}
