@@ -172,9 +172,9 @@ public sealed class Hand : Component
             openStuckPopup();
     }
 
-    // Survivors locked on the current region, and what it still needs; the region answers
-    // these once it is on the table (no region: nothing locked, nothing needed).
-    static int lockedSurvivors() => 0;
+    // Survivors locked on the current region, and what it still needs (no region: nothing
+    // locked, nothing needed).
+    static int lockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
     static int[] regionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
 
     void openStuckPopup()

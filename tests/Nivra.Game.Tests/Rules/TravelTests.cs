@@ -191,6 +191,22 @@ public class TravelTests
         Assert.False(game.Travel.IsAvailable());
     }
 
+    // With every survivor locked on a region that still wants one, the band can only
+    // take its cards back; a survivor free anywhere, or nothing locked, asks nothing.
+    [Theory]
+    [InlineData(new[] { "P" }, new string[0], true)]
+    [InlineData(new[] { "P" }, new[] { "S" }, false)]
+    [InlineData(new[] { "S", "P" }, new string[0], false)]
+    public void A_band_stuck_on_its_region_is_offered_its_locked_cards_back(string[] deck, string[] discard, bool offered)
+    {
+        using var game = TestGame.Table(1, Run()).WithRegion(0, 0, 2).WithHand("S");
+        game.PlaceOnRegion("S");
+        game.WithDeck(deck).WithDiscard(discard);
+
+        game.Hand.NEWTURN();
+        Assert.Equal(offered, Nivra.Rules.ClicToPlay.Modes().OfType<Nivra.Modes.BaseMode>().Any());
+    }
+
     // Frigo counts only the days spent at the coldest: the temperature on each new day.
     [Theory]
     [InlineData(new[] { 0, 0, 0 }, 0)]
