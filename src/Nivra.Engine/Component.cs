@@ -40,7 +40,8 @@ public abstract class Component
     public bool IsAlive => phase != Phase.Destroyed && !destroyRequested && gameObject != null && !gameObject.IsDestroyed;
     public bool isActiveAndEnabled => enabled && gameObject.activeInHierarchy;
 
-    internal int Order => ExecutionOrders.Of(GetType());
+    internal int order;                 // cached from the class's ExecutionOrder when added
+    internal int Order => order;
 
     public virtual void Awake() { }
     public virtual void OnEnable() { }

@@ -9,6 +9,7 @@ public sealed class GameObject
     internal Scene scene;
     bool activeSelf = true;
 
+
     public string name;
     public string tag = "";
     public readonly Transform transform;
@@ -68,20 +69,45 @@ public sealed class GameObject
 
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var t in transform.SelfAndDescendants())
+        if (!includeInactive && !activeInHierarchy) return null;
+        return FirstInTree<T>(this, includeInactive);
+    }
+
+    // Depth first, this object before its children; stops at the first match.
+    static T FirstInTree<T>(GameObject node, bool includeInactive) where T : class
+    {
+        var found = node.GetComponent<T>();
+        if (found != null) return found;
+        var children = node.transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
-            var found = t.gameObject.GetComponent<T>();
+            var child = children[i].gameObject;
+            if (child.IsDestroyed || (!includeInactive && !child.activeSelf)) continue;
+            found = FirstInTree<T>(child, includeInactive);
             if (found != null) return found;
         }
         return null;
     }
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        transform.SelfAndDescendants()
-            .Where(t => includeInactive || t.gameObject.activeInHierarchy)
-            .SelectMany(t => t.gameObject.GetComponents<T>())
-            .ToArray();
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        if (includeInactive || activeInHierarchy) CollectInTree(this, includeInactive, found);
+        return found.ToArray();
+    }
+
+    static void CollectInTree<T>(GameObject node, bool includeInactive, List<T> found) where T : class
+    {
+        foreach (var c in node.components)
+            if (c is T t && !c.destroyRequested) found.Add(t);
+        var children = node.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.IsDestroyed || (!includeInactive && !child.activeSelf)) continue;
+            CollectInTree(child, includeInactive, found);
+        }
+    }
 
     // The first active object of that name in the loaded scenes.
     public static GameObject Find(string name) => Runtime.Current.Find(name);

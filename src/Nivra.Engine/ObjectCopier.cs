@@ -6,12 +6,13 @@ namespace Nivra.Engine;
 // their copies, everything else (records, sprites, outside objects) is shared.
 static class ObjectCopier
 {
-    static readonly MethodInfo memberwiseClone =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic);
+    static readonly Func<object, object> memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)
+            .CreateDelegate<Func<object, object>>();
 
     public static Component CloneComponent(Component source)
     {
-        var clone = (Component)memberwiseClone.Invoke(source, null);
+        var clone = (Component)memberwiseClone(source);
         clone.phase = Component.Phase.New;
         clone.destroyRequested = false;
         clone.gameObject = null;
@@ -20,18 +21,26 @@ static class ObjectCopier
 
     public static void Remap(Component clone, Dictionary<object, object> map)
     {
-        for (var type = clone.GetType(); type != null && type != typeof(Component); type = type.BaseType)
+        foreach (var field in ReferenceFields(clone.GetType()))
         {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsInitOnly && field.FieldType.IsValueType) continue;
-                var value = field.GetValue(clone);
-                if (value == null) continue;
-                if (value is GameObject or Component or Transform)
-                {
-                    if (map.TryGetValue(value, out var mapped)) field.SetValue(clone, mapped);
-                }
-            }
+            var value = field.GetValue(clone);
+            if (value != null && map.TryGetValue(value, out var mapped)) field.SetValue(clone, mapped);
         }
     }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
+
+    // The fields that can point at an object, component or transform; found once per type.
+    static FieldInfo[] ReferenceFields(Type type) => referenceFields.GetOrAdd(type, t =>
+    {
+        var found = new List<FieldInfo>();
+        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+            foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsValueType && (field.FieldType.IsAssignableFrom(typeof(GameObject))
+                    || field.FieldType.IsAssignableFrom(typeof(Transform))
+                    || typeof(Component).IsAssignableFrom(field.FieldType)
+                    || field.FieldType == typeof(object)))
+                    found.Add(field);
+        return found.ToArray();
+    });
 }

@@ -12,6 +12,7 @@ public sealed class Runtime
     readonly List<Component> live = new();          // created, not yet destroyed
     bool liveSorted = true;
     readonly List<Component> pendingAwake = new();
+    readonly List<Component> pendingStart = new();      // created, not yet started
     readonly List<(GameObject obj, float at)> delayedDestroys = new();
     readonly HashSet<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -57,6 +58,7 @@ public sealed class Runtime
     internal void ComponentAdded(Component c)
     {
         c.seq = nextSeq++;
+        c.order = ExecutionOrders.Of(c.GetType());
         if (batchDepth > 0) pendingAwake.Add(c);
         else Create(c);
     }
@@ -65,8 +67,9 @@ public sealed class Runtime
     {
         if (c.phase != Component.Phase.New) return;
         c.phase = Component.Phase.Created;
+        if (live.Count > 0 && Compare(live[^1], c) > 0) liveSorted = false;
         live.Add(c);
-        liveSorted = false;
+        pendingStart.Add(c);
         c.Awake();
         if (!c.destroyRequested && c.enabled) c.OnEnable();
     }
@@ -93,13 +96,21 @@ public sealed class Runtime
         }
     }
 
-    public IEnumerable<GameObject> AllObjects() =>
-        Persistent.objects.Concat(ActiveScene.objects).Where(o => !o.IsDestroyed);
-
-    public GameObject Find(string name)
+    public IEnumerable<GameObject> AllObjects()
     {
-        foreach (var o in AllObjects())
-            if (o.name == name && o.activeInHierarchy) return o;
+        foreach (var o in Persistent.objects) if (!o.IsDestroyed) yield return o;
+        foreach (var o in ActiveScene.objects) if (!o.IsDestroyed) yield return o;
+    }
+
+    public GameObject Find(string name) => FindIn(Persistent.objects, name) ?? FindIn(ActiveScene.objects, name);
+
+    static GameObject FindIn(List<GameObject> objects, string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.IsDestroyed && string.Equals(o.name, name, StringComparison.Ordinal) && o.activeInHierarchy) return o;
+        }
         return null;
     }
 
@@ -115,8 +126,21 @@ public sealed class Runtime
         return null;
     }
 
-    public T[] FindObjectsOfType<T>() where T : class =>
-        AllObjects().Where(o => o.activeInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+    public T[] FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var o in AllObjects())
+        {
+            bool active = false, asked = false;
+            foreach (var c in o.components)
+            {
+                if (c is not T t || c.destroyRequested) continue;
+                if (!asked) { active = o.activeInHierarchy; asked = true; }
+                if (active) found.Add(t);
+            }
+        }
+        return found.ToArray();
+    }
 
     public void DontDestroyOnLoad(GameObject obj)
     {
@@ -164,7 +188,16 @@ public sealed class Runtime
             destroyQueue.Clear();
             foreach (var o in objs) FinishObject(o);
         }
+        if (liveHasDead)
+        {
+            live.RemoveAll(c => c.phase == Component.Phase.Destroyed);
+            liveHasDead = false;
+        }
+        ActiveScene.SweepDestroyed();
+        Persistent.SweepDestroyed();
     }
+
+    bool liveHasDead;
 
     void FinishComponent(Component c)
     {
@@ -177,7 +210,7 @@ public sealed class Runtime
         if (wasCreated)
         {
             SafeCall(c, c.OnDestroy);
-            live.Remove(c);
+            liveHasDead = true;          // swept once at the end of the commit
         }
         c.gameObject?.components.Remove(c);
     }
@@ -185,13 +218,15 @@ public sealed class Runtime
     void FinishObject(GameObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var t in o.transform.SelfAndDescendants().Reverse().ToList())
+        var tree = o.transform.SelfAndDescendants();
+        tree.Reverse();                          // children go before their parents
+        foreach (var t in tree)
         {
             var go = t.gameObject;
             if (go.IsDestroyed) continue;
             foreach (var c in go.components.ToList()) FinishComponent(c);
             go.IsDestroyed = true;
-            go.scene?.objects.Remove(go);
+            if (go.scene != null) go.scene.hasDestroyed = true;
             foreach (var s in systems) s.ObjectDestroyed(go);
         }
         o.transform.SetParent(null);
@@ -307,20 +342,28 @@ public sealed class Runtime
     {
         if (!liveSorted)
         {
-            live.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.seq.CompareTo(b.seq));
+            live.Sort(Compare);
             liveSorted = true;
         }
         return live;
     }
 
+    static int Compare(Component a, Component b) =>
+        a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq);
+
+    // Components wait here until their object is active; then Start runs, in order.
     void StartPending()
     {
-        foreach (var c in Ordered().ToArray())
+        if (pendingStart.Count == 0) return;
+        var waiting = pendingStart.ToArray();
+        Array.Sort(waiting, Compare);
+        foreach (var c in waiting)
         {
             if (c.phase != Component.Phase.Created || c.destroyRequested || !c.isActiveAndEnabled) continue;
             c.phase = Component.Phase.Started;
             SafeCall(c, c.Start);
         }
+        pendingStart.RemoveAll(c => c.phase != Component.Phase.Created || c.destroyRequested);
     }
 
     void UpdateComponents()

@@ -8,7 +8,16 @@ public sealed class Scene
 
     public string name { get; }
 
+    internal bool hasDestroyed;
+
     internal Scene(string name) => this.name = name;
+
+    internal void SweepDestroyed()
+    {
+        if (!hasDestroyed) return;
+        objects.RemoveAll(o => o.IsDestroyed);
+        hasDestroyed = false;
+    }
 
     public IReadOnlyList<GameObject> Objects => objects;
     public IEnumerable<GameObject> RootObjects => objects.Where(o => o.transform.Parent == null);

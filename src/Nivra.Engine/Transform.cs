@@ -79,11 +79,11 @@ public sealed class Transform
         return current;
     }
 
-    public IEnumerable<Transform> SelfAndDescendants()
+    // This transform and every descendant, parents before their children.
+    public List<Transform> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in children.ToArray())
-            foreach (var t in child.SelfAndDescendants())
-                yield return t;
+        var all = new List<Transform> { this };
+        for (int i = 0; i < all.Count; i++) all.AddRange(all[i].children);
+        return all;
     }
 }
