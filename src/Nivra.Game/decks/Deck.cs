@@ -9,12 +9,19 @@ public class Deck : Component
     public override void OnCopied() => cards = new List<GameObject>(cards);
 
     // Draw piles pass bordel false for a neat stack; supply discards pass true for a messy one.
+    // The stack keeps the backs it already shows and only adds or takes away the
+    // difference from its top, so drawing a card does not rebuild a forty-card pile and
+    // a messy stack keeps its look.
     public virtual void DisplayBacks(int count, bool bordel)
     {
-        foreach (var back in cards) Destroy(back);
-        cards = new List<GameObject>();
-        if (CardObject == null) return;
-        for (int k = 0; k < count; k++)
+        cards.RemoveAll(back => back == null || back.IsDestroyed);
+        if (CardObject == null) count = 0;
+        while (cards.Count > Math.Max(count, 0))
+        {
+            Destroy(cards[^1]);
+            cards.RemoveAt(cards.Count - 1);
+        }
+        for (int k = cards.Count; k < count; k++)
         {
             var back = Instantiate(CardObject);
             back.SetActive(true);
