@@ -81,8 +81,11 @@ public sealed class CurrentPlace : Component
         Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
     }
 
+    // A region is left once: a second travel forced in the pause before the next region
+    // finds nothing to leave.
     public void RemoveCurrentPlace()
     {
+        if (Info == null || currentPlaceCard == null) return;
         EndlessOverState.PLACES += 1;
         DistanceText.Instance()?.UpdateText(1);
         // The storefront's endless record is told here once the storefront service exists.
@@ -100,8 +103,9 @@ public sealed class CurrentPlace : Component
             reachRefuge();
             return;
         }
-        if (currentPlaceCard != null) Destroy(currentPlaceCard);
+        Destroy(currentPlaceCard);
         currentPlaceCard = null;
+        Info = null;
         DiscardPile.Instance()?.TakeBackLockedResources();
     }
 

@@ -1,4 +1,6 @@
+using Nivra.Cards;
 using Nivra.Content;
+using Nivra.Presentation;
 using Nivra.Progress;
 
 namespace Nivra.Rules;
@@ -11,6 +13,8 @@ namespace Nivra.Rules;
 public sealed class DayText : Component
 {
     public const string FRIGO = "Frigo";
+    public const string ICON = "sun";
+    static readonly Color COLD = new(0.62f, 0.84f, 1f);
 
     public int daysPast;
 
@@ -27,7 +31,17 @@ public sealed class DayText : Component
         {
             daysPast = 0;
         }
+        if (GLOBALS.SCENARIO == FRIGO) showColdDays();
         UpdateText(1);
+    }
+
+    // The plaque's sun gives way to the cold: the Frigo counts only the coldest days.
+    void showColdDays()
+    {
+        var icon = transform.Parent?.Find(ICON)?.gameObject.GetComponent<SpriteRenderer>();
+        if (icon == null) return;
+        icon.sprite = CardLook.Icon(Notation.TEMP_DOWN);
+        icon.color = COLD;
     }
 
     public void UpdateText(int add)

@@ -55,7 +55,7 @@ public static class RegionObjects
             new Color(0f, 0f, 0f, 0.35f), -10);
         CardObjects.Sprite(plaque, "panel", "shape/rounded", size, Vector3.Zero, Panel, -9);
         CardObjects.Sprite(plaque, "panelrim", "shape/rounded-outline", size, Vector3.Zero, Snow.WithAlpha(0.28f), -8);
-        CardObjects.Sprite(plaque, "sun", "icon/" + IllustrationBank.GetIconName("sun"), new Vector2(0.6f, 0.6f),
+        CardObjects.Sprite(plaque, DayText.ICON, "icon/" + IllustrationBank.GetIconName("sun"), new Vector2(0.6f, 0.6f),
             new Vector3(-0.8f, 0f, 0f), Color.FromHex(0xF2C46B), -4);
         var text = CardObjects.Text(plaque, "DAY", new Vector3(-0.38f, 0f, 0f), 0.4f, true);
         text.color = Snow;
@@ -77,6 +77,7 @@ public static class RegionObjects
         text.color = Snow.WithAlpha(0.9f);
         text.sortingOrder = 5;
         go.AddComponent<DistanceText>();
+        go.AddComponent<JourneyTrack>();
     }
 
     // The region card itself, ready for PlaceCard.Init.
