@@ -29,23 +29,60 @@ sealed class IconTextures
 
     public bool TryGet(string iconName, float drawnPixels, out Texture2D texture)
     {
-        int pixels = ShapeDrawer.Bucket(drawnPixels, MinPixels, MaxPixels);
-        string key = $"icon:{iconName}:{pixels}";
+        int pixels = Pixels(drawnPixels);
+        string key = Key(iconName, pixels);
         if (cache.TryGet(key, out texture)) return true;
         if (missing.Contains(iconName)) return false;
+        return Store(iconName, pixels, Rasterize(iconName, pixels), out texture);
+    }
 
-        byte[] rgba = null;
-        bool made = false;
-        try { made = IconRasterizer.TryRasterize(iconName, pixels, out rgba); }
-        catch (Exception e) { Debug.LogWarning($"Icon \"{iconName}\" failed: {e.Message}"); }
-        if (!made || rgba == null || rgba.Length != pixels * pixels * 4)
+    // A new screen shows dozens of pictures at once: they are rasterised side by side
+    // on worker threads, then uploaded here.
+    public void Prefetch(List<(string icon, float drawnPixels)> wanted)
+    {
+        var toMake = new List<(string icon, int pixels)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (icon, drawn) in wanted)
         {
-            missing.Add(iconName);
-            Debug.LogWarning($"No picture for icon \"{iconName}\"; a placeholder is drawn.");
+            int pixels = Pixels(drawn);
+            string key = Key(icon, pixels);
+            if (missing.Contains(icon) || !seen.Add(key) || cache.TryGet(key, out _)) continue;
+            toMake.Add((icon, pixels));
+        }
+        if (toMake.Count < 2) return;
+        var made = new byte[toMake.Count][];
+        Parallel.For(0, toMake.Count, i => made[i] = Rasterize(toMake[i].icon, toMake[i].pixels));
+        for (int i = 0; i < toMake.Count; i++) Store(toMake[i].icon, toMake[i].pixels, made[i], out _);
+    }
+
+    static int Pixels(float drawn) => ShapeDrawer.Bucket(drawn, MinPixels, MaxPixels);
+    static string Key(string icon, int pixels) => $"icon:{icon}:{pixels}";
+
+    static byte[] Rasterize(string icon, int pixels)
+    {
+        try
+        {
+            return IconRasterizer.TryRasterize(icon, pixels, out var rgba) && rgba != null && rgba.Length == pixels * pixels * 4
+                ? rgba
+                : null;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Icon \"{icon}\" failed: {e.Message}");
+            return null;
+        }
+    }
+
+    bool Store(string icon, int pixels, byte[] rgba, out Texture2D texture)
+    {
+        if (rgba == null)
+        {
+            texture = default;
+            if (missing.Add(icon)) Debug.LogWarning($"No picture for icon \"{icon}\"; a placeholder is drawn.");
             return false;
         }
         texture = TextureCache.Upload(rgba, pixels, pixels);   // never drawn below half its size: no mipmaps needed
-        cache.Add(key, texture);
+        cache.Add(Key(icon, pixels), texture);
         return true;
     }
 }

@@ -141,6 +141,7 @@ public sealed class SceneDrawer : IDisposable
             ppu = MathF.Min(screenH / 10f, screenW / (10f * Camera.DesignAspect));
         }
         ClearBackground((cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib());
+        PrefetchIcons();
 
         int drawn = 0;
         foreach (var item in items)
@@ -158,6 +159,23 @@ public sealed class SceneDrawer : IDisposable
         }
         DrawnLastFrame = drawn;
         if (cam != null) post.Draw(cam.post, screenW, screenH, Application.qualityLevel);
+    }
+
+    readonly List<(string, float)> wantedIcons = new();
+
+    void PrefetchIcons()
+    {
+        wantedIcons.Clear();
+        foreach (var item in items)
+        {
+            if (item.renderer is not SpriteRenderer s || s.sprite == null || item.renderer.color.a <= 0.002f) continue;
+            string name = s.sprite.name;
+            if (!name.StartsWith("icon/", StringComparison.Ordinal)) continue;
+            var q = Frame(item.world, s.size, out _, out _);
+            if (!OnScreen(q)) continue;
+            wantedIcons.Add((name.Substring(5), MathF.Max(MathF.Abs(q.width), MathF.Abs(q.height))));
+        }
+        icons.Prefetch(wantedIcons);
     }
 
     Vector2 ToScreen(float x, float y) =>

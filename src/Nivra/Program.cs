@@ -4,6 +4,7 @@ using Nivra.Engine;
 using Nivra.Engine.Raylib;
 using Debug = Nivra.Engine.Debug;
 using Nivra.Progress;
+using Nivra.Scenes;
 
 namespace Nivra;
 
@@ -49,7 +50,6 @@ public static class Program
         Application.systemLanguage = CommandLineOptions.SystemLanguageOf(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Application.isMobilePlatform = options.Touch;
         GLOBALS.BuildIsMobile = options.Touch;
-        GLOBALS.MOBILE = options.Touch;
 
         using var signals = QuitSignals.Listen();
         try
@@ -86,8 +86,9 @@ public static class Program
         else Debug.Log("No sound device: the game plays silent.");
         using var drawer = new SceneDrawer(fonts);
 
-        StandInScene.Register();
-        Runtime.Current.LoadScene(StandInScene.FirstScene);
+        GameScenes.Register();
+        GLOBALS.MOBILE = options.Touch;
+        Runtime.Current.LoadScene(GameScenes.FirstScene);
 
         var loop = new GameLoop(window, drawer, new RaylibInput(), audio, signals, options);
         loop.FirstFrameShown = () =>
