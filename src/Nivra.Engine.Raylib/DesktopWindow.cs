@@ -48,14 +48,14 @@ public sealed class DesktopWindow : IDisposable
     public bool CloseRequested => WindowShouldClose();
 
     // Alt+F4 also works where no window manager would catch it.
-    public static bool QuitKeysPressed() =>
-        (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)) && IsKeyPressed(KeyboardKey.F4);
+    public static bool QuitKeysPressed(RaylibInput keys) =>
+        (keys.Held(KeyboardKey.LeftAlt) || keys.Held(KeyboardKey.RightAlt)) && keys.Pressed(KeyboardKey.F4);
 
     // Fullscreen keys, and a game that changed Screen.fullScreen; true when the window changed.
-    public bool HandleFullscreen()
+    public bool HandleFullscreen(RaylibInput input)
     {
-        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        bool keys = IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter));
+        bool alt = input.Held(KeyboardKey.LeftAlt) || input.Held(KeyboardKey.RightAlt);
+        bool keys = input.Pressed(KeyboardKey.F11) || (alt && input.Pressed(KeyboardKey.Enter));
         bool gameAsked = Screen.fullScreen != fullscreen;
         if (!keys && !gameAsked) return false;
         ToggleFullscreen();

@@ -6,11 +6,15 @@ namespace Nivra.Engine.Raylib;
 
 // Hands the window's pointer, buttons, keys, wheel and touches to the engine's Input
 // before each frame step, and says whether the player did anything since the last look.
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeys();
 
     readonly bool[] wasDown = new bool[Keys.Length];
+    readonly bool[] releaseNext = new bool[Keys.Length];
+    readonly HashSet<KeyboardKey> tapped = new();
+    readonly QuickClicks quickClicks = QuickClicks.TryOpen();
+    bool releasePrimary, releaseSecondary;
     Vector2 lastTouch;
     bool touching;
     Vector2 lastPointer = new(float.NaN, float.NaN);
@@ -24,6 +28,14 @@ public sealed class RaylibInput
         bool left = IsMouseButtonDown(MouseButton.Left);
         bool right = IsMouseButtonDown(MouseButton.Right);
         Vector2 pointer = GetMousePosition();
+
+        // A whole click between two looks: held for this frame, released on the next.
+        var (quickLeft, quickRight) = quickClicks?.Read() ?? (false, false);
+        bool ours = IsWindowFocused() && IsCursorOnScreen();
+        if (releasePrimary) releasePrimary = false;
+        else if (ours && quickLeft && !left && !lastLeft) left = releasePrimary = true;
+        if (releaseSecondary) releaseSecondary = false;
+        else if (ours && quickRight && !right && !lastRight) right = releaseSecondary = true;
 
         // The desktop window library knows no touch screens; on a touch build the
         // primary button is the finger.
@@ -44,15 +56,34 @@ public sealed class RaylibInput
         if (wheel != 0f) activity = true;
         Input.SetWheel(wheel);
 
+        // A key pressed and released between two looks is only in the library's queue of
+        // presses: the game gets it as held for one frame and released on the next.
+        tapped.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) tapped.Add((KeyboardKey)k);
         for (int i = 0; i < Keys.Length; i++)
         {
-            bool down = IsKeyDown(Keys[i].raylib);
+            var key = Keys[i].raylib;
+            bool down = IsKeyDown(key);
+            if (!down && !wasDown[i] && tapped.Contains(key))
+            {
+                Input.SetKey(Keys[i].key, true);
+                releaseNext[i] = true;
+                activity = true;
+                continue;
+            }
+            if (releaseNext[i]) activity = true;
+            releaseNext[i] = false;
             if (down != wasDown[i]) activity = true;
             wasDown[i] = down;
             Input.SetKey(Keys[i].key, down);
         }
+        if (tapped.Count > 0) activity = true;
         return activity;
     }
+
+    // This look's presses, quick taps included: the window's own keys use them too.
+    public bool Pressed(KeyboardKey key) => tapped.Contains(key) || IsKeyPressed(key);
+    public bool Held(KeyboardKey key) => IsKeyDown(key) || tapped.Contains(key);
 
     void FeedTouch(bool held, Vector2 at)
     {
@@ -69,6 +100,8 @@ public sealed class RaylibInput
         }
         touching = held;
     }
+
+    public void Dispose() => quickClicks?.Dispose();
 
     static (Key, KeyboardKey)[] BuildKeys()
     {

@@ -56,14 +56,15 @@ sealed class GameLoop
     {
         int calmFrames = 0;
         int lastPicture = 0;
-        while (!QuitAsked())
+        while (true)
         {
-            bool changed = window.HandleFullscreen();
+            bool acted = input.Feed(touch);
+            if (QuitAsked()) break;
+            bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
             bool nowFocused = DesktopWindow.Focused;
             changed |= nowFocused != focused;
             focused = nowFocused;
-            bool acted = input.Feed(touch);
             audio?.Update();
             bool busy = acted || changed || GameIsMoving();
 
@@ -107,7 +108,7 @@ sealed class GameLoop
     }
 
     bool QuitAsked() =>
-        signals.Requested || window.CloseRequested || DesktopWindow.QuitKeysPressed() || Application.QuitRequested;
+        signals.Requested || window.CloseRequested || DesktopWindow.QuitKeysPressed(input) || Application.QuitRequested;
 
     static bool GameIsMoving()
     {

@@ -90,7 +90,8 @@ public static class Program
         GLOBALS.MOBILE = options.Touch;
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 
-        var loop = new GameLoop(window, drawer, new RaylibInput(), audio, signals, options);
+        using var input = new RaylibInput();
+        var loop = new GameLoop(window, drawer, input, audio, signals, options);
         loop.FirstFrameShown = () =>
         {
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
