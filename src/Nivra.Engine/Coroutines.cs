@@ -53,12 +53,22 @@ public sealed class Coroutines
 
     internal void StopAll(Component owner)
     {
-        foreach (var co in running.Where(c => c.owner == owner).ToList()) Stop(co);
+        for (int i = running.Count - 1; i >= 0; i--)
+        {
+            if (running[i].owner != owner) continue;
+            running[i].Done = true;
+            running.RemoveAt(i);
+        }
     }
+
+    readonly List<Coroutine> buffer = new();
 
     internal void Step()
     {
-        foreach (var co in running.ToArray())
+        if (running.Count == 0) return;
+        buffer.Clear();
+        buffer.AddRange(running);
+        foreach (var co in buffer)
         {
             if (co.Done) continue;
             if (!co.owner.IsAlive) { Stop(co); continue; }

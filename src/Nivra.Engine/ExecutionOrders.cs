@@ -7,6 +7,12 @@ static class ExecutionOrders
 {
     static readonly ConcurrentDictionary<Type, int> cache = new();
 
+    static readonly ConcurrentDictionary<Type, bool> updates = new();
+
     public static int Of(Type type) =>
         cache.GetOrAdd(type, t => t.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0);
+
+    // Components whose class never overrides Update are not stepped each frame.
+    public static bool HasUpdate(Type type) =>
+        updates.GetOrAdd(type, t => t.GetMethod(nameof(Component.Update), Type.EmptyTypes)?.DeclaringType != typeof(Component));
 }

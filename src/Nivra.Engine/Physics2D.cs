@@ -8,21 +8,32 @@ public static class Physics2D
     // smaller z first; at equal z the later-created object, which is drawn on top.
     public static RaycastHit2D[] RaycastAll(Vector3 worldPoint)
     {
-        var hits = new List<BoxCollider2D>();
-        foreach (var c in Runtime.Current.FindObjectsOfType<BoxCollider2D>())
-            if (c.enabled && c.Contains(worldPoint)) hits.Add(c);
-        return hits
-            .OrderBy(c => c.transform.position.Z)
-            .ThenByDescending(c => c.gameObject.CreationOrder)
-            .Select(c => new RaycastHit2D(c))
-            .ToArray();
+        var hits = new List<(BoxCollider2D c, float z)>();
+        foreach (var c in Runtime.Current.Colliders)
+            if (Hits(c, worldPoint)) hits.Add((c, c.transform.position.Z));
+        hits.Sort(static (a, b) => Frontmost(a.c, a.z, b.c, b.z));
+        return hits.Select(h => new RaycastHit2D(h.c)).ToArray();
     }
 
     public static RaycastHit2D? Raycast(Vector3 worldPoint)
     {
-        var all = RaycastAll(worldPoint);
-        return all.Length == 0 ? null : all[0];
+        BoxCollider2D best = null;
+        float bestZ = 0f;
+        foreach (var c in Runtime.Current.Colliders)
+        {
+            if (!Hits(c, worldPoint)) continue;
+            float z = c.transform.position.Z;
+            if (best == null || Frontmost(c, z, best, bestZ) < 0) { best = c; bestZ = z; }
+        }
+        return best == null ? null : new RaycastHit2D(best);
     }
+
+    static bool Hits(BoxCollider2D c, Vector3 worldPoint) =>
+        c.enabled && !c.destroyRequested && c.gameObject.activeInHierarchy && c.Contains(worldPoint);
+
+    // Negative when a is in front of b.
+    static int Frontmost(BoxCollider2D a, float az, BoxCollider2D b, float bz) =>
+        az != bz ? az.CompareTo(bz) : b.gameObject.CreationOrder.CompareTo(a.gameObject.CreationOrder);
 
     // From the main camera through the pointer.
     public static RaycastHit2D? RaycastPointer()

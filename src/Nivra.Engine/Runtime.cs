@@ -69,7 +69,14 @@ public sealed class Runtime
         c.phase = Component.Phase.Created;
         if (live.Count > 0 && Compare(live[^1], c) > 0) liveSorted = false;
         live.Add(c);
+        if (ExecutionOrders.HasUpdate(c.GetType()))
+        {
+            if (updaters.Count > 0 && Compare(updaters[^1], c) > 0) updatersSorted = false;
+            updaters.Add(c);
+        }
         pendingStart.Add(c);
+        pendingStartSorted = false;
+        if (c is BoxCollider2D box) colliders.Add(box);
         c.Awake();
         if (!c.destroyRequested && c.enabled) c.OnEnable();
     }
@@ -191,6 +198,8 @@ public sealed class Runtime
         if (liveHasDead)
         {
             live.RemoveAll(c => c.phase == Component.Phase.Destroyed);
+            updaters.RemoveAll(c => c.phase == Component.Phase.Destroyed);
+            colliders.RemoveAll(c => c.phase == Component.Phase.Destroyed);
             liveHasDead = false;
         }
         ActiveScene.SweepDestroyed();
@@ -209,7 +218,7 @@ public sealed class Runtime
         pendingAwake.Remove(c);
         if (wasCreated)
         {
-            SafeCall(c, c.OnDestroy);
+            SafeCall(c, Step_.OnDestroy);
             liveHasDead = true;          // swept once at the end of the commit
         }
         c.gameObject?.components.Remove(c);
@@ -235,9 +244,20 @@ public sealed class Runtime
     // The desktop game logs a failing step and goes on; tests want it loud.
     public bool RethrowErrors;
 
-    void SafeCall(Component c, Action step)
+    enum Step_ { Start, Update, OnDestroy }
+
+    // One component step; no delegate is made, since this runs for every component every frame.
+    void SafeCall(Component c, Step_ step)
     {
-        try { step(); }
+        try
+        {
+            switch (step)
+            {
+                case Step_.Start: c.Start(); break;
+                case Step_.Update: c.Update(); break;
+                default: c.OnDestroy(); break;
+            }
+        }
         catch (Exception e) when (!RethrowErrors) { Debug.LogError($"{c}: {e}"); }
     }
 
@@ -355,31 +375,52 @@ public sealed class Runtime
     void StartPending()
     {
         if (pendingStart.Count == 0) return;
-        var waiting = pendingStart.ToArray();
-        Array.Sort(waiting, Compare);
-        foreach (var c in waiting)
+        if (!pendingStartSorted)
+        {
+            pendingStart.Sort(Compare);
+            pendingStartSorted = true;
+        }
+        frameBuffer.Clear();
+        frameBuffer.AddRange(pendingStart);
+        foreach (var c in frameBuffer)
         {
             if (c.phase != Component.Phase.Created || c.destroyRequested || !c.isActiveAndEnabled) continue;
             c.phase = Component.Phase.Started;
-            SafeCall(c, c.Start);
+            SafeCall(c, Step_.Start);
         }
-        pendingStart.RemoveAll(c => c.phase != Component.Phase.Created || c.destroyRequested);
+        pendingStart.RemoveAll(static c => c.phase != Component.Phase.Created || c.destroyRequested);
     }
+
+    readonly List<Component> frameBuffer = new();
+    readonly List<Component> updaters = new();          // the live components that have an Update
+    bool updatersSorted = true;
+    bool pendingStartSorted = true;
 
     void UpdateComponents()
     {
-        foreach (var c in Ordered().ToArray())
+        if (!updatersSorted)
+        {
+            updaters.Sort(Compare);
+            updatersSorted = true;
+        }
+        frameBuffer.Clear();
+        frameBuffer.AddRange(updaters);     // components added by an Update wait for the next frame
+        foreach (var c in frameBuffer)
         {
             if (c.destroyRequested || !c.isActiveAndEnabled) continue;
             if (c.phase == Component.Phase.Created)
             {
                 c.phase = Component.Phase.Started;     // added during this frame
-                SafeCall(c, c.Start);
+                SafeCall(c, Step_.Start);
                 if (c.destroyRequested) continue;
             }
-            if (c.phase == Component.Phase.Started) SafeCall(c, c.Update);
+            if (c.phase == Component.Phase.Started) SafeCall(c, Step_.Update);
         }
     }
 
     public IReadOnlyList<Component> LiveComponents => Ordered();
+
+    // Every collider created and not yet destroyed, for the pointer ray cast.
+    readonly List<BoxCollider2D> colliders = new();
+    internal List<BoxCollider2D> Colliders => colliders;
 }
