@@ -34,7 +34,6 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         {
             InitAudioDevice();
             if (IsAudioDeviceReady()) return new RaylibAudio();
-            CloseAudioDevice();
         }
         catch (Exception e)
         {

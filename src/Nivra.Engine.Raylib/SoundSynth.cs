@@ -54,7 +54,7 @@ public static class SoundSynth
 
     static float[] Click() => Render(0.045f, (t, n) => Decay(t, 90f) * (0.55f * Sine(2300f, t) + 0.35f * n.White()));
 
-    static float[] SoftClick() => Render(0.04f, (t, n) => 0.35f * Decay(t, 120f) * (Sine(1500f, t) + 0.3f * n.White()));
+    static float[] SoftClick() => Quieter(Render(0.04f, (t, n) => Decay(t, 120f) * (Sine(1500f, t) + 0.3f * n.White())), 0.4f);
 
     static float[] Error() => Render(0.32f, (t, _) =>
     {
@@ -209,6 +209,12 @@ public static class SoundSynth
         if (max < 1e-4f) return;
         float k = peak / max;
         for (int i = 0; i < samples.Length; i++) samples[i] *= k;
+    }
+
+    static float[] Quieter(float[] samples, float k)
+    {
+        for (int i = 0; i < samples.Length; i++) samples[i] *= k;
+        return samples;
     }
 
     static float Sine(float f, float t) => MathF.Sin(2f * MathF.PI * f * t);
