@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -112,8 +111,6 @@ public sealed class DesktopWindow : IDisposable
     public static void Poll() => PollInputEvents();
 
     public static bool Focused => IsWindowFocused();
-
-    public static Vector2 Size => new(GetScreenWidth(), GetScreenHeight());
 
     public void Dispose()
     {

@@ -43,8 +43,6 @@ public sealed class SceneDrawer : IDisposable
         post = new PostEffectDrawer(textures);
     }
 
-    public int DrawnLastFrame { get; private set; }
-
     // Work that needs no window, started before it opens.
     public static Task PrepareInBackground() => IconTextures.WarmUp();
 
@@ -143,12 +141,11 @@ public sealed class SceneDrawer : IDisposable
         ClearBackground((cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib());
         PrefetchIcons();
 
-        int drawn = 0;
         foreach (var item in items)
         {
             try
             {
-                if (DrawItem(item)) drawn++;
+                DrawItem(item);
             }
             catch (Exception e)
             {
@@ -157,7 +154,6 @@ public sealed class SceneDrawer : IDisposable
                 Debug.LogError($"Drawing {item.renderer} failed and it is hidden: {e.Message}");
             }
         }
-        DrawnLastFrame = drawn;
         if (cam != null) post.Draw(cam.post, screenW, screenH, Application.qualityLevel);
     }
 

@@ -33,7 +33,7 @@ sealed class GameLoop
 
     public int FramesDrawn { get; private set; }
     public int FramesStepped { get; private set; }
-    public bool Resting { get; private set; }
+    bool resting;
     public Action FirstFrameShown;
     public bool ScreenshotFailed { get; private set; }
 
@@ -68,12 +68,12 @@ sealed class GameLoop
             audio?.Update();
             bool busy = acted || changed || GameIsMoving();
 
-            if (Resting && !busy)
+            if (resting && !busy)
             {
                 Rest(ref lastPicture);
                 continue;
             }
-            Resting = false;
+            resting = false;
 
             Step(LongestFrame);
             int picture = drawer.Collect();
@@ -83,7 +83,7 @@ sealed class GameLoop
             if (framesToRun is int n && FramesDrawn >= n) break;
 
             calmFrames = busy || moved ? 0 : calmFrames + 1;
-            Resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
+            resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
         }
     }
 
@@ -97,7 +97,7 @@ sealed class GameLoop
             if (picture != lastPicture || GameIsMoving())
             {
                 lastPicture = picture;
-                Resting = false;
+                resting = false;
                 Draw();
                 return;
             }
