@@ -30,6 +30,7 @@ public abstract class Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
+            if (value) Runtime.Current.startsMayRun = true;
             if (phase >= Phase.Created && !destroyRequested)
             {
                 if (value) OnEnable(); else OnDisable();

@@ -34,6 +34,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        if (value) Runtime.Current.startsMayRun = true;
     }
 
     public T AddComponent<T>() where T : Component, new()

@@ -6,18 +6,29 @@ static class PointerEvents
 {
     static GameObject hovered;
     static GameObject pressed;
+    static System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
+    static int framesSinceCast;
+
+    // A still pointer over a still table needs no new ray cast every frame; moving cards
+    // are caught within a few frames.
+    const int StillRecastFrames = 4;
 
     public static void Dispatch(Runtime rt)
     {
         if (hovered != null && hovered.IsDestroyed) hovered = null;
         if (pressed != null && pressed.IsDestroyed) pressed = null;
 
-        GameObject top = null;
-        if (Input.pointerInWindow)
+        bool buttons = Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0);
+        bool moved = Input.mousePosition != lastPointer;
+        GameObject top = hovered;
+        if (!Input.pointerInWindow) top = null;
+        else if (buttons || moved || ++framesSinceCast >= StillRecastFrames)
         {
-            var hit = Physics2D.RaycastPointer();
-            top = hit?.gameObject;
+            framesSinceCast = 0;
+            lastPointer = Input.mousePosition;
+            top = Physics2D.RaycastPointer()?.gameObject;
         }
+        if (top != null && (top.IsDestroyed || !top.activeInHierarchy)) top = null;
 
         if (top != hovered)
         {
@@ -55,5 +66,7 @@ static class PointerEvents
     {
         hovered = null;
         pressed = null;
+        lastPointer = new(float.NaN, float.NaN);
+        framesSinceCast = 0;
     }
 }

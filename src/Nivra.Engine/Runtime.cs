@@ -76,6 +76,7 @@ public sealed class Runtime
         }
         pendingStart.Add(c);
         pendingStartSorted = false;
+        startsMayRun = true;
         if (c is BoxCollider2D box) colliders.Add(box);
         c.Awake();
         if (!c.destroyRequested && c.enabled) c.OnEnable();
@@ -372,9 +373,14 @@ public sealed class Runtime
         a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq);
 
     // Components wait here until their object is active; then Start runs, in order.
+    // Set when a component is created, enabled or its object activated: only then can a
+    // waiting component become able to start.
+    internal bool startsMayRun;
+
     void StartPending()
     {
-        if (pendingStart.Count == 0) return;
+        if (pendingStart.Count == 0 || !startsMayRun) return;
+        startsMayRun = false;
         if (!pendingStartSorted)
         {
             pendingStart.Sort(Compare);
