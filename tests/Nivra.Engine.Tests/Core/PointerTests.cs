@@ -45,7 +45,18 @@ public class PointerTests : IDisposable
         host.Frames(1);
         Probe.Journal.Clear();
         host.Click(front);
-        Assert.Equal(new[] { "front.Down", "front.Click" }, Probe.Journal.Where(s => !s.EndsWith(".Update")));
+        Assert.Equal(new[] { "front.Enter", "front.Down", "front.Click" }, Probe.Journal.Where(s => !s.EndsWith(".Update")));
+    }
+
+    [Fact]
+    public void An_object_sliding_under_a_still_pointer_is_entered_within_a_few_frames()
+    {
+        var box = Box("slider", new Vector3(5, 0, 0));
+        host.PointerAt(Vector3.Zero);
+        Probe.Journal.Clear();
+        box.transform.position = Vector3.Zero;
+        host.Frames(5);
+        Assert.Contains("slider.Enter", Probe.Journal);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public class Probe : Component
     public override void Update() => Journal.Add(Label + ".Update");
     public override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
     public override void OnMouseDown() => Journal.Add(Label + ".Down");
+    public override void OnMouseEnter() => Journal.Add(Label + ".Enter");
     public override void OnMouseUpAsButton() => Journal.Add(Label + ".Click");
 }
 
