@@ -7,7 +7,7 @@ namespace Nivra.Engine;
 // running tweens move first, then those whose delay has just ended start: so a tween
 // that ends on the frame another of the same property starts finishes first, and
 // the next one reads its end value.
-public sealed class TweenSystem : IFrameSystem
+public sealed class TweenSystem : IBusySystem
 {
     // Float clocks drift a little over many frames; a tween this close to its end is done.
     const double EndTolerance = 1e-5;
@@ -32,6 +32,16 @@ public sealed class TweenSystem : IFrameSystem
             if (run.Started || run.Removed || run.Clock < run.StartAt) continue;
             Start(run);
             if (!run.Removed) Advance(run);
+        }
+    }
+
+    // Delayed tweens count: something is about to move.
+    public bool Busy
+    {
+        get
+        {
+            foreach (var run in tweens) if (!run.Removed) return true;
+            return false;
         }
     }
 
