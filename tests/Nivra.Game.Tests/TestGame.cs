@@ -53,7 +53,6 @@ public sealed class TestGame : IDisposable
         return view;
     }
 
-
     public Hand Hand => Hand.Instance();
     public PlayerDeck Deck => PlayerDeck.Instance();
     public DiscardPile Discard => DiscardPile.Instance();

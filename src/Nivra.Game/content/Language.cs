@@ -15,7 +15,10 @@ public sealed class Language : Component
     // Anything but "FR" reads as English, the empty value before settling included.
     public static bool IsFrench => GLOBALS.CURRENT_LANG == French;
 
-    public override void Awake()
+    public override void Awake() => Settle();
+
+    // Also called by a scene before it builds texts that are looked up once.
+    public static void Settle()
     {
         var store = PreferenceStore.Current;
         if (store.GetString(Key, "") == "")

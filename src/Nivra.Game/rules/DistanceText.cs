@@ -1,3 +1,4 @@
+using Nivra.Content;
 namespace Nivra.Rules;
 
 // How far the band has come, out of the journey's length when it set out.
@@ -22,6 +23,6 @@ public sealed class DistanceText : Component
     void write()
     {
         var text = GetComponent<TextMesh>();
-        if (text != null) text.text = "Distance travelled: " + Distance + "/" + InitDistance;
+        if (text != null) text.text = (Language.IsFrench ? "Distance parcourue : " : "Distance travelled: ") + Distance + "/" + InitDistance;
     }
 }

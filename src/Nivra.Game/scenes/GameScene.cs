@@ -24,6 +24,10 @@ public static class GameScene
 
     public static void Build()
     {
+        // The labels below are looked up as the table is built, so the language is settled first.
+        Language.Settle();
+        new GameObject("LANGUAGE").AddComponent<Language>();
+
         var camera = new GameObject("Main Camera");
         camera.transform.position = new Vector3(0f, 0f, -10f);
         var cam = camera.AddComponent<Camera>();
