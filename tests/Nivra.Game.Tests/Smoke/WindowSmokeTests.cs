@@ -40,6 +40,41 @@ public class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void A_damaged_preference_file_is_kept_aside_and_the_game_plays_from_the_backup()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "no display to open the window on");
+
+        string data = Directory.CreateTempSubdirectory("nivra-damaged-").FullName;
+        try
+        {
+            var earlier = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"));
+            earlier.SetInt("UNLOCK", 7);
+            earlier.Save();
+            earlier.Save();                                   // the backup now holds the same
+            byte[] garbage = "UNLOCK\u0000\u0001 half a line of a crash"u8.ToArray();
+            File.WriteAllBytes(Path.Combine(data, "prefs.txt"), garbage);
+
+            var run = RunGame(null, "--exit-after-frames", "10", "--data-dir", data);
+            Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
+
+            var aside = Directory.GetFiles(data, "prefs.txt.corrupt-*");
+            Assert.Single(aside);
+            Assert.Equal(garbage, File.ReadAllBytes(aside[0]));
+            var complaints = File.ReadAllLines(Path.Combine(data, "nivra.log")).Where(l => l.Contains("Preferences:")).ToList();
+            Assert.True(complaints.Count == 1, "expected one line about the damaged file:\n" + string.Join("\n", complaints));
+            var after = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"));
+            Assert.Equal(7, after.GetInt("UNLOCK"));
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [SkippableFact]
     public void Without_a_display_the_game_says_so_and_never_opens_a_window()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "only Linux can be without a display");
