@@ -123,7 +123,12 @@ sealed class FontFace : IDisposable
 
     bool Find(Rune rune, out Glyph glyph)
     {
-        if (glyphs.TryGetValue(rune.Value, out glyph)) return true;
+        if (glyphs.TryGetValue(rune.Value, out glyph))
+        {
+            // Some faces give the no-break spaces French puts before « : ; ! ? » no width.
+            if (glyph.advance <= 0f && Rune.IsWhiteSpace(rune)) glyph.advance = spaceAdvance;
+            return true;
+        }
         if (Rune.IsWhiteSpace(rune)) { glyph = default; glyph.advance = spaceAdvance; return false; }
         glyph = fallback;
         return true;
