@@ -1,3 +1,4 @@
+using Nivra.Presentation;
 namespace Nivra.Decks;
 
 // Base of every pile: shows the pile as a stack of card backs.
@@ -7,6 +8,29 @@ public class Deck : Component
     public GameObject CardObject;
 
     public override void OnCopied() => cards = new List<GameObject>(cards);
+
+    // A card view joins a pile as a copy of itself, still, where it stood; the view
+    // that left the hand is gone at the end of the frame. None for a view already gone.
+    protected static Card TakeCopy(Card view)
+    {
+        if (view == null || !view.IsAlive) return null;
+        Tween.Stop(view.gameObject);
+        view.Unselect();
+        var clone = Instantiate(view.gameObject, view.transform.position, view.transform.angle);
+        Destroy(view.gameObject);
+        var card = clone.GetComponent<Card>();
+        card.hovering = false;
+        return card;
+    }
+
+    // The copy flies onto the pile over a second and lands at a slant.
+    protected void FlyOnto(Card card, float depth)
+    {
+        var target = transform.position + new Vector3(0f, 0f, depth);
+        Tween.Move(card.gameObject, Tween.Args("position", target, "time", 1f));
+        Tween.Rotate(card.gameObject, Tween.Args("angle", Random.Range(-22.5f, 22.5f), "time", 1f));
+        card.transform.SetParent(transform, true);
+    }
 
     // Draw piles pass bordel false for a neat stack; supply discards pass true for a messy one.
     // The stack keeps the backs it already shows and only adds or takes away the

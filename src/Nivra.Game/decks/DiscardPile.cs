@@ -59,22 +59,11 @@ public sealed class DiscardPile : Deck
 
     public void AddCard(Card view)
     {
-        if (view == null || !view.IsAlive) return;
-        Tween.Stop(view.gameObject);
-        view.Unselect();
-
-        var clone = Instantiate(view.gameObject, view.transform.position, view.transform.angle);
-        Destroy(view.gameObject);
-        var card = clone.GetComponent<Card>();
+        var card = TakeCopy(view);
+        if (card == null) return;
         card.Available = false;
-        card.hovering = false;
-
-        var target = transform.position + new Vector3(0f, 0f, -0.1f * DISCARDED.Count);
-        Tween.Move(clone, Tween.Args("position", target, "time", 1f));
-        Tween.Rotate(clone, Tween.Args("angle", Random.Range(-22.5f, 22.5f), "time", 1f));
-        Tween.Scale(clone, Tween.Args("scale", Vector3.One, "time", 1f));
-
-        clone.transform.SetParent(transform, true);
+        FlyOnto(card, -0.1f * DISCARDED.Count);
+        Tween.Scale(card.gameObject, Tween.Args("scale", Vector3.One, "time", 1f));
         DISCARDED.Add(card);
     }
 

@@ -30,21 +30,10 @@ public sealed class PlaceLockedResources : Deck
     // Like the discard pile, but the copy is disabled and the cards lie closer together.
     public void AddCard(Card view)
     {
-        if (view == null || !view.IsAlive) return;
-        Tween.Stop(view.gameObject);
-        view.Unselect();
-
-        var clone = Instantiate(view.gameObject, view.transform.position, view.transform.angle);
-        Destroy(view.gameObject);
-        var card = clone.GetComponent<Card>();
+        var card = TakeCopy(view);
+        if (card == null) return;
         card.Disable();
-        card.hovering = false;
-
-        var target = transform.position + new Vector3(0f, 0f, -0.05f * LOCKED.Count);
-        Tween.Move(clone, Tween.Args("position", target, "time", 1f));
-        Tween.Rotate(clone, Tween.Args("angle", Random.Range(-22.5f, 22.5f), "time", 1f));
-
-        clone.transform.SetParent(transform, true);
+        FlyOnto(card, -0.05f * LOCKED.Count);
         LOCKED.Add(card);
     }
 
