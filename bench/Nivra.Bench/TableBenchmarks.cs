@@ -60,19 +60,6 @@ public class TableBenchmarks
         host.Frames(1);
     }
 
-    // For profiling the turn alone: the same state without letting time pass.
-    public void BeforeTurnCheap()
-    {
-        var nivra = Rules.Nivra.Instance();
-        if (nivra != null) nivra.TIME_BEFORE_NIVRA = Rules.Nivra.MAX;
-        var discard = DiscardPile.Instance();
-        foreach (var view in discard.DISCARDED) Component.Destroy(view.gameObject);
-        discard.DISCARDED.Clear();
-        PlayerDeck.Instance().CARDS = Enumerable.Range(0, 40)
-            .Select(i => CardInfo.BasicResource(Mix[i % Mix.Length], Mix[i % Mix.Length])).ToList();
-        host.Advance(0.2f);
-    }
-
     [Benchmark, InvocationCount(1)]
     public void NewTurnFromFortyCards()
     {
