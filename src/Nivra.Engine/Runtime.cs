@@ -74,9 +74,13 @@ public sealed class Runtime
             if (updaters.Count > 0 && Compare(updaters[^1], c) > 0) updatersSorted = false;
             updaters.Add(c);
         }
-        pendingStart.Add(c);
-        pendingStartSorted = false;
-        startsMayRun = true;
+        if (ExecutionOrders.HasStart(c.GetType()))
+        {
+            pendingStart.Add(c);
+            pendingStartSorted = false;
+            startsMayRun = true;
+        }
+        else c.phase = Component.Phase.Started;     // nothing to run before its first Update
         if (c is BoxCollider2D box) colliders.Add(box);
         c.Awake();
         if (!c.destroyRequested && c.enabled) c.OnEnable();
