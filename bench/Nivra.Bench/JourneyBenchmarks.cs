@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Nivra.Decks;
 using Nivra.Engine;
-using Nivra.Progress;
 using Nivra.Scenes;
 
 namespace Nivra.Bench;
@@ -20,10 +19,7 @@ public class JourneyBenchmarks
     {
         using var host = new HeadlessHost(new MemoryPreferenceStore(), Seed);
         GameScenes.Register();
-        GLOBALS.SCENARIO = "";
-        GLOBALS.PLACES_COUNT = 25;
-        GLOBALS.LEGENDS_COUNT = 2;
-        ObjectiveDeck.VERY_EASY = false;
+        GameScenes.PrepareClassicRun();
         host.LoadScene(GameScenes.FirstScene);
         host.Frames(1);
         PlayerDeck.Instance().CARDS = JourneyPlayer.SturdyDeck();

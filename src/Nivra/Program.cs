@@ -87,6 +87,7 @@ public static class Program
         using var drawer = new SceneDrawer(fonts);
 
         GameScenes.Register();
+        GameScenes.PrepareClassicRun();
         GLOBALS.MOBILE = options.Touch;
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 

@@ -13,6 +13,20 @@ public static class GameScenes
 {
     public const string FirstScene = "Game";
 
+    // What the main menu's classic game sets before it opens the table: a medium journey
+    // of 25 regions with 2 legends, no scenario. The desktop game opens the table this way
+    // until it has a menu; left alone, the start values would make it a Frigo scenario.
+    public static void PrepareClassicRun()
+    {
+        GLOBALS.SCENARIO = "";
+        GLOBALS.ENDLESS = false;
+        GLOBALS.SPECIAL_MODE = false;
+        GLOBALS.LOADED_GAME = false;
+        GLOBALS.PLACES_COUNT = 25;
+        GLOBALS.LEGENDS_COUNT = 2;
+        ObjectiveDeck.VERY_EASY = false;
+    }
+
     public static void Register()
     {
         resetStatics();
