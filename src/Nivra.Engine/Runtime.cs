@@ -177,7 +177,7 @@ public sealed class Runtime
             return;
         }
         destroyQueue.Add(obj);
-        if (!inFrame) CommitDestroys();
+        if (!inFrame) CommitDestroys(sweep: false);
     }
 
     public void Destroy(Component c)
@@ -185,10 +185,12 @@ public sealed class Runtime
         if (c == null || c.destroyRequested) return;
         c.destroyRequested = true;
         componentDestroyQueue.Add(c);
-        if (!inFrame) CommitDestroys();
+        if (!inFrame) CommitDestroys(sweep: false);
     }
 
-    void CommitDestroys()
+    // Every list skips what is destroyed, so the lists are swept of it once a frame (and
+    // at scene loads) rather than at each destruction between frames.
+    void CommitDestroys(bool sweep = true)
     {
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
@@ -200,6 +202,7 @@ public sealed class Runtime
             destroyQueue.Clear();
             foreach (var o in objs) FinishObject(o);
         }
+        if (!sweep) return;
         if (liveHasDead)
         {
             live.RemoveAll(c => c.phase == Component.Phase.Destroyed);

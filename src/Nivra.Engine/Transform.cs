@@ -27,8 +27,8 @@ public sealed class Transform
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) return;          // never parent an object under itself
-        Vector3 world = position;
-        float worldAngle = angle;
+        Vector3 world = worldPositionStays ? position : default;
+        float worldAngle = worldPositionStays ? angle : 0f;
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
