@@ -71,6 +71,7 @@ public static class Program
         string fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         var fontsLoading = FontSet.BeginLoad(fontFolder);
         SceneDrawer.PrepareInBackground();
+        GameScenes.WarmUpInBackground();
 
         using var window = DesktopWindow.Open(options.Fullscreen == true, options.Verbose);
         if (window == null)

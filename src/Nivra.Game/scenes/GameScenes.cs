@@ -27,6 +27,20 @@ public static class GameScenes
         ObjectiveDeck.VERY_EASY = false;
     }
 
+    // The tables are built once, on first use, and never change; building them on a
+    // worker while the window opens takes that time off the first frame.
+    public static Task WarmUpInBackground() => Task.Run(() =>
+    {
+        _ = Nivra.Content.LOCALIZATION.Instance;
+        _ = Nivra.Content.ACTIONS.Instance;
+        _ = Nivra.Content.RESSOURCES.Instance;
+        _ = Nivra.Content.LIEUX.Instance;
+        _ = Nivra.Content.EVENTS.Instance;
+        _ = Nivra.Content.CHARACTERS.Instance;
+        _ = Nivra.Content.OBJECTIFS.Instance;
+        _ = Nivra.Content.BLOCKS.Instance;
+    });
+
     public static void Register()
     {
         resetStatics();
