@@ -126,32 +126,41 @@ public sealed class Runtime
         return null;
     }
 
+    // The first live component of that type on an active object; one list, no walk of the objects.
     public T FindObjectOfType<T>() where T : class
     {
-        foreach (var o in AllObjects())
+        var found = First<T>(live);
+        if (found == null && batchDepth > 0) found = First<T>(pendingAwake);
+        return found;
+    }
+
+    static T First<T>(List<Component> components) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!o.activeInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c is Component comp && comp.phase == Component.Phase.New && batchDepth == 0) continue;
-            if (c != null) return c;
+            var c = components[i];
+            if (c is T t && !c.destroyRequested && c.gameObject.activeInHierarchy) return t;
         }
         return null;
     }
 
+    // Every live component of that type on an active object; components
+    // still waiting for the end of a creation batch are found too.
     public T[] FindObjectsOfType<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var o in AllObjects())
-        {
-            bool active = false, asked = false;
-            foreach (var c in o.components)
-            {
-                if (c is not T t || c.destroyRequested) continue;
-                if (!asked) { active = o.activeInHierarchy; asked = true; }
-                if (active) found.Add(t);
-            }
-        }
+        Collect(live, found);
+        if (batchDepth > 0) Collect(pendingAwake, found);
         return found.ToArray();
+    }
+
+    static void Collect<T>(List<Component> components, List<T> found) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T t && !c.destroyRequested && c.gameObject.activeInHierarchy) found.Add(t);
+        }
     }
 
     public void DontDestroyOnLoad(GameObject obj)
