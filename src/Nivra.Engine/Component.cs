@@ -41,6 +41,7 @@ public abstract class Component
     public bool IsAlive => phase != Phase.Destroyed && !destroyRequested && gameObject != null && !gameObject.IsDestroyed;
     public bool isActiveAndEnabled => enabled && gameObject.activeInHierarchy;
 
+    internal ComponentKind kind;
     internal int order;                 // cached from the class's ExecutionOrder when added
     internal int Order => order;
 

@@ -58,7 +58,8 @@ public sealed class Runtime
     internal void ComponentAdded(Component c)
     {
         c.seq = nextSeq++;
-        c.order = ExecutionOrders.Of(c.GetType());
+        c.kind = ComponentKind.Of(c.GetType());
+        c.order = c.kind.Order;
         if (batchDepth > 0) pendingAwake.Add(c);
         else Create(c);
     }
@@ -69,12 +70,12 @@ public sealed class Runtime
         c.phase = Component.Phase.Created;
         if (live.Count > 0 && Compare(live[^1], c) > 0) liveSorted = false;
         live.Add(c);
-        if (ExecutionOrders.HasUpdate(c.GetType()))
+        if (c.kind.HasUpdate)
         {
             if (updaters.Count > 0 && Compare(updaters[^1], c) > 0) updatersSorted = false;
             updaters.Add(c);
         }
-        if (ExecutionOrders.HasStart(c.GetType()))
+        if (c.kind.HasStart)
         {
             pendingStart.Add(c);
             pendingStartSorted = false;
@@ -101,8 +102,9 @@ public sealed class Runtime
             if (--rt.batchDepth > 0) return;
             while (rt.pendingAwake.Count > 0)
             {
-                var batch = rt.pendingAwake.OrderBy(c => c.Order).ThenBy(c => c.seq).ToList();
+                var batch = rt.pendingAwake.ToArray();
                 rt.pendingAwake.Clear();
+                Array.Sort(batch, Compare);
                 foreach (var c in batch) rt.Create(c);
             }
         }
@@ -311,8 +313,9 @@ public sealed class Runtime
             map[c] = clone;
             dst.Attach(clone);
         }
-        foreach (var child in src.transform.Children.ToList())
-            CopyTree(child.gameObject, dst.transform, map);
+        var children = src.transform.Children;
+        for (int i = 0, n = children.Count; i < n; i++)
+            CopyTree(children[i].gameObject, dst.transform, map);
         return dst;
     }
 

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Nivra.Engine;
+
+// What the runtime needs to know of a component class, found once per class: its
+// declared execution order, and whether it has a start or a frame step at all (most
+// renderers have neither, and are never visited for them).
+sealed class ComponentKind
+{
+    static readonly ConcurrentDictionary<Type, ComponentKind> kinds = new();
+
+    public readonly int Order;
+    public readonly bool HasStart;
+    public readonly bool HasUpdate;
+
+    ComponentKind(Type type)
+    {
+        Order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
+        HasStart = Overrides(type, nameof(Component.Start));
+        HasUpdate = Overrides(type, nameof(Component.Update));
+    }
+
+    public static ComponentKind Of(Type type) => kinds.GetOrAdd(type, static t => new ComponentKind(t));
+
+    static bool Overrides(Type type, string step) =>
+        type.GetMethod(step, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+}
