@@ -239,7 +239,9 @@ public static class Tween
     public static void StopByName(GameObject obj, string name)
     {
         if (obj == null || name == null) return;
-        System.Stop(System.Of(obj, false).Where(r => r.Name == name));
+        var named = System.Of(obj, false);
+        named.RemoveAll(r => r.Name != name);
+        System.Stop(named);
     }
 
     // Every tween of the world, as when a screen skips its whole presentation.

@@ -56,17 +56,27 @@ public sealed class TweenSystem : IBusySystem
 
     internal IReadOnlyList<TweenRun> All => tweens.Where(r => !r.Removed).ToList();
 
-    internal IEnumerable<TweenRun> Of(GameObject obj, bool includeChildren)
+    // A list of its own, so that stopping what it holds is safe.
+    internal List<TweenRun> Of(GameObject obj, bool includeChildren)
     {
-        if (obj == null) return [];
-        if (!includeChildren) return tweens.Where(r => !r.Removed && r.Owner == obj).ToList();
-        var family = obj.transform.SelfAndDescendants().Select(t => t.gameObject).ToHashSet();
-        return tweens.Where(r => !r.Removed && family.Contains(r.Owner)).ToList();
+        var found = new List<TweenRun>();
+        if (obj == null || tweens.Count == 0) return found;
+        if (!includeChildren)
+        {
+            foreach (var r in tweens)
+                if (!r.Removed && r.Owner == obj) found.Add(r);
+            return found;
+        }
+        var family = new HashSet<GameObject>();
+        foreach (var t in obj.transform.SelfAndDescendants()) family.Add(t.gameObject);
+        foreach (var r in tweens)
+            if (!r.Removed && family.Contains(r.Owner)) found.Add(r);
+        return found;
     }
 
     internal void Stop(IEnumerable<TweenRun> runs)
     {
-        foreach (var run in runs.ToList()) Release(run);
+        foreach (var run in runs as List<TweenRun> ?? runs.ToList()) Release(run);
     }
 
     // ---- one tween's life
