@@ -1,6 +1,7 @@
 using Nivra.Content;
 using Nivra.Cards;
 using Nivra.Rules;
+using Nivra.Scenes;
 
 namespace Nivra.Presentation;
 
@@ -40,6 +41,7 @@ public class Card : BaseCard
         }
         try
         {
+            if (!Info.IsResource) CardObjects.EnsureIdeaParts(gameObject);
             findChildren();
             if (nameText != null) nameText.text = Info.Name;
             if (Info.IsResource) resourceDrawing();

@@ -29,6 +29,20 @@ public static class CardObjects
         Text(root, "Effect", new Vector3(0f, -0.64f, 0f), 0.12f, false).wrapWidth = 1.25f;
         Text(root, "actEffect", new Vector3(0.15f, -0.86f, 0f), 0.11f, false).wrapWidth = 0.95f;
 
+        Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
+        Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
+        Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4).gameObject.SetActive(false);
+
+        root.AddComponent<Card>();
+        return root;
+    }
+
+    // The cost frame, effect slots and activation parts only an idea, specialist or pet
+    // shows. A basic resource never needs them, so a card gets them the first time it
+    // shows such a card: a hand of resources is less than half the objects.
+    public static void EnsureIdeaParts(GameObject root)
+    {
+        if (root == null || root.transform.Find("cadrecost") != null) return;
         Sprite(root, "cadrecost", "shape/rounded", new Vector2(0.8f, 0.3f), new Vector3(0.28f, 0.57f, 0f), new Color(0.2f, 0.25f, 0.32f, 0.92f), 1);
         for (int k = 1; k <= 4; k++)
             Sprite(root, "Cost" + k, null, new Vector2(0.23f, 0.23f), new Vector3(0.55f - 0.23f * (k - 1), 0.57f, 0f), Color.white, 2);
@@ -43,13 +57,6 @@ public static class CardObjects
         Sprite(actCost.gameObject, "FX_Wait", "shape/ring", new Vector2(0.36f, 0.36f), Vector3.Zero, new Color(1f, 0.85f, 0.4f), 3).gameObject.SetActive(false);
         Sprite(root, "actFB", "shape/rounded", new Vector2(1.3f, 0.34f), new Vector3(0f, -0.86f, 0f), new Color(1f, 1f, 1f, 0.18f), 3).gameObject.SetActive(false);
         new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -0.74f, 0f);
-
-        Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
-        Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
-        Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4).gameObject.SetActive(false);
-
-        root.AddComponent<Card>();
-        return root;
     }
 
     // Deep blue, with a frost crystal in a pale frame.
