@@ -50,9 +50,16 @@ public class Deck : Component
             var back = Instantiate(CardObject);
             back.SetActive(true);
             back.transform.SetParent(transform);
-            back.transform.localPosition = new Vector3(-0.01f * k, -0.01f * k, -0.01f * k);
             back.transform.localAngle = bordel ? Random.Range(0f, 360f) : 0f;
             cards.Add(back);
         }
+        // A full supply would stand as a slab half a unit thick; past twenty backs the
+        // stack keeps the same thickness and its cards lie closer together.
+        float step = cards.Count <= MaxStackedBacks ? StackStep : StackStep * MaxStackedBacks / cards.Count;
+        for (int k = 0; k < cards.Count; k++)
+            cards[k].transform.localPosition = new Vector3(-step * k, -step * k, -step * k);
     }
+
+    const float StackStep = 0.01f;
+    const int MaxStackedBacks = 20;
 }
