@@ -237,7 +237,7 @@ public sealed class Runtime
         pendingAwake.Remove(c);
         if (wasCreated)
         {
-            SafeCall(c, Step_.OnDestroy);
+            SafeCall(c, LifeStep.OnDestroy);
             liveHasDead = true;          // swept once at the end of the commit
         }
         c.gameObject?.components.Remove(c);
@@ -263,17 +263,17 @@ public sealed class Runtime
     // The desktop game logs a failing step and goes on; tests want it loud.
     public bool RethrowErrors;
 
-    enum Step_ { Start, Update, OnDestroy }
+    enum LifeStep { Start, Update, OnDestroy }
 
     // One component step; no delegate is made, since this runs for every component every frame.
-    void SafeCall(Component c, Step_ step)
+    void SafeCall(Component c, LifeStep step)
     {
         try
         {
             switch (step)
             {
-                case Step_.Start: c.Start(); break;
-                case Step_.Update: c.Update(); break;
+                case LifeStep.Start: c.Start(); break;
+                case LifeStep.Update: c.Update(); break;
                 default: c.OnDestroy(); break;
             }
         }
@@ -411,7 +411,7 @@ public sealed class Runtime
         {
             if (c.phase != Component.Phase.Created || c.destroyRequested || !c.isActiveAndEnabled) continue;
             c.phase = Component.Phase.Started;
-            SafeCall(c, Step_.Start);
+            SafeCall(c, LifeStep.Start);
         }
         pendingStart.RemoveAll(static c => c.phase != Component.Phase.Created || c.destroyRequested);
     }
@@ -436,10 +436,10 @@ public sealed class Runtime
             if (c.phase == Component.Phase.Created)
             {
                 c.phase = Component.Phase.Started;     // added during this frame
-                SafeCall(c, Step_.Start);
+                SafeCall(c, LifeStep.Start);
                 if (c.destroyRequested) continue;
             }
-            if (c.phase == Component.Phase.Started) SafeCall(c, Step_.Update);
+            if (c.phase == Component.Phase.Started) SafeCall(c, LifeStep.Update);
         }
     }
 
