@@ -47,7 +47,7 @@ public static class Program
             store.Save();
         }
         if (options.Seed is int seed) Nivra.Engine.Random.InitState(seed);
-        Application.systemLanguage = CommandLineOptions.SystemLanguageOf(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
+        Application.systemLanguage = SystemLanguage.Of(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Application.isMobilePlatform = options.Touch;
         GLOBALS.BuildIsMobile = options.Touch;
 
