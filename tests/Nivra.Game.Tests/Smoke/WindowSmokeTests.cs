@@ -49,7 +49,7 @@ public class WindowSmokeTests
         string data = Directory.CreateTempSubdirectory("nivra-damaged-").FullName;
         try
         {
-            var earlier = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"));
+            var earlier = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), "nivra-preferences");
             earlier.SetInt("UNLOCK", 7);
             earlier.Save();
             earlier.Save();                                   // the backup now holds the same
@@ -65,7 +65,7 @@ public class WindowSmokeTests
             Assert.Equal(garbage, File.ReadAllBytes(aside[0]));
             var complaints = File.ReadAllLines(Path.Combine(data, "nivra.log")).Where(l => l.Contains("Preferences:")).ToList();
             Assert.True(complaints.Count == 1, "expected one line about the damaged file:\n" + string.Join("\n", complaints));
-            var after = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"));
+            var after = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), "nivra-preferences");
             Assert.Equal(7, after.GetInt("UNLOCK"));
         }
         finally
