@@ -41,8 +41,8 @@ public sealed class DataFolder
     public static DataFolder InTemporaryArea(DataFolderLayout layout) =>
         new(layout, Path.Combine(Path.GetTempPath(), layout.AppName.ToLowerInvariant()));
 
-    // Where the folder is, without touching the disk: the folder given (--data-dir)
-    // first, then the platform's place for application data.
+    // Where the folder is, without touching the disk: the folder the player gave first,
+    // then the platform's place for application data.
     public static string Locate(DataFolderLayout layout, string? given, Func<string, string?> environment, OSPlatform platform)
     {
         if (!string.IsNullOrWhiteSpace(given))
@@ -68,12 +68,12 @@ public sealed class DataFolder
         return Path.Combine(Home(environment), ".local", "share", linuxName);
     }
 
-    public static OSPlatform CurrentPlatform() =>
+    static OSPlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? OSPlatform.Windows
         : OperatingSystem.IsMacOS() ? OSPlatform.OSX
         : OSPlatform.Linux;
 
-    // A shell leaves "~" alone in "--data-dir=~/saves".
+    // A shell leaves "~" alone after an "=", as in "--folder=~/saves".
     static string ExpandHome(string path, Func<string, string?> environment)
     {
         if (path == "~") return Home(environment);

@@ -8,16 +8,14 @@ public sealed class DataFolderLock : IDisposable
 {
     FileStream? file;
 
-    public string FilePath { get; }
     public bool Held => file != null;
     public bool HeldElsewhere { get; }
 
     // Why the lock could not be taken, when no other copy holds it; null otherwise.
     public string? Problem { get; }
 
-    DataFolderLock(string path, FileStream? file, bool heldElsewhere, string? problem)
+    DataFolderLock(FileStream? file, bool heldElsewhere, string? problem)
     {
-        FilePath = path;
         this.file = file;
         HeldElsewhere = heldElsewhere;
         Problem = problem;
@@ -29,17 +27,17 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(path, file, false, null);
+            return new DataFolderLock(file, false, null);
         }
         // A sharing refusal is a plain IOException; a missing folder or a refused
         // permission comes as one of its kinds or as UnauthorizedAccessException.
         catch (IOException e) when (e.GetType() == typeof(IOException) && File.Exists(path))
         {
-            return new DataFolderLock(path, null, true, null);
+            return new DataFolderLock(null, true, null);
         }
         catch (Exception e)
         {
-            return new DataFolderLock(path, null, false, $"{e.GetType().Name}: {e.Message}");
+            return new DataFolderLock(null, false, $"{e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -25,7 +25,7 @@ namespace Nivra.Engine;
 // empty); the game always starts.
 public sealed class FilePreferenceStore : PreferenceStore
 {
-    public const int Version = 1;
+    const int Version = 1;
     public const long DefaultLargestFile = 64L * 1024 * 1024;   // far above any real store; refuses runaway files
     const string EndTag = "end";
     const int ProblemsTold = 3;
@@ -135,21 +135,23 @@ public sealed class FilePreferenceStore : PreferenceStore
         string mainNote = main.Kind switch
         {
             Reading.Missing => $"{FilePath} is missing",
-            Reading.Damaged => $"{FilePath} is damaged ({main.Told()}), {MoveAside(FilePath, "corrupt")}; {fromMain} keys still read",
+            Reading.Damaged => $"{FilePath} is damaged ({main.Told()}), {MoveAside(FilePath, "corrupt")}; {Keys(fromMain)} still read",
             Reading.Newer => $"{FilePath} was {main.Told()}, {MoveAside(FilePath, "newer")}",
             _ => $"{FilePath} is unreadable ({main.Told()}), {MoveAside(FilePath, "corrupt")}",
         };
         string backupNote = backup.Kind switch
         {
-            Reading.Whole => $"restored {fromBackup} keys from the backup {BackupPath}",
+            Reading.Whole => $"restored {Keys(fromBackup)} from the backup {BackupPath}",
             Reading.Missing => "no backup",
-            Reading.Damaged => $"the backup {BackupPath} is damaged too ({backup.Told()}), {MoveAside(BackupPath, "corrupt")}; took {fromBackup} keys from it",
+            Reading.Damaged => $"the backup {BackupPath} is damaged too ({backup.Told()}), {MoveAside(BackupPath, "corrupt")}; took {Keys(fromBackup)} from it",
             Reading.Newer => $"the backup {BackupPath} was {backup.Told()} too, {MoveAside(BackupPath, "newer")}",
             _ => $"the backup is unreadable too ({backup.Told()}), {MoveAside(BackupPath, "corrupt")}",
         };
         string ending = values.Count == 0 ? "; starting with empty preferences." : ".";
         Debug.LogWarning($"Preferences: {mainNote}; {backupNote}{ending}");
     }
+
+    static string Keys(int count) => count == 1 ? "1 key" : $"{count} keys";
 
     void Take(Dictionary<string, object> loaded)
     {
