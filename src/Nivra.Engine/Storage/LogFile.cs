@@ -5,7 +5,7 @@ namespace Nivra.Engine;
 
 // Where Debug lines go on a player's machine: appended to the log file with a
 // timestamp, flushed line by line so a crash keeps the lines before it, and
-// optionally echoed to a console (--verbose). The file never grows past about
+// optionally echoed to a console. The file never grows past about
 // RollOverBytes: the current file becomes "<name>.1" (replacing the older one),
 // at start-up and whenever a long run fills it. Nothing here ever throws: a log
 // that cannot be written is a log that is quiet.
