@@ -135,15 +135,15 @@ public sealed class FilePreferenceStore : PreferenceStore
         string mainNote = main.Kind switch
         {
             Reading.Missing => $"{FilePath} is missing",
-            Reading.Damaged => $"{FilePath} is damaged ({main.Told()}), {MoveAside(FilePath, "corrupt")}; {Keys(fromMain)} still read",
+            Reading.Damaged => $"{FilePath} is damaged ({main.Told()}), {MoveAside(FilePath, "corrupt")}; {KeyCount(fromMain)} still read",
             Reading.Newer => $"{FilePath} was {main.Told()}, {MoveAside(FilePath, "newer")}",
             _ => $"{FilePath} is unreadable ({main.Told()}), {MoveAside(FilePath, "corrupt")}",
         };
         string backupNote = backup.Kind switch
         {
-            Reading.Whole => $"restored {Keys(fromBackup)} from the backup {BackupPath}",
+            Reading.Whole => $"restored {KeyCount(fromBackup)} from the backup {BackupPath}",
             Reading.Missing => "no backup",
-            Reading.Damaged => $"the backup {BackupPath} is damaged too ({backup.Told()}), {MoveAside(BackupPath, "corrupt")}; took {Keys(fromBackup)} from it",
+            Reading.Damaged => $"the backup {BackupPath} is damaged too ({backup.Told()}), {MoveAside(BackupPath, "corrupt")}; took {KeyCount(fromBackup)} from it",
             Reading.Newer => $"the backup {BackupPath} was {backup.Told()} too, {MoveAside(BackupPath, "newer")}",
             _ => $"the backup is unreadable too ({backup.Told()}), {MoveAside(BackupPath, "corrupt")}",
         };
@@ -151,7 +151,7 @@ public sealed class FilePreferenceStore : PreferenceStore
         Debug.LogWarning($"Preferences: {mainNote}; {backupNote}{ending}");
     }
 
-    static string Keys(int count) => count == 1 ? "1 key" : $"{count} keys";
+    static string KeyCount(int count) => count == 1 ? "1 key" : $"{count} keys";
 
     void Take(Dictionary<string, object> loaded)
     {
