@@ -15,7 +15,7 @@ public class StoreBenchmarks
     {
         folder = Path.Combine(Path.GetTempPath(), "nivra-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        store = new FilePreferenceStore(Path.Combine(folder, "prefs.txt"), Path.Combine(folder, "prefs.bak"));
+        store = new FilePreferenceStore(Path.Combine(folder, "prefs.txt"), Path.Combine(folder, "prefs.bak"), "nivra-preferences");
         for (int i = 0; i < 5000; i++)
         {
             switch (i % 3)
@@ -36,5 +36,5 @@ public class StoreBenchmarks
 
     [Benchmark]
     public int Load5000Keys() =>
-        new FilePreferenceStore(Path.Combine(folder, "prefs.txt"), Path.Combine(folder, "prefs.bak")).Count;
+        new FilePreferenceStore(Path.Combine(folder, "prefs.txt"), Path.Combine(folder, "prefs.bak"), "nivra-preferences").Count;
 }

@@ -14,6 +14,8 @@ namespace Nivra;
 // goes through the application-quit path once, so a run in progress is saved.
 public static class Program
 {
+    const int AlreadyRunning = 3;
+
     public static int Main(string[] args)
     {
         var options = CommandLineOptions.Parse(args);
@@ -27,6 +29,25 @@ public static class Program
             Console.Error.WriteLine($"Nivra: {options.Error} (see --help)");
             return 2;
         }
+
+        // The data folder and its lock come before the window and the log: a second
+        // copy leaves before it writes a line into the first one's log.
+        var folder = DataFolder.Open(DataFiles.Layout, options.DataDir);
+        using var folderLock = folder.Usable ? DataFolderLock.Take(folder.LockPath) : null;
+        if (folderLock is { HeldElsewhere: true })
+        {
+            Console.Error.WriteLine($"Nivra: the game is already running with the data folder {folder.Root}");
+            return AlreadyRunning;
+        }
+        if (!folder.Usable)
+        {
+            string line = "saves will not be kept: " + folder.Problem;
+            Console.Error.WriteLine("Nivra: " + line);
+            Debug.LogWarning(line);   // the log below starts with the lines logged before it
+        }
+        if (folderLock is { Problem: not null })
+            Debug.LogWarning($"The data folder cannot be locked ({folderLock.Problem}); a second copy of the game would go unnoticed.");
+
         // Before anything native: opening a window without a display kills the process.
         if (!DisplayCheck.HasDisplay())
         {
@@ -34,12 +55,13 @@ public static class Program
             return 2;
         }
 
-        var folder = DataFolder.Open(options.DataDir == null ? Array.Empty<string>() : new[] { DataFolder.Option, options.DataDir });
-        using var log = new LogFile(folder.LogPath, options.Verbose ? Console.Out : null);
+        string logPath = folder.Usable ? folder.LogPath : DataFolder.InTemporaryArea(DataFiles.Layout).LogPath;
+        using var log = new LogFile(logPath, options.Verbose ? Console.Out : null);
         log.Attach();
         Debug.Log($"Nivra starting; data folder {folder.Root}");
 
-        var store = new FilePreferenceStore(folder);
+        // Without a usable folder the game plays from memory, as it said above.
+        PreferenceStore store = folder.Usable ? new FilePreferenceStore(folder, DataFiles.StoreFormat) : new MemoryPreferenceStore();
         PreferenceStore.Current = store;
         if (options.Language != null)
         {
@@ -47,7 +69,7 @@ public static class Program
             store.Save();
         }
         if (options.Seed is int seed) Nivra.Engine.Random.InitState(seed);
-        Application.systemLanguage = CommandLineOptions.SystemLanguageOf(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
+        Application.systemLanguage = SystemLanguage.Of(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Application.isMobilePlatform = options.Touch;
         GLOBALS.BuildIsMobile = options.Touch;
 
@@ -59,7 +81,7 @@ public static class Program
         catch (Exception e)
         {
             Debug.LogError("The game stopped on an error: " + e);
-            Console.Error.WriteLine("Nivra: stopped on an error; see " + folder.LogPath);
+            Console.Error.WriteLine("Nivra: stopped on an error; see " + logPath);
             SaveOnQuit(store);
             return 1;
         }

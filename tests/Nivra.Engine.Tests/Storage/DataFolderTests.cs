@@ -4,6 +4,9 @@ namespace Nivra.Engine.Tests.Storage;
 
 public class DataFolderTests : IDisposable
 {
+    // Any game's names: the engine takes every one of them from the layout.
+    static readonly DataFolderLayout Layout = new("Lantern", "save.txt", "save.old", "lantern.log", "lantern.lock", new[] { "cloud", "shots" });
+
     readonly TempFolder folder = new();
 
     public DataFolderTests() => Debug.ClearRecent();
@@ -18,66 +21,79 @@ public class DataFolderTests : IDisposable
         _ => null,
     };
 
-    public static TheoryData<string, string[], string, string> Places() => new()
+    public static TheoryData<string, string, string, string> Places() => new()
     {
-        { "XDG_DATA_HOME", new string[0], "/data/ana", "/data/ana/nivra" },
-        { "default under home", new string[0], null, "/home/ana/.local/share/nivra" },
-        { "empty XDG_DATA_HOME", new string[0], "", "/home/ana/.local/share/nivra" },
-        { "relative XDG_DATA_HOME is ignored", new string[0], "data", "/home/ana/.local/share/nivra" },
-        { "--data-dir wins", new[] { "--seed", "3", "--data-dir", "/srv/saves", "--verbose" }, "/data/ana", "/srv/saves" },
-        { "--data-dir=", new[] { "--data-dir=/srv/saves" }, null, "/srv/saves" },
-        { "last --data-dir wins", new[] { "--data-dir", "/a", "--data-dir", "/b" }, null, "/b" },
-        { "--data-dir ~", new[] { "--data-dir=~/saves" }, null, "/home/ana/saves" },
-        { "--data-dir without a folder", new[] { "--data-dir" }, "/data/ana", "/data/ana/nivra" },
-        { "--data-dir before another option", new[] { "--data-dir", "--verbose" }, "/data/ana", "/data/ana/nivra" },
+        { "XDG_DATA_HOME", null, "/data/ana", "/data/ana/lantern" },
+        { "default under home", null, null, "/home/ana/.local/share/lantern" },
+        { "empty XDG_DATA_HOME", null, "", "/home/ana/.local/share/lantern" },
+        { "relative XDG_DATA_HOME is ignored", null, "data", "/home/ana/.local/share/lantern" },
+        { "a given folder wins", "/srv/saves", "/data/ana", "/srv/saves" },
+        { "a given ~ is home", "~/saves", null, "/home/ana/saves" },
+        { "a blank folder is none", "  ", "/data/ana", "/data/ana/lantern" },
+        { "a name no folder can have", "sa\0ves", "/data/ana", "/data/ana/lantern" },
     };
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void The_folder_is_found_on_Linux(string why, string[] args, string xdg, string expected)
+    public void The_folder_is_found_on_Linux(string why, string given, string xdg, string expected)
     {
-        Assert.True(expected == DataFolder.Locate(args, Environment(xdg), OSPlatform.Linux), why);
+        Assert.True(expected == DataFolder.Locate(Layout, given, Environment(xdg), OSPlatform.Linux), why);
     }
 
     [Fact]
-    public void A_relative_data_dir_is_taken_from_the_working_folder()
+    public void A_relative_folder_is_taken_from_the_working_folder()
     {
-        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Locate(new[] { "--data-dir", "saves" }, Environment(null), OSPlatform.Linux));
+        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Locate(Layout, "saves", Environment(null), OSPlatform.Linux));
     }
 
     [Fact]
     public void Other_platforms_use_their_application_data_folder()
     {
-        Assert.Equal(Path.Combine("/Users/ana", "Library", "Application Support", "Nivra"),
-                     DataFolder.Locate(new string[0], Environment("/data/ana", home: "/Users/ana"), OSPlatform.OSX));
-        Assert.Equal(Path.Combine(@"C:\Users\ana\AppData\Roaming", "Nivra"),
-                     DataFolder.Locate(new string[0], Environment("/data/ana", appData: @"C:\Users\ana\AppData\Roaming"), OSPlatform.Windows));
+        Assert.Equal(Path.Combine("/Users/ana", "Library", "Application Support", "Lantern"),
+                     DataFolder.Locate(Layout, null, Environment("/data/ana", home: "/Users/ana"), OSPlatform.OSX));
+        Assert.Equal(Path.Combine(@"C:\Users\ana\AppData\Roaming", "Lantern"),
+                     DataFolder.Locate(Layout, null, Environment("/data/ana", appData: @"C:\Users\ana\AppData\Roaming"), OSPlatform.Windows));
     }
 
     [Fact]
-    public void Open_creates_the_folder_and_gives_every_path_inside_it()
+    public void Open_creates_the_folder_and_its_folders_and_names_every_file_inside_it()
     {
-        string root = Path.Combine(folder.Root, "deep", "nivra");
+        string root = Path.Combine(folder.Root, "deep", "lantern");
 
-        var data = DataFolder.Open(new[] { "--data-dir", root }, Environment(null), OSPlatform.Linux);
+        var data = DataFolder.Open(Layout, root, Environment(null), OSPlatform.Linux);
 
+        Assert.True(data.Usable, data.Problem);
         Assert.Equal(root, data.Root);
-        Assert.True(Directory.Exists(data.StorefrontFolder));
+        Assert.True(Directory.Exists(Path.Combine(root, "cloud")) && Directory.Exists(Path.Combine(root, "shots")));
         Assert.Equal(
-            new[] { "prefs.txt", "prefs.bak", "nivra.log", "storefront" },
-            new[] { data.StorePath, data.BackupPath, data.LogPath, data.StorefrontFolder }.Select(p => Path.GetRelativePath(root, p)));
+            new[] { "save.txt", "save.old", "lantern.log", "lantern.lock" },
+            new[] { data.StorePath, data.BackupPath, data.LogPath, data.LockPath }.Select(p => Path.GetRelativePath(root, p)));
+        Assert.Equal(new[] { "cloud", "shots" }, Directory.GetFileSystemEntries(root).Select(Path.GetFileName).Order());   // the write test leaves nothing
         Assert.Empty(Debug.Recent);
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_made_leaves_the_game_a_temporary_one()
+    [SkippableTheory]
+    [InlineData("under a file")]
+    [InlineData("a folder that takes no file")]
+    public void A_folder_that_cannot_be_written_says_why_and_is_not_replaced(string fault)
     {
-        File.WriteAllText(folder["taken"], "a file, not a folder");
+        string root;
+        if (fault == "under a file")
+        {
+            File.WriteAllText(folder["taken"], "a file, not a folder");
+            root = Path.Combine(folder["taken"], "lantern");
+        }
+        else
+        {
+            // Tests may run as root, whom no permission stops; the kernel's own folder refuses anyone.
+            Skip.IfNot(OperatingSystem.IsLinux() && Directory.Exists("/proc/self"), "needs /proc");
+            root = "/proc/self";
+        }
 
-        var data = DataFolder.Open(new[] { "--data-dir", folder["taken"] }, Environment(null), OSPlatform.Linux);
+        var data = DataFolder.Open(Layout with { Folders = Array.Empty<string>() }, root, Environment(null), OSPlatform.Linux);
 
-        Assert.NotEqual(folder["taken"], data.Root);
-        Assert.True(Directory.Exists(data.Root));
-        Assert.Contains(folder["taken"], Assert.Single(Debug.Recent));
+        Assert.False(data.Usable);
+        Assert.Equal(root, data.Root);
+        Assert.StartsWith($"the data folder {root} cannot be written (", data.Problem);
     }
 }

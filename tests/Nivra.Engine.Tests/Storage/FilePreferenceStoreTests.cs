@@ -12,7 +12,9 @@ public class FilePreferenceStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    FilePreferenceStore Open() => new(StorePath, BackupPath);
+    const string Format = "nivra-preferences";
+
+    FilePreferenceStore Open(long largestFile = FilePreferenceStore.DefaultLargestFile) => new(StorePath, BackupPath, Format, largestFile);
 
     static readonly string[] AwkwardStrings =
     {
@@ -92,7 +94,7 @@ public class FilePreferenceStoreTests : IDisposable
         store.Save();
 
         Assert.Equal(3, Open().GetInt("UNLOCK"));
-        Assert.Equal(2, new FilePreferenceStore(BackupPath, folder["none.bak"]).GetInt("UNLOCK"));
+        Assert.Equal(2, new FilePreferenceStore(BackupPath, folder["none.bak"], Format).GetInt("UNLOCK"));
         Assert.Equal(new[] { "prefs.bak", "prefs.txt" }, Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
     }
 
@@ -109,11 +111,21 @@ public class FilePreferenceStoreTests : IDisposable
         Assert.Empty(Debug.Recent);
     }
 
-    // Contents a player's disk may really hold after a crash, a bad copy or a hand edit.
-    public static TheoryData<string, bool> BadFiles()
+    void SaveBackup()
+    {
+        var earlier = new FilePreferenceStore(BackupPath, folder["unused.bak"], Format);
+        earlier.SetInt("UNLOCK", 4);
+        earlier.SetString("LANGUAGE", "FR");
+        earlier.Save();
+    }
+
+    static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    // Files that are not a store at all: nothing in them can be trusted.
+    public static TheoryData<string, bool> ForeignFiles()
     {
         var data = new TheoryData<string, bool>();
-        foreach (string name in new[] { "garbage", "not UTF-8", "empty", "cut short", "cut at a line", "wrong kind", "unknown kind", "bad escape", "repeated key", "count off", "JSON" })
+        foreach (string name in new[] { "garbage", "empty", "JSON", "cut in the header", "another format" })
         {
             data.Add(name, true);
             data.Add(name, false);
@@ -121,37 +133,23 @@ public class FilePreferenceStoreTests : IDisposable
         return data;
     }
 
-    static byte[] BadContent(string name) => name switch
+    static byte[] ForeignContent(string name) => name switch
     {
         "garbage" => Enumerable.Range(0, 300).Select(n => (byte)(n * 37 % 251)).ToArray(),
-        "not UTF-8" => Encoding.UTF8.GetBytes("nivra-preferences 1\ns\tA\t").Concat(new byte[] { 0xC3, 0x28, 0xFF }).Concat(Encoding.UTF8.GetBytes("\nend\t1\n")).ToArray(),
         "empty" => Array.Empty<byte>(),
-        "cut short" => Encoding.UTF8.GetBytes("nivra-preferences 1\ni\tUNLOCK\t5\ns\tLANGUAGE\tF"),
-        "cut at a line" => Encoding.UTF8.GetBytes("nivra-preferences 1\ni\tUNLOCK\t5\n"),
-        "wrong kind" => Encoding.UTF8.GetBytes("nivra-preferences 1\ni\tUNLOCK\tfive\nend\t1\n"),
-        "unknown kind" => Encoding.UTF8.GetBytes("nivra-preferences 1\nb\tUNLOCK\ttrue\nend\t1\n"),
-        "bad escape" => Encoding.UTF8.GetBytes("nivra-preferences 1\ns\tA\tx\\q\nend\t1\n"),
-        "repeated key" => Encoding.UTF8.GetBytes("nivra-preferences 1\ni\tA\t1\ns\tA\tx\nend\t2\n"),
-        "count off" => Encoding.UTF8.GetBytes("nivra-preferences 1\ni\tA\t1\nend\t2\n"),
-        "JSON" => Encoding.UTF8.GetBytes("{\"UNLOCK\": 5}"),
+        "JSON" => Utf8("{\"UNLOCK\": 5}"),
+        "cut in the header" => Utf8("nivra-prefer"),
+        "another format" => Utf8("other-preferences 1\ni\tUNLOCK\t5\nend\t1\n"),
         _ => throw new ArgumentException(name),
     };
 
-    void SaveBackup()
-    {
-        var earlier = new FilePreferenceStore(BackupPath, folder["unused.bak"]);
-        earlier.SetInt("UNLOCK", 4);
-        earlier.SetString("LANGUAGE", "FR");
-        earlier.Save();
-    }
-
     [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void A_bad_file_at_start_up_is_kept_aside_and_the_game_starts_from_the_backup(string content, bool withBackup)
+    [MemberData(nameof(ForeignFiles))]
+    public void A_file_that_is_not_a_store_is_kept_aside_and_the_game_starts_from_the_backup(string content, bool withBackup)
     {
         if (withBackup) SaveBackup();
         byte[] backupBytes = withBackup ? File.ReadAllBytes(BackupPath) : null;
-        byte[] bad = BadContent(content);
+        byte[] bad = ForeignContent(content);
         File.WriteAllBytes(StorePath, bad);
 
         var store = Open();
@@ -173,25 +171,156 @@ public class FilePreferenceStoreTests : IDisposable
         Assert.Single(Debug.Recent);
     }
 
+    // One damaged line for the key UNLOCK (null: the line is lost) among good lines.
+    public static TheoryData<string, byte[], bool> DamagedLines()
+    {
+        var lines = new (string, byte[])[]
+        {
+            ("NUL bytes after a number", Utf8("i\tUNLOCK\t5\0\0\0")),
+            ("NUL bytes after a float", Utf8("f\tUNLOCK\t0.5\0")),
+            ("NUL inside a string", Utf8("s\tUNLOCK\tfi\0re")),
+            ("a word for a number", Utf8("i\tUNLOCK\tfive")),
+            ("a number too large", Utf8("i\tUNLOCK\t99999999999")),
+            ("an unknown kind", Utf8("b\tUNLOCK\ttrue")),
+            ("a bad escape in the value", Utf8("s\tUNLOCK\tx\\q")),
+            ("a bad escape in the key", Utf8("i\tUN\\LOCK\t5")),
+            ("a cut escape", Utf8("s\tUNLOCK\t\\u00")),
+            ("a field missing", Utf8("i\tUNLOCK")),
+            ("a field too many", Utf8("i\tUNLOCK\t5\t6")),
+            ("an empty line", Utf8("")),
+            ("not UTF-8", Utf8("s\tUNLOCK\t").Concat(new byte[] { 0xC3, 0x28, 0xFF }).ToArray()),
+            ("a repeated key", Utf8("i\tBEST\t13")),
+            ("a lost line", null),
+        };
+        var data = new TheoryData<string, byte[], bool>();
+        foreach (var (name, line) in lines)
+        {
+            data.Add(name, line, true);
+            data.Add(name, line, false);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedLines))]
+    public void A_damaged_line_costs_only_its_own_entry_and_the_backup_gives_it_back(string why, byte[] damaged, bool withBackup)
+    {
+        if (withBackup) SaveBackup();
+        byte[] backupBytes = withBackup ? File.ReadAllBytes(BackupPath) : null;
+        var file = new MemoryStream();
+        file.Write(Utf8("nivra-preferences 1\ni\tBEST\t12\n"));
+        if (damaged != null)
+        {
+            file.Write(damaged);
+            file.WriteByte((byte)'\n');
+        }
+        file.Write(Utf8("s\tLANGUAGE\tEN\nend\t3\n"));
+        byte[] bad = file.ToArray();
+        File.WriteAllBytes(StorePath, bad);
+
+        var store = Open();
+
+        Assert.True(12 == store.GetInt("BEST"), why);
+        Assert.Equal("EN", store.GetString("LANGUAGE"));            // the file's own entry beats the older backup
+        Assert.Equal(withBackup ? 4 : 0, store.GetInt("UNLOCK"));   // never the damaged value
+        Assert.Equal(withBackup ? 3 : 2, store.Count);
+        string line = Assert.Single(Debug.Recent);
+        string aside = Assert.Single(Directory.GetFiles(folder.Root, "prefs.txt.corrupt-*"));
+        Assert.Contains(aside, line);
+        Assert.Equal(bad, File.ReadAllBytes(aside));
+
+        store.Save();
+        Assert.Equal(store.Count, Open().Count);
+        if (withBackup) Assert.Equal(backupBytes, File.ReadAllBytes(BackupPath));
+        Assert.Single(Debug.Recent);
+    }
+
     [Fact]
-    public void A_file_cut_anywhere_is_never_taken_for_a_whole_one()
+    public void A_file_cut_anywhere_keeps_its_whole_lines_and_is_never_taken_for_a_whole_one()
     {
         SaveBackup();
-        var scratch = new FilePreferenceStore(folder["whole.txt"], folder["whole.bak"]);
+        var scratch = new FilePreferenceStore(folder["whole.txt"], folder["whole.bak"], Format);
         scratch.SetInt("UNLOCK", 9);
         scratch.SetString("LANGUAGE", "EN");
         scratch.SetFloat("USER_MUSIC_VOLUME", 0.7f);
         scratch.SetString("HAND0", "fire\nwolf");
         scratch.Save();
         byte[] whole = File.ReadAllBytes(folder["whole.txt"]);
+        var written = new Dictionary<string, object> { ["UNLOCK"] = 9, ["LANGUAGE"] = "EN", ["USER_MUSIC_VOLUME"] = 0.7f, ["HAND0"] = "fire\nwolf" };
+        var backup = new Dictionary<string, object> { ["UNLOCK"] = 4, ["LANGUAGE"] = "FR" };
 
         for (int cut = 0; cut < whole.Length - 1; cut++)   // dropping only the final newline loses nothing
         {
-            foreach (string aside in Directory.GetFiles(folder.Root, "prefs.txt.corrupt-*")) File.Delete(aside);
+            foreach (string old in Directory.GetFiles(folder.Root, "prefs.txt.corrupt-*")) File.Delete(old);
+            Debug.ClearRecent();
             File.WriteAllBytes(StorePath, whole[..cut]);
+
             var store = Open();
-            Assert.True(store.GetInt("UNLOCK") == 4, $"a file cut after {cut} of {whole.Length} bytes was taken as whole");
+
+            // An entry whose line kept its newline reads as written; any other comes from the backup.
+            string kept = Encoding.UTF8.GetString(whole, 0, cut);
+            var expected = new Dictionary<string, object>(backup);
+            foreach (string key in written.Keys)
+            {
+                string text = Encoding.UTF8.GetString(whole);
+                int lineEnd = text.IndexOf('\n', text.IndexOf("\t" + key.Replace("\n", "\\n") + "\t", StringComparison.Ordinal));
+                if (lineEnd < kept.Length) expected[key] = written[key];
+            }
+            string state = $"a file cut after {cut} of {whole.Length} bytes";
+            Assert.True(expected.Count == store.Count, state);
+            foreach (var (key, value) in expected)
+                Assert.True(value switch
+                {
+                    int i => store.GetInt(key, -1) == i,
+                    float f => store.GetFloat(key, -1f) == f,
+                    _ => store.GetString(key, null) == (string)value,
+                }, $"{state} gives a wrong {key}");
+            Assert.True(Directory.GetFiles(folder.Root, "prefs.txt.corrupt-*").Length == 1, $"{state} was not kept aside");
+            Assert.True(Debug.Recent.Count == 1, $"{state} was not told once");
         }
+
+        File.WriteAllBytes(StorePath, whole[..^1]);
+        Debug.ClearRecent();
+        Assert.Equal(9, Open().GetInt("UNLOCK"));
+        Assert.Empty(Debug.Recent);
+    }
+
+    [Fact]
+    public void A_file_from_a_newer_version_says_so_and_is_kept_aside_untouched()
+    {
+        SaveBackup();
+        byte[] newer = Utf8("nivra-preferences 2\nlist\tUNLOCK\t5,6\nend\t1\n");
+        File.WriteAllBytes(StorePath, newer);
+
+        var store = Open();
+        store.Save();
+
+        string line = Assert.Single(Debug.Recent);
+        Assert.Contains("written by a newer version (format 2; this build reads format 1)", line);
+        Assert.DoesNotContain("no header", line);
+        Assert.Equal(4, store.GetInt("UNLOCK"));
+        string aside = Assert.Single(Directory.GetFiles(folder.Root, "prefs.txt.newer-*"));
+        Assert.Contains(aside, line);
+        Assert.Equal(newer, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void A_save_past_the_size_the_store_reads_back_is_refused_and_the_old_file_kept()
+    {
+        var store = Open();
+        store.SetString("LANGUAGE", "FR");
+        store.Save();
+        byte[] before = File.ReadAllBytes(StorePath);
+
+        var bounded = Open(largestFile: before.Length);   // exactly at the bound still reads
+        Assert.Equal("FR", bounded.GetString("LANGUAGE"));
+        bounded.SetInt("UNLOCK", 1);
+        bounded.Save();
+
+        Assert.Contains(StorePath, Assert.Single(Debug.Recent));
+        Assert.Equal(before, File.ReadAllBytes(StorePath));
+        Assert.False(File.Exists(BackupPath));
+        Assert.Equal(1, bounded.GetInt("UNLOCK"));   // the game keeps what it has in hand
     }
 
     [Fact]
@@ -256,7 +385,7 @@ public class FilePreferenceStoreTests : IDisposable
             File.WriteAllText(folder["saves"], "not a folder");
             storePath = Path.Combine(folder["saves"], "prefs.txt");
         }
-        var store = new FilePreferenceStore(storePath, storePath + ".bak");
+        var store = new FilePreferenceStore(storePath, storePath + ".bak", Format);
         store.SetInt("UNLOCK", 1);
         store.Save();
         byte[] before = File.Exists(storePath) ? File.ReadAllBytes(storePath) : null;
@@ -276,12 +405,12 @@ public class FilePreferenceStoreTests : IDisposable
     public void A_save_after_the_folder_vanished_puts_it_back()
     {
         string storePath = Path.Combine(folder["data"], "prefs.txt");
-        var store = new FilePreferenceStore(storePath);
+        var store = new FilePreferenceStore(storePath, null, Format);
         store.SetInt("UNLOCK", 1);
 
         store.Save();
 
-        Assert.Equal(1, new FilePreferenceStore(storePath).GetInt("UNLOCK"));
+        Assert.Equal(1, new FilePreferenceStore(storePath, null, Format).GetInt("UNLOCK"));
         Assert.Empty(Debug.Recent);
     }
 }

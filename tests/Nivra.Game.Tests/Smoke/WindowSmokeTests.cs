@@ -49,7 +49,7 @@ public class WindowSmokeTests
         string data = Directory.CreateTempSubdirectory("nivra-damaged-").FullName;
         try
         {
-            var earlier = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"));
+            var earlier = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), "nivra-preferences");
             earlier.SetInt("UNLOCK", 7);
             earlier.Save();
             earlier.Save();                                   // the backup now holds the same
@@ -65,7 +65,7 @@ public class WindowSmokeTests
             Assert.Equal(garbage, File.ReadAllBytes(aside[0]));
             var complaints = File.ReadAllLines(Path.Combine(data, "nivra.log")).Where(l => l.Contains("Preferences:")).ToList();
             Assert.True(complaints.Count == 1, "expected one line about the damaged file:\n" + string.Join("\n", complaints));
-            var after = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"));
+            var after = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), "nivra-preferences");
             Assert.Equal(7, after.GetInt("UNLOCK"));
         }
         finally
@@ -78,14 +78,105 @@ public class WindowSmokeTests
     public void Without_a_display_the_game_says_so_and_never_opens_a_window()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "only Linux can be without a display");
-        var run = RunGame(env =>
-        {
-            env.Remove("DISPLAY");
-            env.Remove("WAYLAND_DISPLAY");
-        }, "--exit-after-frames", "1");
+        var run = RunGame(WithoutDisplay, "--exit-after-frames", "1");
 
         Assert.Equal(2, run.exitCode);
         Assert.Contains(NoDisplayLine, run.stderr);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_leaves_before_touching_the_log()
+    {
+        string data = Directory.CreateTempSubdirectory("nivra-twice-").FullName;
+        try
+        {
+            // The first copy's hold, taken the way the game takes it.
+            using (var first = Nivra.Engine.DataFolderLock.Take(Path.Combine(data, "nivra.lock")))
+            {
+                Assert.True(first.Held);
+                var second = RunGame(WithoutDisplay, "--data-dir", data, "--exit-after-frames", "1");
+                Assert.Equal(3, second.exitCode);
+                Assert.Contains($"Nivra: the game is already running with the data folder {data}", second.stderr);
+                Assert.False(File.Exists(Path.Combine(data, "nivra.log")), "the second copy wrote to the first one's log");
+            }
+
+            // The lock file stays behind; once no copy holds it, the next start goes on (to the display check here).
+            var next = RunGame(WithoutDisplay, "--data-dir", data, "--exit-after-frames", "1");
+            Assert.Equal(2, next.exitCode);
+            Assert.Contains(NoDisplayLine, next.stderr);
+            Assert.DoesNotContain("already running", next.stderr);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [SkippableFact]
+    public void A_killed_copy_leaves_no_lock_behind()
+    {
+        Skip.IfNot(HasDisplay(), "no display to open the window on");
+        string data = Directory.CreateTempSubdirectory("nivra-killed-").FullName;
+        try
+        {
+            string log = Path.Combine(data, "nivra.log");
+            using (var first = StartGame(null, "--data-dir", data, "--exit-after-frames", "100000"))
+            {
+                var shown = Stopwatch.StartNew();
+                while (!(File.Exists(log) && File.ReadAllText(log).Contains("First frame shown")))
+                {
+                    Skip.If(first.HasExited && first.ExitCode == 2, "the display does not answer");
+                    Assert.False(first.HasExited, $"the first copy left early (exit {(first.HasExited ? first.ExitCode : 0)})");
+                    Assert.True(shown.Elapsed < Patience, "the first copy never showed a frame");
+                    Thread.Sleep(100);
+                }
+                string before = File.ReadAllText(log);
+
+                var second = RunGame(null, "--data-dir", data, "--exit-after-frames", "5");
+                Assert.Equal(3, second.exitCode);
+                Assert.Equal(before, File.ReadAllText(log));
+
+                first.Kill(entireProcessTree: true);
+                first.WaitForExit();
+            }
+
+            var third = RunGame(null, "--data-dir", data, "--exit-after-frames", "5");
+            Assert.True(third.exitCode == 0, $"exit code {third.exitCode}\n{third.stderr}");
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [SkippableFact]
+    public void An_unusable_data_folder_says_once_that_saves_will_not_be_kept_and_the_game_plays()
+    {
+        string folder = Directory.CreateTempSubdirectory("nivra-unusable-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "taken"), "a file, not a folder");
+            string data = Path.Combine(folder, "taken", "data");
+            string temporary = Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
+            const string Said = "saves will not be kept: the data folder ";
+
+            // Said before the display is needed, so it shows even where none is.
+            var headless = RunGame(WithoutDisplay, "--data-dir", data);
+            Assert.Equal(2, headless.exitCode);
+            Assert.Single(headless.stderr.Split('\n'), l => l.StartsWith("Nivra: " + Said + data + " cannot be written", StringComparison.Ordinal));
+
+            Skip.IfNot(HasDisplay(), "no display to play on");
+            var run = RunGame(env => env["TMPDIR"] = temporary, "--data-dir", data, "--exit-after-frames", "10", "--lang", "FR");
+            Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
+            Assert.Single(run.stderr.Split('\n'), l => l.Contains(Said));
+            Assert.Single(File.ReadAllLines(Path.Combine(temporary, "nivra", "nivra.log")), l => l.Contains(Said));
+            Assert.Equal("a file, not a folder", File.ReadAllText(Path.Combine(folder, "taken")));
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
     }
 
     [Theory]
@@ -109,17 +200,7 @@ public class WindowSmokeTests
 
     static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(GameDll());
-        foreach (var a in args) start.ArgumentList.Add(a);
-        environment?.Invoke(start.Environment);
-
-        using var process = Process.Start(start);
+        using var process = StartGame(environment, args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
@@ -130,6 +211,30 @@ public class WindowSmokeTests
         process.WaitForExit();
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
+
+    static Process StartGame(Action<IDictionary<string, string>> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(GameDll());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        environment?.Invoke(start.Environment);
+        return Process.Start(start);
+    }
+
+    static void WithoutDisplay(IDictionary<string, string> env)
+    {
+        env.Remove("DISPLAY");
+        env.Remove("WAYLAND_DISPLAY");
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     // The executable built beside these tests: same configuration first, else any.
     static string GameDll()

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nivra.Engine;
+namespace Nivra;
 
 // What the game was started with. Options take their value as the next word or after
 // "=" ("--seed 7", "--seed=7"); the last of a repeated option wins. Anything unknown,
@@ -14,6 +14,7 @@ public sealed class CommandLineOptions
     public string Language { get; private set; }           // "EN", "FR" or null
     public bool Touch { get; private set; }
     public bool? Fullscreen { get; private set; }          // null: the window's default (windowed)
+    public (int Width, int Height)? WindowSize { get; private set; }   // null: the window's default size
     public bool Verbose { get; private set; }
     public int? ExitAfterFrames { get; private set; }
     public string Screenshot { get; private set; }
@@ -33,11 +34,14 @@ public sealed class CommandLineOptions
         "  --touch                 the touch build's wordings and game scene\n" +
         "  --windowed              start in a window (the default)\n" +
         "  --fullscreen            start fullscreen (F11 or Alt+Enter switches)\n" +
+        "  --window-size WxH       open the window at W by H pixels\n" +
         "  --verbose               echo the log to the console\n" +
         "  --exit-after-frames N   leave after N frames (smoke tests)\n" +
         "  --screenshot FILE       save the last frame as a PNG, then leave\n" +
         "                          (after --exit-after-frames, or 60 frames)\n" +
-        "  --help                  this list";
+        "  --help                  this list\n" +
+        "Exit codes: 0 done, 1 stopped on an error, 2 bad command line or no display,\n" +
+        "            3 already running with this data folder";
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -83,8 +87,12 @@ public sealed class CommandLineOptions
                 {
                     string v = Value();
                     if (v == null) break;
-                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) o.Seed = seed;
-                    else o.Error = $"--seed wants a whole number, not \"{v}\"";
+                    switch (WholeNumber(v, out int seed))
+                    {
+                        case Number.Whole: o.Seed = seed; break;
+                        case Number.TooLarge: o.Error = $"--seed {v} is too large (from {int.MinValue} to {int.MaxValue})"; break;
+                        default: o.Error = $"--seed wants a whole number, not \"{v}\""; break;
+                    }
                     break;
                 }
                 case "--lang":
@@ -104,8 +112,22 @@ public sealed class CommandLineOptions
                 {
                     string v = Value();
                     if (v == null) break;
-                    if (int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o.ExitAfterFrames = n;
+                    var kind = WholeNumber(v, out int n);
+                    if (kind == Number.Whole && n > 0) o.ExitAfterFrames = n;
+                    else if (kind == Number.TooLarge && !v.StartsWith('-')) o.Error = $"--exit-after-frames {v} is too large (at most {int.MaxValue})";
                     else o.Error = $"--exit-after-frames wants a number of frames above 0, not \"{v}\"";
+                    break;
+                }
+                case "--window-size":
+                {
+                    string v = Value();
+                    if (v == null) break;
+                    string[] sides = v.ToLowerInvariant().Split('x');
+                    if (sides.Length == 2
+                        && int.TryParse(sides[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width) && width > 0
+                        && int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) && height > 0)
+                        o.WindowSize = (width, height);
+                    else o.Error = $"--window-size wants a width and a height in pixels, like 1280x720, not \"{v}\"";
                     break;
                 }
                 case "--screenshot": o.Screenshot = Value(); break;
@@ -119,17 +141,13 @@ public sealed class CommandLineOptions
         return o;
     }
 
-    // "French" when the environment's language is French (LC_ALL, then LC_MESSAGES,
-    // then LANG, the first one set; the user interface culture where none is, as on
-    // Windows), otherwise "English".
-    public static string SystemLanguageOf(Func<string, string> environment, string uiCulture = null)
+    enum Number { Whole, TooLarge, NotANumber }
+
+    // "99999999999" is a number, only too large for a seed: saying "not a number" would mislead.
+    static Number WholeNumber(string text, out int value)
     {
-        foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
-        {
-            string value = environment(variable);
-            if (string.IsNullOrEmpty(value)) continue;
-            return value.StartsWith("fr", StringComparison.OrdinalIgnoreCase) ? "French" : "English";
-        }
-        return uiCulture != null && uiCulture.StartsWith("fr", StringComparison.OrdinalIgnoreCase) ? "French" : "English";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)) return Number.Whole;
+        string digits = text.StartsWith('-') || text.StartsWith('+') ? text.Substring(1) : text;
+        return digits.Length > 0 && digits.All(char.IsAsciiDigit) ? Number.TooLarge : Number.NotANumber;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Nivra.Engine;
 
 // The persistent key-value store of integers, floats and strings. Reads of an
@@ -14,12 +16,13 @@ public abstract class PreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") =>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetString(string key, string? defaultValue = "") =>
         values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     public void SetInt(string key, int value) => values[key] = value;
     public void SetFloat(string key, float value) => values[key] = value;
-    public void SetString(string key, string value) => values[key] = value ?? "";
+    public void SetString(string key, string? value) => values[key] = value ?? "";
 
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) => values.Remove(key);

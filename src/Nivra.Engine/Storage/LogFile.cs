@@ -5,7 +5,7 @@ namespace Nivra.Engine;
 
 // Where Debug lines go on a player's machine: appended to the log file with a
 // timestamp, flushed line by line so a crash keeps the lines before it, and
-// optionally echoed to a console (--verbose). The file never grows past about
+// optionally echoed to a console. The file never grows past about
 // RollOverBytes: the current file becomes "<name>.1" (replacing the older one),
 // at start-up and whenever a long run fills it. Nothing here ever throws: a log
 // that cannot be written is a log that is quiet.
@@ -14,9 +14,9 @@ public sealed class LogFile : IDisposable
     public const long RollOverBytes = 1024 * 1024;
 
     readonly object gate = new();
-    readonly TextWriter echo;
+    readonly TextWriter? echo;
     readonly Action<string> sink;
-    StreamWriter writer;
+    StreamWriter? writer;
     long length;
     long limit = RollOverBytes;
     bool disposed;
@@ -24,14 +24,14 @@ public sealed class LogFile : IDisposable
     public string FilePath { get; }
     public string PreviousPath => FilePath + ".1";
 
-    public LogFile(string path, TextWriter echo = null)
+    public LogFile(string path, TextWriter? echo = null)
     {
         FilePath = path;
         this.echo = echo;
         sink = Write;
         try
         {
-            string folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (File.Exists(path) && new FileInfo(path).Length > RollOverBytes) RollOver();
             Open();

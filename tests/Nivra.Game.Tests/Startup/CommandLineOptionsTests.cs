@@ -1,6 +1,4 @@
-using Nivra.Engine;
-
-namespace Nivra.Engine.Tests;
+namespace Nivra.Game.Tests.Startup;
 
 public class CommandLineOptionsTests
 {
@@ -10,12 +8,12 @@ public class CommandLineOptionsTests
         var spaced = CommandLineOptions.Parse(new[]
         {
             "--data-dir", "/tmp/saves", "--seed", "-12", "--lang", "fr", "--touch", "--fullscreen",
-            "--verbose", "--exit-after-frames", "30", "--screenshot", "shots/a b.png",
+            "--verbose", "--exit-after-frames", "30", "--screenshot", "shots/a b.png", "--window-size", "1280x1024",
         });
         var joined = CommandLineOptions.Parse(new[]
         {
             "--data-dir=/tmp/saves", "--seed=-12", "--lang=fr", "--touch", "--fullscreen",
-            "--verbose", "--exit-after-frames=30", "--screenshot=shots/a b.png",
+            "--verbose", "--exit-after-frames=30", "--screenshot=shots/a b.png", "--window-size=1280X1024",
         });
         foreach (var o in new[] { spaced, joined })
         {
@@ -28,6 +26,7 @@ public class CommandLineOptionsTests
             Assert.True(o.Verbose);
             Assert.Equal(30, o.ExitAfterFrames);
             Assert.Equal("shots/a b.png", o.Screenshot);
+            Assert.Equal((1280, 1024), o.WindowSize);
             Assert.False(o.Help);
         }
     }
@@ -41,6 +40,7 @@ public class CommandLineOptionsTests
         Assert.Null(o.Seed);
         Assert.Null(o.Language);
         Assert.Null(o.Fullscreen);
+        Assert.Null(o.WindowSize);
         Assert.Null(o.FramesToRun);
         Assert.False(o.Touch || o.Verbose || o.Help);
     }
@@ -52,10 +52,16 @@ public class CommandLineOptionsTests
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--seed=", "--seed needs a value")]
     [InlineData("--seed abc", "--seed wants a whole number, not \"abc\"")]
-    [InlineData("--seed 99999999999", "--seed wants a whole number, not \"99999999999\"")]
+    [InlineData("--seed 12x", "--seed wants a whole number, not \"12x\"")]
+    [InlineData("--seed 99999999999", "--seed 99999999999 is too large (from -2147483648 to 2147483647)")]
+    [InlineData("--seed -99999999999", "--seed -99999999999 is too large (from -2147483648 to 2147483647)")]
+    [InlineData("--exit-after-frames 99999999999", "--exit-after-frames 99999999999 is too large (at most 2147483647)")]
     [InlineData("--lang DE", "--lang wants EN or FR, not \"DE\"")]
     [InlineData("--exit-after-frames 0", "--exit-after-frames wants a number of frames above 0, not \"0\"")]
     [InlineData("--exit-after-frames -3", "--exit-after-frames wants a number of frames above 0, not \"-3\"")]
+    [InlineData("--window-size 1280", "--window-size wants a width and a height in pixels, like 1280x720, not \"1280\"")]
+    [InlineData("--window-size 0x720", "--window-size wants a width and a height in pixels, like 1280x720, not \"0x720\"")]
+    [InlineData("--window-size 1280x-720", "--window-size wants a width and a height in pixels, like 1280x720, not \"1280x-720\"")]
     [InlineData("--data-dir --seed 3", "--data-dir needs a value")]
     [InlineData("--verbose=yes", "--verbose takes no value")]
     public void A_bad_line_is_refused_with_a_reason(string line, string error)
@@ -87,7 +93,7 @@ public class CommandLineOptionsTests
     {
         Assert.True(CommandLineOptions.Parse(new[] { "--help" }).Help);
         Assert.True(CommandLineOptions.Parse(new[] { "-h" }).Help);
-        foreach (var option in new[] { "--data-dir", "--seed", "--lang", "--touch", "--windowed", "--fullscreen",
+        foreach (var option in new[] { "--data-dir", "--seed", "--lang", "--touch", "--windowed", "--fullscreen", "--window-size",
                      "--verbose", "--exit-after-frames", "--screenshot", "--help" })
             Assert.Contains(option, CommandLineOptions.Usage);
     }
@@ -103,6 +109,6 @@ public class CommandLineOptionsTests
     public void The_system_language_comes_from_the_environment(string lang, string lcAll, string lcMessages, string culture, string expected)
     {
         var env = new Dictionary<string, string> { ["LANG"] = lang, ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages };
-        Assert.Equal(expected, CommandLineOptions.SystemLanguageOf(k => env.GetValueOrDefault(k), culture));
+        Assert.Equal(expected, SystemLanguage.Of(k => env.GetValueOrDefault(k), culture));
     }
 }
