@@ -120,26 +120,13 @@ public sealed class CurrentPlace : Component
         {
             case "Recruiter":
                 bool recruited = survivorsOwned() > RECRUITER_SURVIVORS;
-                endRun(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
+                GameOverMode.EndRunQuietly(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
                 return;
             case "Guide":
-                endRun(petsOwned() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
+                GameOverMode.EndRunQuietly(petsOwned() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
                 return;
         }
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true);
-    }
-
-    // The scenarios judge their goal without a flash.
-    static void endRun(GameoverState.GAME_OVER_REASON reason, bool semiWin)
-    {
-        GameoverState.SET_REASON(reason, semiWin);
-        var controller = ClicToPlay.Instance();
-        if (controller == null)
-        {
-            Debug.LogWarning($"The journey ends ({reason}), but no play controller is on the table to end it");
-            return;
-        }
-        controller.gameObject.AddComponent<GameOverMode>();
     }
 
     static int survivorsOwned() =>

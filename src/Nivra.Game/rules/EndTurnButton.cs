@@ -9,7 +9,8 @@ public sealed class EndTurnButton : TextButton
     public override void OnClic()
     {
         if (ClicToPlay.IsModeActive()) return;
-        Hand.Instance()?.NEWTURN();
+        var hand = Hand.Instance();
+        if (hand != null && hand.CanStartTurn()) hand.NEWTURN();
     }
 
     public override void LightUp(string res)

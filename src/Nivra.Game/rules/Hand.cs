@@ -40,7 +40,24 @@ public sealed class Hand : Component
     // The space key ends the turn, like the end-turn button.
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive()) NEWTURN();
+        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) NEWTURN();
+    }
+
+    // A step of the last turn still to come: the rest's new turn, or the next region while
+    // the band is on the road. Until it lands the player starts no turn, or the storm
+    // would move twice and a hand be dealt with no region on the table.
+    bool restPending, onTheRoad;
+
+    public bool CanStartTurn() => !restPending && !onTheRoad && !GameOverMode.IsRunOver();
+
+    public bool IsOnTheRoad => onTheRoad;
+
+    // The end-turn and rest buttons look spent while a step is still to come.
+    void showPending()
+    {
+        bool waiting = restPending || onTheRoad;
+        FindObjectOfType<EndTurnButton>()?.Dim(waiting);
+        if (waiting) FindObjectOfType<RestButton>()?.Hide();
     }
 
     PlayerDeck deck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
@@ -100,12 +117,17 @@ public sealed class Hand : Component
         Audio.Play("soupir");
         int attempts = CARDS.Count;
         for (int k = 0; k < attempts; k++) KillFatigueIfPossible();
+        restPending = true;
+        showPending();
         StartCoroutine(newTurnAfterRest());
     }
 
     IEnumerator newTurnAfterRest()
     {
         yield return new WaitForSeconds(1f);
+        restPending = false;
+        showPending();
+        if (GameOverMode.IsRunOver()) yield break;
         NEWTURN();
     }
 
@@ -114,6 +136,11 @@ public sealed class Hand : Component
     public void TRAVEL(bool force)
     {
         if (!force && !regionCompleted()) return;
+        if (onTheRoad)
+        {
+            Debug.Log("Already on the road: no region to leave");
+            return;
+        }
         // A Priest's legend and a "killR" event are reckoned here, once scenarios and
         // events are played.
         CurrentPlace.Instance()?.RemoveCurrentPlace();
@@ -123,6 +150,9 @@ public sealed class Hand : Component
         // The idea offer is cleared, an undefeated contest strikes and the event leaves
         // here, once those are on the table.
         travelAnimation();
+        if (GameOverMode.IsRunOver()) return;       // the Refuge: no road after it
+        onTheRoad = true;
+        showPending();
         StartCoroutine(newPlaceAfterTravel());
     }
 
@@ -131,12 +161,14 @@ public sealed class Hand : Component
     IEnumerator newPlaceAfterTravel()
     {
         yield return new WaitForSeconds(2f);
+        onTheRoad = false;
+        showPending();
         NewPlace();
     }
 
     public void NewPlace()
     {
-        if (GLOBALS.EXITING_STATE)
+        if (GLOBALS.EXITING_STATE || GameOverMode.IsRunOver())
         {
             Debug.Log("EXITING NEW PLACE BECAUSE EXITING GAME");
             return;
@@ -177,12 +209,21 @@ public sealed class Hand : Component
     static int lockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
     static int[] regionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
 
+    public const string STUCK_POPUP = "PopupStuck";
+
+    // A mode with no panel would block every input for good, so without the popup's panel
+    // the band is only told in the log.
     void openStuckPopup()
     {
         var controller = ClicToPlay.Instance();
         if (controller == null) return;
+        if (!Runtime.Current.Resources.Has("Interfaces/" + STUCK_POPUP))
+        {
+            Debug.Log("Stuck: every survivor is locked on a region that cannot be finished");
+            return;
+        }
         var popup = controller.gameObject.AddComponent<BaseMode>();
-        popup.Init("PopupStuck");
+        popup.Init(STUCK_POPUP);
     }
 
     // ---- layout
@@ -228,8 +269,7 @@ public sealed class Hand : Component
     public void CheckTerrorCards()
     {
         if (CARDS.Count(c => c.Info?.Name == Notation.TERROR) < 3) return;
-        var controller = ClicToPlay.Instance();
-        if (controller != null && controller.GetComponent<GameOverMode>() != null) return;     // already over
+        if (GameOverMode.IsRunOver()) return;
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.TERROR, GameOverMode.FewRegionsLeft(), transform.position, false);
     }
 

@@ -19,7 +19,8 @@ public sealed class RestButton : TextButton
     public override void OnClic()
     {
         if (hidden || blocked()) return;
-        Hand.Instance()?.RemoveAllFatigueAndNewTurn();
+        var hand = Hand.Instance();
+        if (hand != null && hand.CanStartTurn()) hand.RemoveAllFatigueAndNewTurn();
     }
 
     public void Hide()

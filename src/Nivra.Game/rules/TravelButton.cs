@@ -43,7 +43,9 @@ public sealed class TravelButton : TextButton
     public override void OnClic()
     {
         if (!available || ClicToPlay.IsModeActive()) return;
-        Hand.Instance()?.TRAVEL(false);
+        var hand = Hand.Instance();
+        if (hand == null || !hand.CanStartTurn()) return;      // the rest's turn is still to come
+        hand.TRAVEL(false);
         SetAvailable(false);
     }
 
