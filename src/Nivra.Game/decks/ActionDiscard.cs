@@ -8,9 +8,5 @@ public sealed class ActionDiscard : Deck
     public static ActionDiscard INSTANCE;
     public List<CardInfo> DISCARDED = new();
 
-    public static ActionDiscard Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ActionDiscard>();
-    }
+    public static ActionDiscard Instance() => Instances.Cached(ref INSTANCE);
 }

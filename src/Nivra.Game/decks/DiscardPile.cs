@@ -14,11 +14,7 @@ public sealed class DiscardPile : Deck
     public bool displaying;
     public float Shuffling;
 
-    public static DiscardPile Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<DiscardPile>();
-    }
+    public static DiscardPile Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Start()
     {

@@ -14,11 +14,7 @@ public sealed class PlayerDeck : Deck
     public List<CardInfo> CARDS = new();
     public DiscardPile discardPile;
 
-    public static PlayerDeck Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<PlayerDeck>();
-    }
+    public static PlayerDeck Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Awake()
     {

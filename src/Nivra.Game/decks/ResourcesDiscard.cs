@@ -9,11 +9,7 @@ public sealed class ResourcesDiscard : Deck
     public static ResourcesDiscard INSTANCE;
     public List<CardInfo> DISCARDED = new();
 
-    public static ResourcesDiscard Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ResourcesDiscard>();
-    }
+    public static ResourcesDiscard Instance() => Instances.Cached(ref INSTANCE);
 
     public override void OnCopied()
     {

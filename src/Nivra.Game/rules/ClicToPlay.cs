@@ -11,11 +11,7 @@ public sealed class ClicToPlay : Component
     public static ClicToPlay INSTANCE;
     public bool isActive = true;
 
-    public static ClicToPlay Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ClicToPlay>();
-    }
+    public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 
     // Runs after everything else has started, so the decks and the hand are ready.
     public override void Start()

@@ -21,11 +21,7 @@ public sealed class Hand : Component
     public PlayerDeck playerDeck;
     public DiscardPile discardPile;
 
-    public static Hand Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<Hand>();
-    }
+    public static Hand Instance() => Instances.Cached(ref INSTANCE);
 
     public override void OnCopied() => CARDS = new List<Card>(CARDS);
 
