@@ -28,17 +28,13 @@ public sealed class CurrentPlace : Component
     public GameObject currentPlaceCard;
     public bool killCurrentPlace;
 
-    static CurrentPlace cached;
+    public static CurrentPlace INSTANCE;
 
-    public static CurrentPlace Instance()
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        return cached = FindObjectOfType<CurrentPlace>();
-    }
+    public static CurrentPlace Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Start()
     {
-        cached = this;
+        INSTANCE = this;
         placeDeck = PlaceDeck.Instance();
         placeCardParent = GameObject.Find(PARENT)?.transform;
         if (GLOBALS.LOADED_GAME)

@@ -43,34 +43,11 @@ public static class GameScenes
 
     public static void Register()
     {
-        resetStatics();
+        GameStatics.Reset();
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameScene.NAME, GameScene.Build);
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
         CounterObjects.RegisterResources(runtime.Resources);
         RegionObjects.RegisterResources(runtime.Resources);
-    }
-
-    static void resetStatics()
-    {
-        GLOBALS.ResetForNewProcess();
-        GameoverState.ResetOutcome();
-        ThreadSafeRandom.Reset();
-        Hand.INSTANCE = null;
-        PlayerDeck.INSTANCE = null;
-        DiscardPile.INSTANCE = null;
-        ResourcesDiscard.INSTANCE = null;
-        ResourceDeck.INSTANCE = null;
-        ObjectiveDeck.VERY_EASY = true;
-        ActionDiscard.INSTANCE = null;
-        ClicToPlay.INSTANCE = null;
-        EventManager.INSTANCE = null;
-        EndlessOverState.DAYS = 0;
-        EndlessOverState.PLACES = 0;
-        Rules.Nivra.SAW_THE_NIVRA = false;
-        TemperatureManager.TEMPERATURE = 0;
-        TutorialManager.IS_TUTORIAL = false;
-        TutorialManager.IS_ACTION_OK = false;
-        TutorialManager.IS_EVENT_OK = false;
     }
 }
