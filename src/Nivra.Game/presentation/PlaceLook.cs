@@ -15,13 +15,12 @@ public static class PlaceLook
 
     public static readonly Color Frame = new(0.15f, 0.20f, 0.27f);
     public static readonly Color LegendFrame = new(0.22f, 0.15f, 0.26f);
-    public static readonly Color InnerRim = new(0.86f, 0.92f, 0.98f, 0.22f);
+    public static readonly Color InnerRim = Palette.Snow.WithAlpha(0.22f);
     public static readonly Color Edge = new(0.05f, 0.07f, 0.10f, 0.95f);
     public static readonly Color Banner = new(0.08f, 0.11f, 0.16f, 0.92f);
     public static readonly Color Ground = new(0.84f, 0.90f, 0.96f);
     public static readonly Color Drift = new(0.97f, 0.98f, 1f, 0.9f);
     public static readonly Color Moon = new(0.97f, 0.97f, 0.92f, 0.75f);
-    public static readonly Color Gold = new(0.96f, 0.78f, 0.36f);
     public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
     public static readonly Color Crossable = new(0.62f, 0.95f, 0.72f, 0.9f);
 
@@ -65,7 +64,7 @@ public static class PlaceLook
         var shadow = card.child<SpriteRenderer>("picshadow");
         if (shadow != null && picture != null) shadow.sprite = picture.sprite;
         tint(card, "frontplane/Card", info.IsLegendary ? LegendFrame : Frame);
-        tint(card, "edge", info.IsLegendary ? Gold : Edge);
+        tint(card, "edge", info.IsLegendary ? Palette.Gold : Edge);
         tint(card, "namebanner", Banner);
     }
 

@@ -2,6 +2,7 @@ using Nivra.Content;
 using Nivra.Presentation;
 using Nivra.Rules;
 using NivraCounter = Nivra.Rules.Nivra;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
@@ -16,9 +17,7 @@ public static class CounterObjects
     public static readonly Vector3 StockPosition = new(-8.45f, 2.85f, -0.5f);
     public static readonly Vector3 PetPosition = new(-8.45f, 1.55f, -0.5f);
 
-    static readonly Color Panel = new(0.06f, 0.09f, 0.13f, 0.72f);
-    static readonly Color Rim = new(0.86f, 0.92f, 0.98f, 0.28f);
-    static readonly Color Snow = new(0.90f, 0.94f, 0.98f);
+    static readonly Color Rim = Snow.WithAlpha(0.28f);
     static readonly Color Glow = new(1f, 0.84f, 0.45f);
     static readonly Color Heart = Color.FromHex(0xE0484E);
 

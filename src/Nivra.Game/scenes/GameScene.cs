@@ -2,6 +2,7 @@ using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
@@ -20,7 +21,6 @@ public static class GameScene
     // Nearer than any card of the table, behind the popups.
     const float ButtonZ = -3.5f;
 
-    static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
 
     public static void Build()
     {

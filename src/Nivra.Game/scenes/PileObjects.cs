@@ -1,4 +1,5 @@
 using Nivra.Decks;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
@@ -25,7 +26,6 @@ public static class PileObjects
     const float RegionScale = 1.4f;
     const float CrossedScale = 0.9f;
 
-    static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
     static readonly Color RegionBackColor = Color.FromHex(0x3B4E5C);
     static readonly Color RegionFrame = new(0.93f, 0.86f, 0.70f, 0.6f);
 

@@ -2,6 +2,7 @@ using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Presentation;
 using Nivra.Rules;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
@@ -20,8 +21,6 @@ public static class RegionObjects
     static readonly float[] NeedX = { -0.95f, 0f, 0.95f };
     const float NeedY = -1.46f;
 
-    static readonly Color Snow = new(0.90f, 0.94f, 0.98f);
-    static readonly Color Panel = new(0.06f, 0.09f, 0.13f, 0.72f);
 
     public static void RegisterResources(Resources resources) =>
         resources.Register(CurrentPlace.PLACE_RESOURCE, PlaceCard);
@@ -118,9 +117,9 @@ public static class RegionObjects
         for (int k = 0; k < 3; k++) needPlate(root, global::Nivra.Rules.PlaceCard.NEED_LETTERS[k], NeedX[k]);
 
         var legend = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.LEGEND_MARK, "icon/" + IllustrationBank.GetIconName("legendary"),
-            new Vector2(0.42f, 0.42f), new Vector3(-WIDTH / 2f + 0.16f, HEIGHT / 2f - 0.16f, 0f), PlaceLook.Gold, 8);
+            new Vector2(0.42f, 0.42f), new Vector3(-WIDTH / 2f + 0.16f, HEIGHT / 2f - 0.16f, 0f), Gold, 8);
         CardObjects.Sprite(legend.gameObject, "disc", "shape/circle", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Banner, 6);
-        CardObjects.Sprite(legend.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, PlaceLook.Gold, 7);
+        CardObjects.Sprite(legend.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Gold, 7);
         legend.gameObject.SetActive(false);
 
         var special = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.SPECIAL_ICON, null, new Vector2(0.4f, 0.4f),
