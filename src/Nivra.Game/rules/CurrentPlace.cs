@@ -115,25 +115,15 @@ public sealed class CurrentPlace : Component
         switch (GLOBALS.SCENARIO)
         {
             case "Recruiter":
-                bool recruited = survivorsOwned() > RECRUITER_SURVIVORS;
+                bool recruited = PlayerCards.ResourceCount(Notation.SURVIVOR) > RECRUITER_SURVIVORS;
                 GameOverMode.EndRunQuietly(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
                 return;
             case "Guide":
-                GameOverMode.EndRunQuietly(petsOwned() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
+                GameOverMode.EndRunQuietly(PlayerCards.PetCount() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
                 return;
         }
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true);
     }
-
-    static int survivorsOwned() =>
-        (DiscardPile.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0)
-        + (Hand.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0)
-        + (PlayerDeck.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0);
-
-    static int petsOwned() =>
-        (DiscardPile.Instance()?.GetPetCount() ?? 0)
-        + (Hand.Instance()?.GetPetCount() ?? 0)
-        + (PlayerDeck.Instance()?.GetPetCount() ?? 0);
 
     public void ReplacePlace()
     {

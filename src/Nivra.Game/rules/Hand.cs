@@ -185,18 +185,14 @@ public sealed class Hand : Component
     // player is offered to release the resources locked on it.
     public void TestIfEnoughResources()
     {
-        if (DoesHandContain(Notation.SURVIVOR)) return;
-        if ((deck()?.GetResourceCount(Notation.SURVIVOR) ?? 0) > 0) return;
-        if ((pile()?.GetResourceCount(Notation.SURVIVOR) ?? 0) > 0) return;
+        if (DoesHandContain(Notation.SURVIVOR) || PlayerCards.ResourceCount(Notation.SURVIVOR) > 0) return;
         if (lockedSurvivors() == 0) return;
 
         int[] needed = regionNeeds();
         if (needed == null) return;
-        int material = GetResourceCount(Notation.MATERIAL) + (deck()?.GetResourceCount(Notation.MATERIAL) ?? 0)
-            + (pile()?.GetResourceCount(Notation.MATERIAL) ?? 0);
-        int food = GetResourceCount(Notation.FOOD) + (deck()?.GetResourceCount(Notation.FOOD) ?? 0)
-            + (pile()?.GetResourceCount(Notation.FOOD) ?? 0);
-        if (material < needed[PlaceCardInfo.MATERIAL] || food < needed[PlaceCardInfo.FOOD] || needed[PlaceCardInfo.SURVIVORS] > 0)
+        if (PlayerCards.ResourceCount(Notation.MATERIAL) < needed[PlaceCardInfo.MATERIAL]
+            || PlayerCards.ResourceCount(Notation.FOOD) < needed[PlaceCardInfo.FOOD]
+            || needed[PlaceCardInfo.SURVIVORS] > 0)
             openStuckPopup();
     }
 

@@ -42,22 +42,11 @@ public sealed class Stock : Component
     public override void Update()
     {
         if (!Active) return;
-        show(pCount, owned(Notation.FOOD), ref currentP);
-        show(mCount, owned(Notation.MATERIAL), ref currentM);
-        show(sCount, owned(Notation.SURVIVOR), ref currentS);
-        show(fCount, fatigue(), ref currentF);
+        show(pCount, PlayerCards.ResourceCount(Notation.FOOD), ref currentP);
+        show(mCount, PlayerCards.ResourceCount(Notation.MATERIAL), ref currentM);
+        show(sCount, PlayerCards.ResourceCount(Notation.SURVIVOR), ref currentS);
+        show(fCount, PlayerCards.FatigueCount(), ref currentF);
     }
-
-    static int owned(string letter) =>
-        (DiscardPile.Instance()?.GetResourceCount(letter) ?? 0)
-        + (Hand.Instance()?.GetResourceCount(letter) ?? 0)
-        + (PlayerDeck.Instance()?.GetResourceCount(letter) ?? 0);
-
-    // Terror counts as fatigue here too.
-    static int fatigue() =>
-        (DiscardPile.Instance()?.GetFatigueCount() ?? 0)
-        + (Hand.Instance()?.GetFatigueCount() ?? 0)
-        + (PlayerDeck.Instance()?.GetFatigueCount() ?? 0);
 
     TextMesh text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
 
