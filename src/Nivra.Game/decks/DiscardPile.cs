@@ -35,14 +35,13 @@ public sealed class DiscardPile : Deck
         if (Input.GetMouseButtonDown(0)) TestClic();
     }
 
-    // A click on the pile opens its inspection, unless a mode has the input.
+    // A click on the pile, unless a mode has the input. The pile opens no inspection.
     public void TestClic()
     {
         if (ClicToPlay.IsModeActive()) return;
         bool onPile = Physics2D.RaycastAll(Camera.main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero)
             .Any(hit => hit.gameObject == gameObject);
         if (!onPile) return;
-        // The discard inspection mode opens here once it exists.
     }
 
     public void ReinitDiscardPile()

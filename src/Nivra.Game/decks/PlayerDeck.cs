@@ -19,8 +19,7 @@ public sealed class PlayerDeck : Deck
     public override void Awake()
     {
         CARDS = new List<CardInfo>();
-        // Resumed runs and the characters' own decks are dealt here once they exist;
-        // every run starts from the basic deck until then.
+        // Every run, resumed or not and whatever its character, starts from the basic deck.
         BasicStartingDeck();
         DisplayBacks(CARDS.Count, false);
     }

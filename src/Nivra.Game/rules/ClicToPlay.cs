@@ -22,8 +22,7 @@ public sealed class ClicToPlay : Component
         DisplayCheckDeck();
     }
 
-    // Shows the starting deck; closing it deals the first hand. Until that view exists the
-    // first hand is dealt at once.
+    // The table shows no starting-deck view: the first hand is dealt at once.
     public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
 
     // The modes on the controller's object; none without a controller.

@@ -84,13 +84,11 @@ public sealed class CurrentPlace : Component
         if (Info == null || currentPlaceCard == null) return;
         EndlessOverState.PLACES += 1;
         DistanceText.Instance()?.UpdateText(1);
-        // The storefront's endless record is told here once the storefront service exists.
 
         if (GLOBALS.SCENARIO == "Skeptic" && Info?.Special == Notation.REGION_WALL)
         {
             killCurrentPlace = true;
             deck()?.ShuffleDiscardInDeck();
-            // The event deck is rebuilt for the second half here once events are drawn.
         }
         if (!killCurrentPlace && Info != null) PlaceDiscard.Instance()?.AddCard(Info);
 
@@ -110,8 +108,6 @@ public sealed class CurrentPlace : Component
     void reachRefuge()
     {
         var at = currentPlaceCard != null ? currentPlaceCard.transform.position : transform.position;
-        // A classic run still short of more than one objective is lost here, once the
-        // objective deck counts them.
         switch (GLOBALS.SCENARIO)
         {
             case "Recruiter":

@@ -56,6 +56,5 @@ public sealed class DayText : Component
     public void FrigoUpdateDays(int add)
     {
         if (TemperatureManager.Instance()?.IsMinTemp() == true) daysPast += add;
-        // From the tenth cold day on, the scenario is won here once scenarios are played.
     }
 }

@@ -104,7 +104,6 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
-        // The idea offer grows and a "turn" event strikes here, once those are on the table.
         DayText.Instance()?.UpdateText(1);
     }
 
@@ -137,14 +136,10 @@ public sealed class Hand : Component
             Debug.Log("Already on the road: no region to leave");
             return;
         }
-        // A Priest's legend and a "killR" event are reckoned here, once scenarios and
-        // events are played.
         CurrentPlace.Instance()?.RemoveCurrentPlace();
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         DayText.Instance()?.UpdateText(1);
-        // The idea offer is cleared, an undefeated contest strikes and the event leaves
-        // here, once those are on the table.
         travelAnimation();
         if (GameOverMode.IsRunOver()) return;       // the Refuge: no road after it
         onTheRoad = true;
@@ -171,7 +166,6 @@ public sealed class Hand : Component
         }
         TemperatureManager.Instance()?.ReinitTemp();
         CurrentPlace.Instance()?.DrawNewPlace(null);
-        // The next event and idea offer are laid here, once those are on the table.
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }

@@ -79,8 +79,7 @@ public sealed class TemperatureManager : Component
         return Math.Clamp(t, MIN, MAX);
     }
 
-    // The event on the table joins the reckoning once events are laid; until then only
-    // the region counts.
+    // No event lies on the table: only the region counts.
     static EventCardInfo currentEvent() => null;
 
     static PlaceCardInfo currentPlace() => CurrentPlace.Instance()?.Info;

@@ -49,8 +49,7 @@ public sealed class TravelButton : TextButton
         SetAvailable(false);
     }
 
-    // The punishment of the undefeated contest, asked of the current event once it is on
-    // the table; with no event there is none to show.
+    // The punishment of the undefeated contest: with no event on the table there is none to show.
     public void SetDamageIcon() => DamageVisibility(false);
 
     public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);
