@@ -19,7 +19,7 @@ public sealed class GameOverMode : Mode
         GLOBALS.EXITING_STATE = true;
         PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // the run can no longer be resumed
         Audio.Play(GameoverState.WIN ? "win" : "lose", 1f);
-        whiten();
+        Whiten();
     }
 
     public const string WHITEOUT = "WHITEOUT";
@@ -27,7 +27,7 @@ public sealed class GameOverMode : Mode
     // The table whitens over two seconds of real time, whatever the slowed game does, and
     // the reason is written on the white; the end-of-run scene comes out of it. A run
     // ended twice in one frame whitens once.
-    static void whiten()
+    static void Whiten()
     {
         var camera = Camera.main;
         if (camera == null || GameObject.Find(WHITEOUT) != null) return;

@@ -34,14 +34,14 @@ public sealed class JourneyTrack : Component
         if (distance == null) return;
         int length = GLOBALS.ENDLESS ? 0 : Math.Min(distance.InitDistance, MOST_MARKS);
         if (length == shownLength && distance.Distance == shownDistance) return;
-        if (length != shownLength) lay(length);
+        if (length != shownLength) Lay(length);
         shownLength = length;
         shownDistance = distance.Distance;
         for (int k = 0; k < marks.Count; k++)
             marks[k].color = k < shownDistance ? Crossed : k == shownDistance ? Here : Ahead;
     }
 
-    void lay(int length)
+    void Lay(int length)
     {
         foreach (var mark in marks) Destroy(mark.gameObject);
         marks.Clear();

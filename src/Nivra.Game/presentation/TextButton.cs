@@ -14,19 +14,19 @@ public class TextButton : Button
     }
 
     // A button that does nothing for the moment looks spent and does not answer the pointer.
-    public bool dimmed;
+    public bool Dimmed { get; private set; }
 
     public void Dim(bool on)
     {
-        if (dimmed == on) return;
-        dimmed = on;
+        if (Dimmed == on) return;
+        Dimmed = on;
         if (on) hoverScale(false);
         Tween.Fade(gameObject, Tween.Args("alpha", on ? 0.5f : 1f, "time", 0.2f));
     }
 
     public override void Hover(bool on)
     {
-        if (dimmed) return;
+        if (Dimmed) return;
         hoverScale(on);
         Tween.ColorTo(gameObject, Tween.Args("color", on ? new Color(0.9f, 0.9f, 1f, 0.8f) : baseColor,
             "time", 0.1f, "includechildren", false));

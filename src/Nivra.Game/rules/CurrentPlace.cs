@@ -53,7 +53,7 @@ public sealed class CurrentPlace : Component
     public void DrawNewPlace(PlaceCardInfo force)
     {
         killCurrentPlace = false;
-        var next = force ?? deck()?.DrawNewPlace();
+        var next = force ?? RegionDeck()?.DrawNewPlace();
         if (next == null)
         {
             // An endless journey whose deck and discard are both empty: nothing to cross.
@@ -73,7 +73,7 @@ public sealed class CurrentPlace : Component
         currentPlaceCard.transform.localPosition = Vector3.Zero;
         currentPlaceCard.GetComponent<PlaceCard>()?.Init(Info);
 
-        var from = deck() != null ? deck().transform.position : parent.position;
+        var from = RegionDeck() != null ? RegionDeck().transform.position : parent.position;
         Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
     }
 
@@ -88,13 +88,13 @@ public sealed class CurrentPlace : Component
         if (GLOBALS.SCENARIO == "Skeptic" && Info?.Special == Notation.REGION_WALL)
         {
             killCurrentPlace = true;
-            deck()?.ShuffleDiscardInDeck();
+            RegionDeck()?.ShuffleDiscardInDeck();
         }
         if (!killCurrentPlace && Info != null) PlaceDiscard.Instance()?.AddCard(Info);
 
-        if ((deck()?.CARDS.Count ?? 0) == 0 && !GLOBALS.ENDLESS)
+        if ((RegionDeck()?.CARDS.Count ?? 0) == 0 && !GLOBALS.ENDLESS)
         {
-            reachRefuge();
+            ReachRefuge();
             return;
         }
         Destroy(currentPlaceCard);
@@ -105,7 +105,7 @@ public sealed class CurrentPlace : Component
 
     // The end of the journey: the first rule that applies decides the outcome. The
     // region card stays on the table.
-    void reachRefuge()
+    void ReachRefuge()
     {
         var at = currentPlaceCard != null ? currentPlaceCard.transform.position : transform.position;
         switch (GLOBALS.SCENARIO)
@@ -134,7 +134,7 @@ public sealed class CurrentPlace : Component
         if (Info == null) return;
         Info.Needed = new int[3];
         Card()?.updateTexts();
-        travelButton()?.SetAvailable(true);
+        TravelButtonOnTable()?.SetAvailable(true);
         killCurrentPlace = killPlace;
     }
 
@@ -145,12 +145,12 @@ public sealed class CurrentPlace : Component
         Info.Reinit();
         Card()?.Init(Info);
         DiscardPile.Instance()?.TakeBackLockedResources();
-        travelButton()?.SetAvailable(false);
+        TravelButtonOnTable()?.SetAvailable(false);
     }
 
-    static TravelButton travelButton() => FindObjectOfType<TravelButton>();
+    static TravelButton TravelButtonOnTable() => FindObjectOfType<TravelButton>();
 
-    PlaceDeck deck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
+    PlaceDeck RegionDeck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
 
     // ---- saving
 
@@ -180,18 +180,18 @@ public sealed class CurrentPlace : Component
             DrawNewPlace(null);
             return;
         }
-        int need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
+        int Need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
         var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
-            need("INITNEEDED_", 0), need("INITNEEDED_", 1), need("INITNEEDED_", 2),
+            Need("INITNEEDED_", 0), Need("INITNEEDED_", 1), Need("INITNEEDED_", 2),
             store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, "", 0);
         DrawNewPlace(place);
         // A need that was not saved is asked in full rather than given away.
         for (int k = 0; k < 3; k++)
         {
             string key = SAVE_PREFIX + "CURRENTNEEDED_" + k + "_";
-            place.Needed[k] = store.HasKey(key) ? Math.Min(need("CURRENTNEEDED_", k), place.initNeeded[k]) : place.initNeeded[k];
+            place.Needed[k] = store.HasKey(key) ? Math.Min(Need("CURRENTNEEDED_", k), place.initNeeded[k]) : place.initNeeded[k];
         }
         Card()?.updateTexts();
-        if (Card()?.IsCompleted() == true) travelButton()?.SetAvailable(true);
+        if (Card()?.IsCompleted() == true) TravelButtonOnTable()?.SetAvailable(true);
     }
 }

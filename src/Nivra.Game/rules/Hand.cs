@@ -49,15 +49,15 @@ public sealed class Hand : Component
     public bool IsOnTheRoad => onTheRoad;
 
     // The end-turn and rest buttons look spent while a step is still to come.
-    void showPending()
+    void ShowPending()
     {
         bool waiting = restPending || onTheRoad;
         FindObjectOfType<EndTurnButton>()?.Dim(waiting);
         if (waiting) FindObjectOfType<RestButton>()?.Hide();
     }
 
-    PlayerDeck deck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
-    DiscardPile pile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
+    PlayerDeck FoundPlayerDeck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
+    DiscardPile FoundDiscardPile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
 
     // ---- dealing
 
@@ -65,7 +65,7 @@ public sealed class Hand : Component
 
     public void NewHand()
     {
-        for (int drawn = 0; drawn < handSize(); drawn++)
+        for (int drawn = 0; drawn < HandSize(); drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
         OrderCardGOs();
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
@@ -74,11 +74,11 @@ public sealed class Hand : Component
     // The temperature gauge decides the hand size (temperature + 5); without one on the
     // table a hand is dealt at the base temperature.
     public const int BASE_HAND_SIZE = 5;
-    int handSize() => TemperatureManager.Instance()?.GetHandSize() ?? BASE_HAND_SIZE;
+    int HandSize() => TemperatureManager.Instance()?.GetHandSize() ?? BASE_HAND_SIZE;
 
     public void DiscardHand()
     {
-        var target = pile();
+        var target = FoundDiscardPile();
         foreach (var view in CARDS)
         {
             if (view == null || !view.IsAlive) continue;
@@ -113,15 +113,15 @@ public sealed class Hand : Component
         int attempts = CARDS.Count;
         for (int k = 0; k < attempts; k++) KillFatigueIfPossible();
         restPending = true;
-        showPending();
-        StartCoroutine(newTurnAfterRest());
+        ShowPending();
+        StartCoroutine(NewTurnAfterRest());
     }
 
-    IEnumerator newTurnAfterRest()
+    IEnumerator NewTurnAfterRest()
     {
         yield return new WaitForSeconds(1f);
         restPending = false;
-        showPending();
+        ShowPending();
         if (GameOverMode.IsRunOver()) yield break;
         NEWTURN();
     }
@@ -130,7 +130,7 @@ public sealed class Hand : Component
 
     public void TRAVEL(bool force)
     {
-        if (!force && !regionCompleted()) return;
+        if (!force && !RegionCompleted()) return;
         if (onTheRoad)
         {
             Debug.Log("Already on the road: no region to leave");
@@ -143,17 +143,17 @@ public sealed class Hand : Component
         travelAnimation();
         if (GameOverMode.IsRunOver()) return;       // the Refuge: no road after it
         onTheRoad = true;
-        showPending();
-        StartCoroutine(newPlaceAfterTravel());
+        ShowPending();
+        StartCoroutine(NewPlaceAfterTravel());
     }
 
-    static bool regionCompleted() => CurrentPlace.Instance()?.Card()?.TestCompletion() == true;
+    static bool RegionCompleted() => CurrentPlace.Instance()?.Card()?.TestCompletion() == true;
 
-    IEnumerator newPlaceAfterTravel()
+    IEnumerator NewPlaceAfterTravel()
     {
         yield return new WaitForSeconds(2f);
         onTheRoad = false;
-        showPending();
+        ShowPending();
         NewPlace();
     }
 
@@ -180,26 +180,26 @@ public sealed class Hand : Component
     public void TestIfEnoughResources()
     {
         if (DoesHandContain(Notation.SURVIVOR) || PlayerCards.ResourceCount(Notation.SURVIVOR) > 0) return;
-        if (lockedSurvivors() == 0) return;
+        if (LockedSurvivors() == 0) return;
 
-        int[] needed = regionNeeds();
+        int[] needed = RegionNeeds();
         if (needed == null) return;
         if (PlayerCards.ResourceCount(Notation.MATERIAL) < needed[PlaceCardInfo.MATERIAL]
             || PlayerCards.ResourceCount(Notation.FOOD) < needed[PlaceCardInfo.FOOD]
             || needed[PlaceCardInfo.SURVIVORS] > 0)
-            openStuckPopup();
+            OpenStuckPopup();
     }
 
     // Survivors locked on the current region, and what it still needs (no region: nothing
     // locked, nothing needed).
-    static int lockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
-    static int[] regionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
+    static int LockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
+    static int[] RegionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
 
     public const string STUCK_POPUP = "PopupStuck";
 
     // A mode with no panel would block every input for good, so without the popup's panel
     // the band is only told in the log.
-    void openStuckPopup()
+    void OpenStuckPopup()
     {
         var controller = ClicToPlay.Instance();
         if (controller == null) return;
@@ -223,7 +223,7 @@ public sealed class Hand : Component
         if (n == 0) return;
         int h = n / 2;
         float s = Math.Min(CARDS_SPACE, CARDS_SPACE * 5f / n);
-        float shuffling = pile()?.Shuffling ?? 0f;
+        float shuffling = FoundDiscardPile()?.Shuffling ?? 0f;
         for (int i = 0; i < n; i++)
         {
             var card = CARDS[i].gameObject;
@@ -265,7 +265,7 @@ public sealed class Hand : Component
         var terror = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == Notation.TERROR);
         if (terror != null)
         {
-            removeCard(terror);
+            RemoveCard(terror);
             return;
         }
         KillCardIfPossible(Notation.FATIGUE);
@@ -274,12 +274,12 @@ public sealed class Hand : Component
     public void KillCardIfPossible(string resource)
     {
         var card = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == resource);
-        if (card != null) removeCard(card);
+        if (card != null) RemoveCard(card);
     }
 
     // The record goes back to its supply; the view leaves the hand at once, so the next
     // call of the same frame does not find it again.
-    void removeCard(Card view)
+    void RemoveCard(Card view)
     {
         view.Info.Discard();
         CARDS.Remove(view);
@@ -324,7 +324,7 @@ public sealed class Hand : Component
 
     public void DrawFromPlayerDeck(float delay)
     {
-        var source = deck();
+        var source = FoundPlayerDeck();
         var info = source?.DrawCard();
         if (info == null) return;
         AddCardFromInfo(info, source.transform.position, delay, false);
@@ -340,12 +340,12 @@ public sealed class Hand : Component
 
     // ---- counts
 
-    IEnumerable<CardInfo> records() => CARDS.Where(c => c != null && c.Info != null).Select(c => c.Info);
+    IEnumerable<CardInfo> Records() => CARDS.Where(c => c != null && c.Info != null).Select(c => c.Info);
 
-    public bool DoesHandContain(string res) => records().Any(c => c.GetResource() == res || c.Name == res);
-    public int GetResourceCount(string res) => records().Sum(c => c.GetResourceCount(res));
-    public int GetFatigueCount() => records().Count(c => c.IsFatigue());
-    public int GetPetCount() => records().Count(c => c.IsPet());
-    public bool IsThereAnIdea() => records().Any(c => !c.IsResource);
-    public bool IsThereSomethingToPlay() => records().Any(c => c.Name != Notation.FATIGUE);
+    public bool DoesHandContain(string res) => Records().Any(c => c.GetResource() == res || c.Name == res);
+    public int GetResourceCount(string res) => Records().Sum(c => c.GetResourceCount(res));
+    public int GetFatigueCount() => Records().Count(c => c.IsFatigue());
+    public int GetPetCount() => Records().Count(c => c.IsPet());
+    public bool IsThereAnIdea() => Records().Any(c => !c.IsResource);
+    public bool IsThereSomethingToPlay() => Records().Any(c => c.Name != Notation.FATIGUE);
 }

@@ -10,7 +10,7 @@ public sealed class RestButton : TextButton
     public bool hidden;
 
     // Only the tutorial's rest-only block lets the rest through a mode.
-    static bool blocked()
+    static bool Blocked()
     {
         var modes = ClicToPlay.Modes();
         return modes.Length > 0 && !modes.Any(m => m is BlockAllExceptRest);
@@ -18,7 +18,7 @@ public sealed class RestButton : TextButton
 
     public override void OnClic()
     {
-        if (hidden || blocked()) return;
+        if (hidden || Blocked()) return;
         var hand = Hand.Instance();
         if (hand != null && hand.CanStartTurn()) hand.RemoveAllFatigueAndNewTurn();
     }
@@ -42,7 +42,7 @@ public sealed class RestButton : TextButton
 
     public override void Hover(bool on)
     {
-        if (hidden || blocked()) return;
+        if (hidden || Blocked()) return;
         base.Hover(on);
     }
 

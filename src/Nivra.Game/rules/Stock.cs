@@ -33,24 +33,24 @@ public sealed class Stock : Component
             Destroy(gameObject);
             return;
         }
-        pCount = text("P");
-        mCount = text("M");
-        sCount = text("S");
-        fCount = text("F");
+        pCount = Text("P");
+        mCount = Text("M");
+        sCount = Text("S");
+        fCount = Text("F");
     }
 
     public override void Update()
     {
         if (!Active) return;
-        show(pCount, PlayerCards.ResourceCount(Notation.FOOD), ref currentP);
-        show(mCount, PlayerCards.ResourceCount(Notation.MATERIAL), ref currentM);
-        show(sCount, PlayerCards.ResourceCount(Notation.SURVIVOR), ref currentS);
-        show(fCount, PlayerCards.FatigueCount(), ref currentF);
+        Show(pCount, PlayerCards.ResourceCount(Notation.FOOD), ref currentP);
+        Show(mCount, PlayerCards.ResourceCount(Notation.MATERIAL), ref currentM);
+        Show(sCount, PlayerCards.ResourceCount(Notation.SURVIVOR), ref currentS);
+        Show(fCount, PlayerCards.FatigueCount(), ref currentF);
     }
 
-    TextMesh text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
+    TextMesh Text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
 
-    static void show(TextMesh label, int value, ref int current)
+    static void Show(TextMesh label, int value, ref int current)
     {
         if (label == null) return;
         label.text = value.ToString();

@@ -34,13 +34,13 @@ public static class GameScene
         cam.orthographicSize = 5.625f;
         cam.backgroundColor = Color.FromHex(0x141B24);
 
-        table();
+        LayTable();
 
         new GameObject("GAME MANAGER").AddComponent<EventManager>();
         new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
 
-        drawPile();
-        discardPile();
+        LayDrawPile();
+        LayDiscardPile();
 
         var hand = new GameObject("HAND");
         hand.transform.position = HandPosition;
@@ -48,12 +48,12 @@ public static class GameScene
 
         // The buttons stand in front of the cards flying to the discard pile, so a quick
         // second press is never caught by a card passing over them.
-        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, ButtonZ),
+        LayButton<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, ButtonZ),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
-        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, ButtonZ),
+        LayButton<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, ButtonZ),
             new Vector2(2.5f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
         // A rest takes a second before the next turn; a second press in that time is not a second rest.
-        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, ButtonZ),
+        LayButton<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, ButtonZ),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
 
         BuildCounters();
@@ -72,7 +72,7 @@ public static class GameScene
     static void BuildCounters() => CounterObjects.Build();
 
     // Cold blue-grey, lighter towards the top, with a few frost crystals in the ice.
-    static void table()
+    static void LayTable()
     {
         var table = new GameObject("TABLE");
         table.transform.position = new Vector3(0f, 0f, 10f);
@@ -105,7 +105,7 @@ public static class GameScene
     }
 
     // Where a pile lies: a faint frame and icon, seen once the pile is empty.
-    static void slot(GameObject pile, string icon)
+    static void LaySlot(GameObject pile, string icon)
     {
         CardObjects.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardObjects.WIDTH + 0.1f, CardObjects.HEIGHT + 0.1f),
             new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.35f), -2);
@@ -114,11 +114,11 @@ public static class GameScene
             new Color(0f, 0f, 0f, 0.3f), -3);
     }
 
-    static void drawPile()
+    static void LayDrawPile()
     {
         var pile = new GameObject("PLAYER DECK");
         pile.transform.position = DeckPosition;
-        slot(pile, "icon/card-draw");
+        LaySlot(pile, "icon/card-draw");
         var back = CardObjects.CardBack("CardBack", pile.transform);
         back.SetActive(false);
 
@@ -137,11 +137,11 @@ public static class GameScene
         deck.CardObject = back;
     }
 
-    static void discardPile()
+    static void LayDiscardPile()
     {
         var pile = new GameObject("DISCARD PILE");
         pile.transform.position = DiscardPosition;
-        slot(pile, "icon/card-discard");
+        LaySlot(pile, "icon/card-discard");
         pile.AddComponent<BoxCollider2D>().size = new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT);
         var caption = CardObjects.Text(pile, "discardcaption", new Vector3(0f, -1.32f, 0.2f), 0.24f, true);
         caption.text = Localization.GetLockText("discardpile");
@@ -151,7 +151,7 @@ public static class GameScene
 
     // A plate with an icon and a label; the label sits on the button's own object, so the
     // hover tint reaches the label only.
-    static T button<T>(string name, string textKey, string icon, Vector3 position, Vector2 size, Color plate, float cooldown)
+    static T LayButton<T>(string name, string textKey, string icon, Vector3 position, Vector2 size, Color plate, float cooldown)
         where T : TextButton, new()
     {
         // The label is centred on the object; the plate reaches further left to hold the icon.

@@ -31,11 +31,11 @@ public static class PileObjects
 
     public static void Build()
     {
-        supply();
-        supplyDiscard();
-        placeDeck();
-        placeDiscard();
-        locked();
+        LaySupply();
+        LaySupplyDiscard();
+        LayPlaceDeck();
+        LayPlaceDiscard();
+        LayLocked();
     }
 
     // Weathered slate with a road running to the horizon in a pale gold frame: the land ahead.
@@ -50,25 +50,25 @@ public static class PileObjects
         return back;
     }
 
-    static void supply()
+    static void LaySupply()
     {
-        var pile = pileObject("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
+        var pile = MakePile("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
         var back = CardObjects.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourceDeck>().CardObject = back;
     }
 
-    static void supplyDiscard()
+    static void LaySupplyDiscard()
     {
-        var pile = pileObject("RESOURCES DISCARD", SupplyDiscardPosition, "icon/card-discard", SupplyScale);
+        var pile = MakePile("RESOURCES DISCARD", SupplyDiscardPosition, "icon/card-discard", SupplyScale);
         var back = CardObjects.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourcesDiscard>().CardObject = back;
     }
 
-    static void placeDeck()
+    static void LayPlaceDeck()
     {
-        var pile = pileObject("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", RegionScale);
+        var pile = MakePile("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", RegionScale);
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
 
@@ -79,15 +79,15 @@ public static class PileObjects
         pile.AddComponent<PlaceDeck>().CardObject = back;
     }
 
-    static void placeDiscard()
+    static void LayPlaceDiscard()
     {
-        var pile = pileObject("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", CrossedScale);
+        var pile = MakePile("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", CrossedScale);
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<PlaceDiscard>().CardObject = back;
     }
 
-    static void locked()
+    static void LayLocked()
     {
         var pile = new GameObject("PLACE LOCKED");
         pile.transform.position = LockedPosition;
@@ -95,7 +95,7 @@ public static class PileObjects
     }
 
     // Where a pile lies: a faint frame and icon, seen once the pile is empty.
-    static GameObject pileObject(string name, Vector3 position, string icon, float scale)
+    static GameObject MakePile(string name, Vector3 position, string icon, float scale)
     {
         var pile = new GameObject(name);
         pile.transform.position = position;

@@ -27,13 +27,13 @@ public static class RegionObjects
 
     public static void Build()
     {
-        place();
-        day();
-        distance();
+        LayPlace();
+        LayDay();
+        LayDistance();
     }
 
     // Where the region lies; a faint frame shows between two regions.
-    static void place()
+    static void LayPlace()
     {
         var go = new GameObject(CurrentPlace.PARENT);
         go.transform.position = PlacePosition;
@@ -45,7 +45,7 @@ public static class RegionObjects
     }
 
     // A plaque with a low sun; the count is read from its left edge, right of the sun.
-    static void day()
+    static void LayDay()
     {
         var plaque = new GameObject("DAYPLAQUE");
         plaque.transform.position = DayPosition;
@@ -64,7 +64,7 @@ public static class RegionObjects
         text.gameObject.AddComponent<DayText>();
     }
 
-    static void distance()
+    static void LayDistance()
     {
         var go = new GameObject("DISTANCE");
         go.transform.position = DistancePosition;
@@ -114,7 +114,7 @@ public static class RegionObjects
         name.color = Snow;
         name.sortingOrder = 4;
 
-        for (int k = 0; k < 3; k++) needPlate(root, global::Nivra.Rules.PlaceCard.NEED_LETTERS[k], NeedX[k]);
+        for (int k = 0; k < 3; k++) LayNeedPlate(root, global::Nivra.Rules.PlaceCard.NEED_LETTERS[k], NeedX[k]);
 
         var legend = CardObjects.Sprite(root, global::Nivra.Rules.PlaceCard.LEGEND_MARK, "icon/" + IllustrationBank.GetIconName("legendary"),
             new Vector2(0.42f, 0.42f), new Vector3(-WIDTH / 2f + 0.16f, HEIGHT / 2f - 0.16f, 0f), Gold, 8);
@@ -145,7 +145,7 @@ public static class RegionObjects
 
     // One need: the resource's icon over the number still needed, and "/" and the need
     // as drawn beside it once it has moved.
-    static void needPlate(GameObject root, string letter, float x)
+    static void LayNeedPlate(GameObject root, string letter, float x)
     {
         var size = new Vector2(0.86f, 0.88f);
         var plate = CardObjects.Sprite(root, letter + PlaceLook.PLATE, "shape/rounded", size, new Vector3(x, NeedY, 0f),

@@ -70,13 +70,13 @@ public class TurnTests
         if (how == "space") game.PressSpace();
         else game.Click(how);
         Assert.Equal(new[] { "S" }, game.HandNames());
-        Assert.True(Component.FindObjectOfType<EndTurnButton>().dimmed);
+        Assert.True(Component.FindObjectOfType<EndTurnButton>().Dimmed);
 
         game.Host.Advance(0.6f);
         Assert.Equal(7, storm.TIME_BEFORE_NIVRA);
         Assert.Equal(5, game.HandNames().Length);
         Assert.Equal(7, game.DeckNames().Length);
-        Assert.False(Component.FindObjectOfType<EndTurnButton>().dimmed);
+        Assert.False(Component.FindObjectOfType<EndTurnButton>().Dimmed);
 
         game.Host.Advance(0.35f);
         game.Click("ENDTURN");          // the rest's turn has come: the next one plays
