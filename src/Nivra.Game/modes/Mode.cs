@@ -1,4 +1,5 @@
 using System.Collections;
+using Nivra.Presentation;
 
 namespace Nivra.Modes;
 

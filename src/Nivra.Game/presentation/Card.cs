@@ -41,7 +41,7 @@ public class Card : BaseCard
         }
         try
         {
-            if (!Info.IsResource) CardObjects.EnsureIdeaParts(gameObject);
+            if (!Info.IsResource) CardViewLayout.EnsureIdeaParts(gameObject);
             FindChildren();
             if (nameText != null) nameText.text = Info.Name;
             if (Info.IsResource) ResourceDrawing();

@@ -45,9 +45,9 @@ public static class GameScenes
     {
         GameStatics.Reset();
         var runtime = Runtime.Current;
-        runtime.RegisterScene(GameScene.NAME, GameScene.Build);
-        runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
-        CounterObjects.RegisterResources(runtime.Resources);
-        RegionObjects.RegisterResources(runtime.Resources);
+        runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
+        runtime.Resources.Register(Hand.CARD_RESOURCE, CardViewLayout.Card);
+        CounterLayout.RegisterResources(runtime.Resources);
+        RegionLayout.RegisterResources(runtime.Resources);
     }
 }

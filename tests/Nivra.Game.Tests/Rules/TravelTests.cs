@@ -223,7 +223,7 @@ public class TravelTests
             var panel = new GameObject("STUCK PANEL");
             var leave = new GameObject("LEAVE", panel.transform);
             leave.AddComponent<BoxCollider2D>().size = new System.Numerics.Vector2(2f, 1f);
-            leave.AddComponent<Nivra.Modes.LeaveModeButton>();
+            leave.AddComponent<Nivra.Presentation.LeaveModeButton>();
             return panel;
         });
         game.PlaceOnRegion("S");

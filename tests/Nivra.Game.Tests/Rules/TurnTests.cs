@@ -1,6 +1,7 @@
 using Nivra.Cards;
 using Nivra.Engine;
 using Nivra.Modes;
+using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 

@@ -8,17 +8,17 @@ namespace Nivra.Scenes;
 // card with the distance still to go under it, the crossed regions further left; the
 // cards spent on a region lie tucked under the region card, their edges showing on its
 // right.
-public static class PileObjects
+public static class PileLayout
 {
     public static readonly Vector3 SupplyPosition = new(8.75f, 2.05f, 0f);
     public static readonly Vector3 SupplyDiscardPosition = new(8.75f, -0.4f, 0f);
     // Placed from the region card, so they follow it if it moves.
-    public static readonly Vector3 PlaceDeckPosition = RegionObjects.PlacePosition + new Vector3(-3.6f, 0f, 0f);
-    public static readonly Vector3 PlaceDiscardPosition = RegionObjects.PlacePosition + new Vector3(-6.25f, -0.35f, 0f);
+    public static readonly Vector3 PlaceDeckPosition = RegionLayout.PlacePosition + new Vector3(-3.6f, 0f, 0f);
+    public static readonly Vector3 PlaceDiscardPosition = RegionLayout.PlacePosition + new Vector3(-6.25f, -0.35f, 0f);
     // Behind the region card (farther than it, for up to twenty cards), their right
     // edges showing beyond it.
-    public static readonly Vector3 LockedPosition = RegionObjects.PlacePosition +
-        new Vector3(RegionObjects.WIDTH / 2f - 0.2f, -0.15f, 1.0f);
+    public static readonly Vector3 LockedPosition = RegionLayout.PlacePosition +
+        new Vector3(RegionLayout.WIDTH / 2f - 0.2f, -0.15f, 1.0f);
 
     // The supply is a side pile: smaller than the piles the player draws from. The
     // region piles come close to the size of the region card itself.
@@ -42,10 +42,10 @@ public static class PileObjects
     public static GameObject RegionBack(string name, Transform parent)
     {
         var back = new GameObject(name, parent);
-        CardObjects.Sprite(back, "back", "shape/rounded", new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT), Vector3.Zero, RegionBackColor, 0);
-        CardObjects.Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, RegionFrame, 1);
-        CardObjects.Sprite(back, "road", "icon/horizon-road", new Vector2(0.86f, 0.86f), Vector3.Zero, new Color(0.95f, 0.90f, 0.78f, 0.75f), 2);
-        CardObjects.Sprite(back, "outline", "shape/rounded-outline", new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT), Vector3.Zero,
+        CardViewLayout.Sprite(back, "back", "shape/rounded", new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT), Vector3.Zero, RegionBackColor, 0);
+        CardViewLayout.Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, RegionFrame, 1);
+        CardViewLayout.Sprite(back, "road", "icon/horizon-road", new Vector2(0.86f, 0.86f), Vector3.Zero, new Color(0.95f, 0.90f, 0.78f, 0.75f), 2);
+        CardViewLayout.Sprite(back, "outline", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT), Vector3.Zero,
             new Color(0.08f, 0.10f, 0.12f, 0.9f), 3);
         return back;
     }
@@ -53,7 +53,7 @@ public static class PileObjects
     static void LaySupply()
     {
         var pile = MakePile("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
-        var back = CardObjects.CardBack("CardBack", pile.transform);
+        var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourceDeck>().CardObject = back;
     }
@@ -61,7 +61,7 @@ public static class PileObjects
     static void LaySupplyDiscard()
     {
         var pile = MakePile("RESOURCES DISCARD", SupplyDiscardPosition, "icon/card-discard", SupplyScale);
-        var back = CardObjects.CardBack("CardBack", pile.transform);
+        var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourcesDiscard>().CardObject = back;
     }
@@ -72,7 +72,7 @@ public static class PileObjects
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
 
-        var left = CardObjects.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.42f, -0.3f), 0.2f, true);
+        var left = CardViewLayout.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.42f, -0.3f), 0.2f, true);
         left.color = Snow.WithAlpha(0.9f);
         left.sortingOrder = 6;
 
@@ -100,10 +100,10 @@ public static class PileObjects
         var pile = new GameObject(name);
         pile.transform.position = position;
         pile.transform.localScale = new Vector3(scale, scale, 1f);
-        CardObjects.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardObjects.WIDTH + 0.1f, CardObjects.HEIGHT + 0.1f),
+        CardViewLayout.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH + 0.1f, CardViewLayout.HEIGHT + 0.1f),
             new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.3f), -2);
-        CardObjects.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.2f), -1);
-        CardObjects.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
+        CardViewLayout.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.2f), -1);
+        CardViewLayout.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
             new Color(0f, 0f, 0f, 0.28f), -3);
         return pile;
     }

@@ -1,6 +1,6 @@
-using Nivra.Presentation;
+using Nivra.Rules;
 
-namespace Nivra.Rules;
+namespace Nivra.Presentation;
 
 // Offered once the region's requirement is met; it slides into view, and out again
 // after travelling.

@@ -1,7 +1,7 @@
 using Nivra.Modes;
-using Nivra.Presentation;
+using Nivra.Rules;
 
-namespace Nivra.Rules;
+namespace Nivra.Presentation;
 
 // Spends the whole turn to throw away the fatigue in hand. Pushed away once a card has
 // been played this turn; back at the next turn.
