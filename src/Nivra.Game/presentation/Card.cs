@@ -152,20 +152,7 @@ public class Card : BaseCard
             slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
         }
 
-        var effects = Info.Effect ?? new List<string>();
-        bool allIcons = effects.All(e => IllustrationBank.TryGetIconName(e, out _));
-        if (effectText != null) effectText.text = allIcons ? "" : ListToString(effects);
-        for (int j = 0; j < 3; j++)
-        {
-            var slot = effectImages[j];
-            if (slot == null) continue;
-            bool on = allIcons && j < effects.Count;
-            slot.gameObject.SetActive(on);
-            if (!on) continue;
-            slot.sprite = CardLook.Icon(effects[j]);
-            var count = slot.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
-            if (count != null) count.text = valueToString(effects[j], Info.EffectValue, j);
-        }
+        ShowEffects(effectText, effectImages, Info.Effect, Info.EffectValue);
 
         bool hasActivation = Info.ActivationCost.Length > 0;
         ShowPart("effectBG", hasActivation);
@@ -173,21 +160,30 @@ public class Card : BaseCard
         if (hasActivation && actCostImage != null)
             actCostImage.sprite = CardLook.Icon(Info.ActivationRemoval ? "no" + Info.ActivationCost : Info.ActivationCost);
 
-        var actEffects = Info.ActivationEffect ?? new List<string>();
-        bool actIcons = actEffects.All(e => IllustrationBank.TryGetIconName(e, out _));
-        if (actEffectText != null) actEffectText.text = actIcons ? "" : ListToString(actEffects);
-        for (int j = 0; j < 3; j++)
+        ShowEffects(actEffectText, actEffectImages, Info.ActivationEffect, Info.ActivationValues);
+    }
+
+    // Up to three effects as icons with their values when every code has an icon,
+    // otherwise written out in the text.
+    static void ShowEffects(TextMesh text, SpriteRenderer[] images, List<string> codes, List<int> values)
+    {
+        codes ??= NoCodes;
+        bool allIcons = codes.All(e => IllustrationBank.TryGetIconName(e, out _));
+        if (text != null) text.text = allIcons ? "" : ListToString(codes);
+        for (int j = 0; j < images.Length; j++)
         {
-            var slot = actEffectImages[j];
+            var slot = images[j];
             if (slot == null) continue;
-            bool on = actIcons && j < actEffects.Count;
+            bool on = allIcons && j < codes.Count;
             slot.gameObject.SetActive(on);
             if (!on) continue;
-            slot.sprite = CardLook.Icon(actEffects[j]);
+            slot.sprite = CardLook.Icon(codes[j]);
             var count = slot.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
-            if (count != null) count.text = Info.ActivationValues != null ? valueToString(actEffects[j], Info.ActivationValues, j) : "";
+            if (count != null) count.text = valueToString(codes[j], values, j);
         }
     }
+
+    static readonly List<string> NoCodes = new();
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
