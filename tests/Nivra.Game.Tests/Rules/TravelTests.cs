@@ -266,15 +266,18 @@ public class TravelTests
         Assert.Equal(7, Storm);
     }
 
-    // A travel to the Refuge wins; the region that was on its way is never laid and the
-    // table deals no more, even after the end timer lets go of the game.
-    [Fact]
-    public void A_won_journey_lays_no_more_region_and_deals_no_more_hand()
+    // A run that ended at the Refuge, or from its wounds on the road, lays no region and
+    // deals no hand, even after the end timer lets go of the game.
+    [Theory]
+    [InlineData("refuge")]
+    [InlineData("wounds on the road")]
+    public void An_ended_journey_lays_no_more_region_and_deals_no_more_hand(string end)
     {
         using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P");
-        game.Journey.CARDS.Clear();
+        if (end == "refuge") game.Journey.CARDS.Clear();
         game.PlaceOnRegion("P");
         Press(game, "TRAVEL");
+        if (end != "refuge") Health.Instance().AffectHP(-4);
         Assert.True(game.IsOver);
         var region = game.Region;
 
