@@ -134,8 +134,8 @@ public sealed class TestGame : IDisposable
         GameObject.Find(objectName)?.GetComponent<TextMesh>()?.text
         ?? throw new InvalidOperationException($"No text named \"{objectName}\"");
 
-    // ---- The region and travel: until cards are played by pointer, a test places a
-    // resource from the hand on the region the way the play controller will.
+    // ---- The region and travel: a test places a resource from the hand on the region
+    // the way the play controller does.
     public CurrentPlace Place => CurrentPlace.Instance();
     public PlaceCard Region => CurrentPlace.Instance()?.Card();
     public TravelButton Travel => Component.FindObjectOfType<TravelButton>();

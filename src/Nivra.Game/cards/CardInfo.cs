@@ -69,12 +69,12 @@ public class CardInfo
     public static bool checkIfBuyPossible(string condition)
     {
         if (string.IsNullOrEmpty(condition) || condition != Notation.BUY_NIVRA) return true;
-        int? distance = stormDistance();
+        int? distance = StormDistance();
         return distance.HasValue && distance.Value < 3;
     }
 
     // Turns left before the storm, read from the storm dial; none while the table has no dial.
-    static int? stormDistance() => null;
+    static int? StormDistance() => null;
 
     public bool CanPayWith(string res) =>
         !string.IsNullOrEmpty(res) && BuyCost.IndexOf(res[0]) >= 0;

@@ -40,7 +40,7 @@ public sealed class ACTIONS : ContentTable<ACTIONSRow, ACTIONS.rowIds>
         Add(new ACTIONSRow("organizer", "organizer", "Organizer", "Organisateur", "", "SP", "TRUE, TRUE", "S", "1", "F", "FALSE", "Pioche", "3", "1", "12"));
         Add(new ACTIONSRow("bandages", "bandages", "Bandages", "Bandages", "", "MM", "TRUE, TRUE", "", "0", "AutoDestruct", "FALSE", "PV", "1", "2", "13"));
         Add(new ACTIONSRow("hunt", "hunt", "Hunter", "Chasseur", "", "SP", "TRUE, TRUE", "S", "1", "E", "FALSE", "sP", "2", "2", "14"));
-        Add(new ACTIONSRow("dryfood", "dryfood", "Dry Food", "Viande sechée", "", "SPP", "FALSE, TRUE, TRUE", "P", "2", "", "FALSE", "", "1", "3", "15"));
+        Add(new ACTIONSRow("dryfood", "dryfood", "Dry Food", "Viande séchée", "", "SPP", "FALSE, TRUE, TRUE", "P", "2", "", "FALSE", "", "1", "3", "15"));
         Add(new ACTIONSRow("potion", "potion", "Ointment", "Onguent", "", "PP", "TRUE, TRUE", "", "0", "AutoDestruct", "FALSE", "PV", "1", "4", "16"));
         Add(new ACTIONSRow("doctor", "doctor", "Healer", "Guérisseur", "", "SP", "TRUE, TRUE", "S", "1", "P", "TRUE", "PV", "1", "1", "17"));
         Add(new ACTIONSRow("bijou", "bijou", "Bijou", "Bijou", "", "M", "TRUE", "", "0", "AutoDestruct", "FALSE", "C", "1", "2", "18"));

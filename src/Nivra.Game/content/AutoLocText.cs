@@ -10,7 +10,7 @@ public class AutoLocText : LocText
 
     public void UpdateAutoLoc()
     {
-        textMesh.text = Localization.GetLockText(locId);
+        TextMesh.text = Localization.GetLockText(locId);
         UpdateText();
     }
 

@@ -38,7 +38,7 @@ public sealed class EVENTS : ContentTable<EVENTSRow, EVENTS.rowIds>
         Add(new EVENTSRow("rain", "rain", "Rain", "Pluie", "", "", "tempdown", "1", "weather", "", "2", "29", ""));
         Add(new EVENTSRow("blizzard", "blizzard", "Blizzard", "Blizzard", "", "", "tempdown", "2", "weather", "", "1", "31", ""));
         Add(new EVENTSRow("sun", "sun", "Sunny", "Ensoleillé", "", "", "tempup", "1", "weather", "", "2", "33", ""));
-        Add(new EVENTSRow("scholar", "scholar", "Scholar", "Erudit", "C|M", "FALSE, TRUE", "teach", "1", "trade", "", "1", "35", ""));
+        Add(new EVENTSRow("scholar", "scholar", "Scholar", "Érudit", "C|M", "FALSE, TRUE", "teach", "1", "trade", "", "1", "35", ""));
         Add(new EVENTSRow("psychosis", "psychosis", "Psychosis", "Psychose", "C|PPP", "FALSE, TRUE", "D", "1", "contest", "turn", "1", "37", "moral"));
         Add(new EVENTSRow("traverse", "traverse", "Traverse", "Traverse", "", "", "", "1", "weather", "killR", "1", "41", "wind"));
         Add(new EVENTSRow("zef", "zef", "Zef", "Zef", "", "", "F", "1", "weather", "turn", "1", "43", "wind"));

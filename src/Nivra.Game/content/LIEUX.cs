@@ -14,7 +14,7 @@ public sealed class LIEUX : ContentTable<LIEUXRow, LIEUX.rowIds>
     LIEUX()
     {
         Add(new LIEUXRow("cliff", "cliff", "Cliff", "Falaise", "3", "0", "0", "2", "FALSE", "", "0"));
-        Add(new LIEUXRow("forest", "forest", "Taiga", "TaÏga", "0", "3", "2", "4", "FALSE", "", "0"));
+        Add(new LIEUXRow("forest", "forest", "Taiga", "Taïga", "0", "3", "2", "4", "FALSE", "", "0"));
         Add(new LIEUXRow("hill", "hill", "Hills", "Collines", "0", "2", "3", "3", "FALSE", "", "0"));
         Add(new LIEUXRow("ice", "ice", "Inlandsis", "Inlandsis", "0", "4", "1", "2", "FALSE", "", "0"));
         Add(new LIEUXRow("lake", "lake", "Lake", "Lac", "1", "3", "0", "2", "FALSE", "", "0"));
@@ -23,7 +23,7 @@ public sealed class LIEUX : ContentTable<LIEUXRow, LIEUX.rowIds>
         Add(new LIEUXRow("river", "river", "River", "Rivière", "2", "1", "1", "2", "FALSE", "", "0"));
         Add(new LIEUXRow("road", "road", "Plain", "Plaine", "0", "2", "0", "2", "FALSE", "", "0"));
         Add(new LIEUXRow("snowyplane", "snowyplane", "Snowy Tundra", "Toundra Enneigée", "0", "3", "1", "2", "FALSE", "", "0"));
-        Add(new LIEUXRow("subterran", "subterran", "Subterran", "Sous-terrain", "2", "1", "0", "2", "FALSE", "", "0"));
+        Add(new LIEUXRow("subterran", "subterran", "Subterran", "Souterrain", "2", "1", "0", "2", "FALSE", "", "0"));
         Add(new LIEUXRow("swamp", "swamp", "Swamp", "Marécage", "1", "3", "2", "2", "FALSE", "", "0"));
         Add(new LIEUXRow("toundra", "toundra", "Wet Tundra", "Toundra humide", "0", "2", "2", "2", "FALSE", "", "0"));
         Add(new LIEUXRow("wood", "wood", "Scattered Taiga", "Taïga parsemée", "0", "2", "2", "2", "FALSE", "", "0"));

@@ -9,7 +9,7 @@ public class LocText : Component
     public TextSize wrapper;
     public bool Inited;
 
-    public TextMesh textMesh => Wrapper.textMesh;
+    public TextMesh TextMesh => Wrapper.TextMesh;
 
     // Also made on first use, for a text changed by code before its object woke.
     TextSize Wrapper => wrapper ??= new TextSize(GetComponent<TextMesh>() ?? AddComponent<TextMesh>());

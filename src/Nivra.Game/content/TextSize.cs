@@ -13,34 +13,34 @@ public sealed class TextSize
     readonly Dictionary<char, float> widths = new();
     float measuredAtSize = float.NaN;
 
-    public TextMesh textMesh { get; }
-    public Renderer renderer => textMesh;
+    public TextMesh TextMesh { get; }
+    public Renderer Renderer => TextMesh;
 
     public TextSize(TextMesh textMesh)
     {
-        this.textMesh = textMesh;
+        TextMesh = textMesh;
     }
 
     // The widest line of the text.
     public float Width(string text)
     {
-        if (string.IsNullOrEmpty(text) || textMesh == null) return 0f;
+        if (string.IsNullOrEmpty(text) || TextMesh == null) return 0f;
         float widest = 0f;
         foreach (string line in text.Split('\n'))
-            widest = MathF.Max(widest, TextMeasure.Width(line, textMesh.characterSize) / Unit);
+            widest = MathF.Max(widest, TextMeasure.Width(line, TextMesh.characterSize) / Unit);
         return widest;
     }
 
     public float CharWidth(char c)
     {
-        if (textMesh.characterSize != measuredAtSize)
+        if (TextMesh.characterSize != measuredAtSize)
         {
             widths.Clear();
-            measuredAtSize = textMesh.characterSize;
+            measuredAtSize = TextMesh.characterSize;
         }
         if (!widths.TryGetValue(c, out float width))
         {
-            width = TextMeasure.Width(c.ToString(), textMesh.characterSize) / Unit;
+            width = TextMeasure.Width(c.ToString(), TextMesh.characterSize) / Unit;
             widths[c] = width;
         }
         return width;
@@ -50,8 +50,8 @@ public sealed class TextSize
     // line break. A single word wider than the width stays whole on a line of its own.
     public void FitToWidth(float wantedWidth)
     {
-        if (textMesh == null) return;
-        string text = textMesh.text ?? "";
+        if (TextMesh == null) return;
+        string text = TextMesh.text ?? "";
         if (!(Width(text) > wantedWidth)) return;
 
         string[] lines = text.Split('\n');
@@ -61,7 +61,7 @@ public sealed class TextSize
         var rebuilt = new StringBuilder(text.Length + 8);
         for (int i = 0; i < count; i++)
             WrapLine(lines[i], wantedWidth, rebuilt).Append('\n');
-        textMesh.text = rebuilt.ToString();
+        TextMesh.text = rebuilt.ToString();
     }
 
     // A space closes the word before it and opens the next one, which begins with it.
@@ -78,17 +78,17 @@ public sealed class TextSize
             char c = line[i];
             if (c == ' ' && word.Length > 0)
             {
-                closeWord();
+                CloseWord();
                 word.Clear();
                 wordWidth = 0f;
             }
             word.Append(c);
             wordWidth += CharWidth(c);
-            if (i == line.Length - 1) closeWord();
+            if (i == line.Length - 1) CloseWord();
         }
         return output;
 
-        void closeWord()
+        void CloseWord()
         {
             bool lineHasWords = lineWidth > 0f;
             lineWidth += wordWidth;

@@ -3,14 +3,9 @@ using Nivra.Cards;
 namespace Nivra.Decks;
 
 // Where ideas and specialists that leave the player's deck go back to the idea supply.
-public sealed class ActionDiscard : Deck
+public sealed class ActionDiscard : RecordDiscard<CardInfo>
 {
     public static ActionDiscard INSTANCE;
-    public List<CardInfo> DISCARDED = new();
 
-    public static ActionDiscard Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ActionDiscard>();
-    }
+    public static ActionDiscard Instance() => Instances.Cached(ref INSTANCE);
 }

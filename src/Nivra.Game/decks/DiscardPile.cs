@@ -14,11 +14,7 @@ public sealed class DiscardPile : Deck
     public bool displaying;
     public float Shuffling;
 
-    public static DiscardPile Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<DiscardPile>();
-    }
+    public static DiscardPile Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Start()
     {
@@ -39,14 +35,13 @@ public sealed class DiscardPile : Deck
         if (Input.GetMouseButtonDown(0)) TestClic();
     }
 
-    // A click on the pile opens its inspection, unless a mode has the input.
+    // A click on the pile, unless a mode has the input. The pile opens no inspection.
     public void TestClic()
     {
         if (ClicToPlay.IsModeActive()) return;
         bool onPile = Physics2D.RaycastAll(Camera.main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero)
             .Any(hit => hit.gameObject == gameObject);
         if (!onPile) return;
-        // The discard inspection mode opens here once it exists.
     }
 
     public void ReinitDiscardPile()
@@ -54,7 +49,7 @@ public sealed class DiscardPile : Deck
         foreach (var view in DISCARDED)
             if (view != null) Destroy(view.gameObject);
         DISCARDED = new List<Card>();
-        activateCounters(true);
+        ActivateCounters(true);
     }
 
     public void AddCard(Card view)
@@ -71,7 +66,7 @@ public sealed class DiscardPile : Deck
     public void MoveCardsToPlayerDeck()
     {
         Shuffling = 1f;
-        activateCounters(false);
+        ActivateCounters(false);
         copy = DISCARDED;
         DISCARDED = new List<Card>();
 
@@ -85,18 +80,18 @@ public sealed class DiscardPile : Deck
             Tween.Move(view.gameObject, Tween.Args("path", new[] { from, to }, "time", 1f, "delay", 0.05f * k));
             Destroy(view.gameObject, 0.05f * (k + 1) + 1f);
         }
-        StartCoroutine(afterReshuffle(copy.Count));
+        StartCoroutine(AfterReshuffle(copy.Count));
     }
 
-    IEnumerator afterReshuffle(int moved)
+    IEnumerator AfterReshuffle(int moved)
     {
         yield return new WaitForSeconds(0.05f * moved + 1f);
         copy = new List<Card>();
-        activateCounters(true);
+        ActivateCounters(true);
     }
 
     // The stock and pet counters pause while the cards fly.
-    static void activateCounters(bool active)
+    static void ActivateCounters(bool active)
     {
         Stock.Activate(active);
         PetCount.Activate(active);
@@ -111,12 +106,12 @@ public sealed class DiscardPile : Deck
         locked.ReinitLockedResources();
     }
 
-    IEnumerable<CardInfo> records() => DISCARDED.Where(v => v != null && v.Info != null).Select(v => v.Info);
+    IEnumerable<CardInfo> Records() => DISCARDED.Where(v => v != null && v.Info != null).Select(v => v.Info);
 
-    public int GetResourceCount(string res) => records().Sum(c => c.GetResourceCount(res));
-    public int GetFatigueCount() => records().Count(c => c.IsFatigue());
-    public int GetPetCount() => records().Count(c => c.IsPet());
-    public bool IsThereAnIdea() => records().Any(c => !c.IsResource);
+    public int GetResourceCount(string res) => Records().Sum(c => c.GetResourceCount(res));
+    public int GetFatigueCount() => Records().Count(c => c.IsFatigue());
+    public int GetPetCount() => Records().Count(c => c.IsPet());
+    public bool IsThereAnIdea() => Records().Any(c => !c.IsResource);
 
     // The inspection layout: six to a row below the table.
     public void DisplayCards()

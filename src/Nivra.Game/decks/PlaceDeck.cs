@@ -30,7 +30,7 @@ public sealed class PlaceDeck : Deck
     {
         CARDS = new List<PlaceCardInfo>();
         if (TutorialManager.IS_TUTORIAL) TutorialDeck();
-        else if (GLOBALS.LOADED_GAME && hasSavedDeck()) LoadDeck();
+        else if (GLOBALS.LOADED_GAME && HasSavedDeck()) LoadDeck();
         else BasicDeck();
         DisplayBacks(CARDS.Count, false);
         UpdateText();
@@ -48,7 +48,7 @@ public sealed class PlaceDeck : Deck
         return GLOBALS.CURRENT_LANG == "FR" ? row._fr : row._Nom;
     }
 
-    static PlaceCardInfo fromRow(LIEUXRow row, bool noSurvivors) =>
+    static PlaceCardInfo FromRow(LIEUXRow row, bool noSurvivors) =>
         new(GetLocName(row), row._imageId, row._M, row._P, noSurvivors ? 0 : row._S,
             row._isLegendary, row._special, row._specval);
 
@@ -61,7 +61,7 @@ public sealed class PlaceDeck : Deck
         var legends = new List<PlaceCardInfo>();
         foreach (var row in LIEUX.Instance.Rows)
             for (int c = 0; c < row._count; c++)
-                (row._isLegendary ? legends : normals).Add(fromRow(row, tracker));
+                (row._isLegendary ? legends : normals).Add(FromRow(row, tracker));
         normals.Shuffle();
         legends.Shuffle();
 
@@ -133,11 +133,11 @@ public sealed class PlaceDeck : Deck
     {
         var label = GameObject.Find(PLACES_LEFT)?.GetComponent<TextMesh>();
         if (label == null) return;
-        label.text = remainingText();
+        label.text = RemainingText();
     }
 
     // The Meditator has no end of the road: he counts the regions behind him instead.
-    string remainingText()
+    string RemainingText()
     {
         if (GLOBALS.SCENARIO == "Meditator") return Localization.GetLockText("travels") + " " + EndlessOverState.PLACES;
         if (GLOBALS.ENDLESS) return "";
@@ -154,7 +154,7 @@ public sealed class PlaceDeck : Deck
 
     // A save without a readable region count would be a journey already over: a new
     // journey is laid instead. A saved count of 0 is the last region being crossed.
-    static bool hasSavedDeck()
+    static bool HasSavedDeck()
     {
         if (PreferenceStore.Current.GetInt(SAVE_PREFIX + "_COUNT", -1) >= 0) return true;
         Debug.LogWarning("The saved run has no region deck; a new journey is laid");
@@ -196,36 +196,36 @@ public sealed class PlaceDeck : Deck
                 Debug.LogWarning($"{prefix}: region {i} of {count} is missing; the pile keeps {i}");
                 break;
             }
-            places.Add(loadPlace(store, prefix, i));
+            places.Add(LoadPlace(store, prefix, i));
         }
         return places;
     }
 
-    static PlaceCardInfo loadPlace(PreferenceStore store, string prefix, int i)
+    static PlaceCardInfo LoadPlace(PreferenceStore store, string prefix, int i)
     {
         string id = store.GetString(prefix + "_ID_" + i);
         var row = LIEUX.Instance.Rows.FirstOrDefault(r => r._imageId == id);
 
         // Absent, or not a number where a number belongs.
-        int number(string key, int fromRow)
+        int Number(string key, int fromRow)
         {
             int value = store.GetInt(key, int.MinValue);
             return value == int.MinValue ? fromRow : value;
         }
 
-        int need(int k, int fromRow) => Math.Max(0, number(prefix + "_INITNEEDED_" + k + "_" + i, fromRow));
+        int Need(int k, int fromRow) => Math.Max(0, Number(prefix + "_INITNEEDED_" + k + "_" + i, fromRow));
 
         string name = store.GetString(prefix + "_NAME_" + i);
         if (name.Length == 0) name = row != null ? GetLocName(row) : id;
 
-        bool legend = number(prefix + "_ISLEGEND_" + i, row != null && row._isLegendary ? 1 : 0) == 1;
+        bool legend = Number(prefix + "_ISLEGEND_" + i, row != null && row._isLegendary ? 1 : 0) == 1;
 
         string specialKey = prefix + "_SPECIAL_" + i;
         bool hasSpecial = store.HasKey(specialKey);
         string special = hasSpecial ? store.GetString(specialKey) : row?._special ?? "";
-        int specialValue = number(prefix + "_SPECVAL_" + i, hasSpecial ? 0 : row?._specval ?? 0);
+        int specialValue = Number(prefix + "_SPECVAL_" + i, hasSpecial ? 0 : row?._specval ?? 0);
 
-        return new PlaceCardInfo(name, id, need(0, row?._M ?? 0), need(1, row?._P ?? 0), need(2, row?._S ?? 0),
+        return new PlaceCardInfo(name, id, Need(0, row?._M ?? 0), Need(1, row?._P ?? 0), Need(2, row?._S ?? 0),
             legend, special, specialValue);
     }
 }

@@ -5,11 +5,9 @@ namespace Nivra.Decks;
 
 // The regions already crossed, oldest first. Only an endless journey and the Skeptic's
 // wall bring them back into the region deck.
-public sealed class PlaceDiscard : Deck
+public sealed class PlaceDiscard : RecordDiscard<PlaceCardInfo>
 {
     public const string SAVE_PREFIX = "PLACEDISCARD";
-
-    public List<PlaceCardInfo> DISCARDED = new();
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
     public static PlaceDiscard Instance() => FindObjectOfType<PlaceDiscard>();
@@ -18,25 +16,6 @@ public sealed class PlaceDiscard : Deck
     {
         DISCARDED = new List<PlaceCardInfo>();
         if (GLOBALS.LOADED_GAME) LoadDeck();
-    }
-
-    public override void OnCopied()
-    {
-        base.OnCopied();
-        DISCARDED = new List<PlaceCardInfo>(DISCARDED);
-    }
-
-    public void AddCard(PlaceCardInfo info)
-    {
-        if (info == null) return;
-        DISCARDED.Add(info);
-        DisplayBacks(DISCARDED.Count, true);
-    }
-
-    public void Reinit()
-    {
-        DISCARDED = new List<PlaceCardInfo>();
-        DisplayBacks(0, true);
     }
 
     public void SaveDeck()

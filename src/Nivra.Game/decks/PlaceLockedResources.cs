@@ -37,27 +37,27 @@ public sealed class PlaceLockedResources : Deck
         LOCKED.Add(card);
     }
 
-    IEnumerable<CardInfo> records() => LOCKED.Where(v => v != null && v.Info != null).Select(v => v.Info);
+    IEnumerable<CardInfo> Records() => LOCKED.Where(v => v != null && v.Info != null).Select(v => v.Info);
 
     // One per card, whatever it is worth: a specialist worth two survivors counts once.
-    public int GetResourceCount(string res) => records().Count(c => c.GetResource() == res);
+    public int GetResourceCount(string res) => Records().Count(c => c.GetResource() == res);
 
     // Lost to the player: each record goes back to the discard of the supply it came
     // from. Pets came from the resource supply, so they go back there with the resources.
     public void RemoveAllCards()
     {
-        foreach (var info in records())
+        foreach (var info in Records())
         {
             if (info.IsResource || info.IsPet()) ResourcesDiscard.Instance()?.AddCard(info);
             else info.Discard();
         }
-        destroyViews();
+        DestroyViews();
     }
 
     // The discard pile has already taken copies of the views.
-    public void ReinitLockedResources() => destroyViews();
+    public void ReinitLockedResources() => DestroyViews();
 
-    void destroyViews()
+    void DestroyViews()
     {
         foreach (var view in LOCKED)
             if (view != null) Destroy(view.gameObject);
@@ -66,7 +66,7 @@ public sealed class PlaceLockedResources : Deck
 
     public void SaveDeck()
     {
-        var locked = records().ToList();
+        var locked = Records().ToList();
         PreferenceStore.Current.SetInt(SAVE_PREFIX + "_COUNT", locked.Count);
         for (int i = 0; i < locked.Count; i++) GLOBALS.SAVE_CARD(locked[i], SAVE_PREFIX, i);
     }

@@ -14,17 +14,12 @@ public sealed class PlayerDeck : Deck
     public List<CardInfo> CARDS = new();
     public DiscardPile discardPile;
 
-    public static PlayerDeck Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<PlayerDeck>();
-    }
+    public static PlayerDeck Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Awake()
     {
         CARDS = new List<CardInfo>();
-        // Resumed runs and the characters' own decks are dealt here once they exist;
-        // every run starts from the basic deck until then.
+        // Every run, resumed or not and whatever its character, starts from the basic deck.
         BasicStartingDeck();
         DisplayBacks(CARDS.Count, false);
     }

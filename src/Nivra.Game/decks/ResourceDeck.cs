@@ -19,11 +19,7 @@ public sealed class ResourceDeck : Deck
     const int GUIDE_PORTRAITS = 13;
     const int GUIDE_PETS = 4;
 
-    public static ResourceDeck Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ResourceDeck>();
-    }
+    public static ResourceDeck Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Awake()
     {

@@ -4,35 +4,11 @@ namespace Nivra.Decks;
 
 // Where cards that leave the player's deck for good go back to the resource supply,
 // oldest first; shuffled back into the supply when it runs dry. Starts empty.
-public sealed class ResourcesDiscard : Deck
+public sealed class ResourcesDiscard : RecordDiscard<CardInfo>
 {
     public static ResourcesDiscard INSTANCE;
-    public List<CardInfo> DISCARDED = new();
 
-    public static ResourcesDiscard Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ResourcesDiscard>();
-    }
-
-    public override void OnCopied()
-    {
-        base.OnCopied();
-        DISCARDED = new List<CardInfo>(DISCARDED);
-    }
-
-    public void AddCard(CardInfo info)
-    {
-        if (info == null) return;
-        DISCARDED.Add(info);
-        DisplayBacks(DISCARDED.Count, true);
-    }
-
-    public void Reinit()
-    {
-        DISCARDED = new List<CardInfo>();
-        DisplayBacks(0, true);
-    }
+    public static ResourcesDiscard Instance() => Instances.Cached(ref INSTANCE);
 
     public CardInfo fetchResource(string r)
     {

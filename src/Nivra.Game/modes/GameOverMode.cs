@@ -9,16 +9,17 @@ namespace Nivra.Modes;
 public sealed class GameOverMode : Mode
 {
     public float timer = 180;
-    bool leaving;
+    bool leaving, started;
 
     public override void Start()
     {
+        started = true;
         base.Start();
         Time.timeScale = 0.2f;
         GLOBALS.EXITING_STATE = true;
         PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // the run can no longer be resumed
         Audio.Play(GameoverState.WIN ? "win" : "lose", 1f);
-        whiten();
+        Whiten();
     }
 
     public const string WHITEOUT = "WHITEOUT";
@@ -26,7 +27,7 @@ public sealed class GameOverMode : Mode
     // The table whitens over two seconds of real time, whatever the slowed game does, and
     // the reason is written on the white; the end-of-run scene comes out of it. A run
     // ended twice in one frame whitens once.
-    static void whiten()
+    static void Whiten()
     {
         var camera = Camera.main;
         if (camera == null || GameObject.Find(WHITEOUT) != null) return;
@@ -67,12 +68,27 @@ public sealed class GameOverMode : Mode
     }
 
     // How every rule ends a run: record why, flash where it happened, then hand the
-    // table over to this mode on the play controller.
-    public static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, Vector3 position, bool gud)
+    // table over to this mode on the play controller. A run ends once: rules that end it
+    // in the same frame each set the reason (the last one wins), and whatever ends it
+    // later changes nothing.
+    public static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, Vector3 position, bool gud) =>
+        EndRun(reason, semiWin, gud ? "FX/FX_Appel_gud" : "FX/FX_Appel", position);
+
+    // The scenarios judge their goal without a flash.
+    public static void EndRunQuietly(GameoverState.GAME_OVER_REASON reason, bool semiWin) =>
+        EndRun(reason, semiWin, null, Vector3.Zero);
+
+    static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, string flash, Vector3 position)
     {
+        var ending = ClicToPlay.Instance()?.GetComponent<GameOverMode>();
+        if (ending != null && ending.started)
+        {
+            Debug.Log($"The run is already over; {reason} changes nothing");
+            return;
+        }
         GameoverState.SET_REASON(reason, semiWin);
-        string flash = gud ? "FX/FX_Appel_gud" : "FX/FX_Appel";
-        if (Runtime.Current.Resources.Has(flash)) Instantiate(flash, position + new Vector3(0f, 0f, -1f));
+        if (flash != null && Runtime.Current.Resources.Has(flash)) Instantiate(flash, position + new Vector3(0f, 0f, -1f));
+        if (ending != null) return;
         var controller = ClicToPlay.Instance();
         if (controller == null)
         {
@@ -81,6 +97,9 @@ public sealed class GameOverMode : Mode
         }
         controller.gameObject.AddComponent<GameOverMode>();
     }
+
+    // From the moment a rule ends the run until the end-of-run scene replaces the table.
+    public static bool IsRunOver() => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
 
     // A late loss counts for half: fewer than 15 regions left in the region deck. Without
     // a region deck the run is not counted as late.

@@ -1,4 +1,5 @@
 using System.Collections;
+using Nivra.Presentation;
 
 namespace Nivra.Modes;
 
@@ -46,10 +47,10 @@ public class Mode : Component
             Tween.Fade(_interface, Tween.Args("alpha", 0f, "time", 0.2f));
             Destroy(_interface, 0.2f);
         }
-        StartCoroutine(destroyLater(0.2f));
+        StartCoroutine(DestroyLater(0.2f));
     }
 
-    IEnumerator destroyLater(float seconds)
+    IEnumerator DestroyLater(float seconds)
     {
         yield return new WaitForSeconds(seconds);
         Destroy(this);

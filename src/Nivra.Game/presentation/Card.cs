@@ -27,7 +27,7 @@ public class Card : BaseCard
         base.OnCopied();
         effectImages = new SpriteRenderer[3];
         actEffectImages = new SpriteRenderer[3];
-        if (Info != null) findChildren();
+        if (Info != null) FindChildren();
     }
 
     public void Init(CardInfo i)
@@ -41,13 +41,13 @@ public class Card : BaseCard
         }
         try
         {
-            if (!Info.IsResource) CardObjects.EnsureIdeaParts(gameObject);
-            findChildren();
+            if (!Info.IsResource) CardViewLayout.EnsureIdeaParts(gameObject);
+            FindChildren();
             if (nameText != null) nameText.text = Info.Name;
-            if (Info.IsResource) resourceDrawing();
+            if (Info.IsResource) ResourceDrawing();
             else initAction();
 
-            var illustration = child<SpriteRenderer>("illustration");
+            var illustration = Child<SpriteRenderer>("illustration");
             if (illustration != null)
             {
                 bool has = IllustrationBank.TryGetIconName(Info.ID, out var picture);
@@ -55,7 +55,7 @@ public class Card : BaseCard
                 if (has) illustration.sprite = Sprite.Get("icon/" + picture);
             }
 
-            var type = child<TextMesh>("CardType");
+            var type = Child<TextMesh>("CardType");
             if (type != null)
             {
                 type.text = Localization.GetLockText(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
@@ -64,7 +64,7 @@ public class Card : BaseCard
                 type.characterSize = Info.IsResource ? 0.2f : 0.13f;
             }
 
-            colourFace();
+            ColourFace();
         }
         catch (Exception e)
         {
@@ -72,33 +72,33 @@ public class Card : BaseCard
         }
     }
 
-    void findChildren()
+    void FindChildren()
     {
-        nameText = child<TextMesh>("CardText");
-        effectText = child<TextMesh>("Effect");
-        actEffectText = child<TextMesh>("actEffect");
-        resourceImage = child<SpriteRenderer>("Image");
+        nameText = Child<TextMesh>("CardText");
+        effectText = Child<TextMesh>("Effect");
+        actEffectText = Child<TextMesh>("actEffect");
+        resourceImage = Child<SpriteRenderer>("Image");
         for (int j = 0; j < 3; j++)
         {
-            effectImages[j] = child<SpriteRenderer>("Effect" + j);
-            actEffectImages[j] = child<SpriteRenderer>("actEffect" + j);
+            effectImages[j] = Child<SpriteRenderer>("Effect" + j);
+            actEffectImages[j] = Child<SpriteRenderer>("actEffect" + j);
         }
-        actCostImage = child<SpriteRenderer>("actCostImage");
-        actFb = child<SpriteRenderer>("actFB");
+        actCostImage = Child<SpriteRenderer>("actCostImage");
+        actFb = Child<SpriteRenderer>("actFB");
         payActiFX = transform.Find("actCostImage/FX_Wait")?.gameObject;
         activableD = transform.Find("activableD")?.gameObject;
     }
 
-    T child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
-    void show(string path, bool on)
+    void ShowPart(string path, bool on)
     {
         var t = transform.Find(path);
         t?.gameObject.SetActive(on);
     }
 
     // A basic resource: its big icon, no texts.
-    void resourceDrawing()
+    void ResourceDrawing()
     {
         if (resourceImage != null)
         {
@@ -109,10 +109,10 @@ public class Card : BaseCard
         if (nameText != null) nameText.text = "";
         if (effectText != null) effectText.text = "";
         if (actEffectText != null) actEffectText.text = "";
-        show("effectBG", false);
-        show("namebg", false);
-        show("cadrecost", false);
-        for (int k = 1; k <= 4; k++) show("Cost" + k, false);
+        ShowPart("effectBG", false);
+        ShowPart("namebg", false);
+        ShowPart("cadrecost", false);
+        for (int k = 1; k <= 4; k++) ShowPart("Cost" + k, false);
         for (int j = 0; j < 3; j++)
         {
             effectImages[j]?.gameObject.SetActive(false);
@@ -126,11 +126,11 @@ public class Card : BaseCard
     {
         if (Info == null) return;
         resourceImage?.gameObject.SetActive(false);
-        show("namebg", true);
+        ShowPart("namebg", true);
 
         int letters = Math.Min(Info.BuyCost.Length, 4);
-        var frame = child<SpriteRenderer>("cadrecost");
-        show("cadrecost", letters > 0);
+        var frame = Child<SpriteRenderer>("cadrecost");
+        ShowPart("cadrecost", letters > 0);
         if (frame != null && letters > 0)
         {
             // The frame hugs the letters, right-aligned on the picture, read left to right.
@@ -138,11 +138,11 @@ public class Card : BaseCard
             frame.size = new Vector2(width, frame.size.Y);
             frame.transform.localPosition = new Vector3(COST_RIGHT - width / 2f, frame.transform.localPosition.Y, 0f);
         }
-        for (int k = 1; k <= 4; k++) show("Cost" + k, false);
+        for (int k = 1; k <= 4; k++) ShowPart("Cost" + k, false);
         var flags = Info.BuyCostRemoval;
         for (int k = 1; k <= letters; k++)
         {
-            var slot = child<SpriteRenderer>("Cost" + k);
+            var slot = Child<SpriteRenderer>("Cost" + k);
             if (slot == null) continue;
             string letter = Info.BuyCost[k - 1].ToString();
             bool removal = flags != null && k - 1 < flags.Count && flags[k - 1];
@@ -152,42 +152,38 @@ public class Card : BaseCard
             slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
         }
 
-        var effects = Info.Effect ?? new List<string>();
-        bool allIcons = effects.All(e => IllustrationBank.TryGetIconName(e, out _));
-        if (effectText != null) effectText.text = allIcons ? "" : ListToString(effects);
-        for (int j = 0; j < 3; j++)
-        {
-            var slot = effectImages[j];
-            if (slot == null) continue;
-            bool on = allIcons && j < effects.Count;
-            slot.gameObject.SetActive(on);
-            if (!on) continue;
-            slot.sprite = CardLook.Icon(effects[j]);
-            var count = slot.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
-            if (count != null) count.text = valueToString(effects[j], Info.EffectValue, j);
-        }
+        ShowEffects(effectText, effectImages, Info.Effect, Info.EffectValue);
 
         bool hasActivation = Info.ActivationCost.Length > 0;
-        show("effectBG", hasActivation);
+        ShowPart("effectBG", hasActivation);
         actCostImage?.gameObject.SetActive(hasActivation);
         if (hasActivation && actCostImage != null)
             actCostImage.sprite = CardLook.Icon(Info.ActivationRemoval ? "no" + Info.ActivationCost : Info.ActivationCost);
 
-        var actEffects = Info.ActivationEffect ?? new List<string>();
-        bool actIcons = actEffects.All(e => IllustrationBank.TryGetIconName(e, out _));
-        if (actEffectText != null) actEffectText.text = actIcons ? "" : ListToString(actEffects);
-        for (int j = 0; j < 3; j++)
+        ShowEffects(actEffectText, actEffectImages, Info.ActivationEffect, Info.ActivationValues);
+    }
+
+    // Up to three effects as icons with their values when every code has an icon,
+    // otherwise written out in the text.
+    static void ShowEffects(TextMesh text, SpriteRenderer[] images, List<string> codes, List<int> values)
+    {
+        codes ??= NoCodes;
+        bool allIcons = codes.All(e => IllustrationBank.TryGetIconName(e, out _));
+        if (text != null) text.text = allIcons ? "" : ListToString(codes);
+        for (int j = 0; j < images.Length; j++)
         {
-            var slot = actEffectImages[j];
+            var slot = images[j];
             if (slot == null) continue;
-            bool on = actIcons && j < actEffects.Count;
+            bool on = allIcons && j < codes.Count;
             slot.gameObject.SetActive(on);
             if (!on) continue;
-            slot.sprite = CardLook.Icon(actEffects[j]);
+            slot.sprite = CardLook.Icon(codes[j]);
             var count = slot.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
-            if (count != null) count.text = Info.ActivationValues != null ? valueToString(actEffects[j], Info.ActivationValues, j) : "";
+            if (count != null) count.text = valueToString(codes[j], values, j);
         }
     }
+
+    static readonly List<string> NoCodes = new();
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
@@ -208,10 +204,10 @@ public class Card : BaseCard
         codes == null ? "" : string.Concat(codes.Select(c => Localization.GetLockText(c) + " "));
 
     // Fatigue is a worn grey-blue card, terror a dark red one; their ink is pale.
-    void colourFace()
+    void ColourFace()
     {
-        var face = child<SpriteRenderer>("frontplane/Card");
-        var window = child<SpriteRenderer>("frontplane/window");
+        var face = Child<SpriteRenderer>("frontplane/Card");
+        var window = Child<SpriteRenderer>("frontplane/window");
         bool terror = Info.Name == Notation.TERROR;
         bool fatigue = Info.IsFatigue();
         if (face != null) face.color = terror ? CardLook.TerrorFace : fatigue ? CardLook.FatigueFace : CardLook.Face;
@@ -219,22 +215,22 @@ public class Card : BaseCard
             window.color = fatigue
                 ? Color.Lerp(terror ? CardLook.TerrorFace : CardLook.FatigueFace, Color.black, 0.25f)
                 : CardLook.WindowColor(Info.IsResource ? Info.Name : Info.GetResource());
-        var illustration = child<SpriteRenderer>("illustration");
+        var illustration = Child<SpriteRenderer>("illustration");
         if (illustration != null)
             illustration.color = fatigue ? CardLook.PaleInk.WithAlpha(0.85f) : CardLook.PictureColor(Info.IsResource ? Info.Name : Info.GetResource());
         var ink = fatigue ? CardLook.PaleInk : CardLook.Ink;
-        foreach (var text in new[] { child<TextMesh>("CardType"), nameText, effectText, actEffectText })
+        foreach (var text in new[] { Child<TextMesh>("CardType"), nameText, effectText, actEffectText })
             if (text != null) text.color = ink;
     }
 
     public bool IsFatigue() => Info != null && Info.IsFatigue();
 
-    public void Select() => setSelected(true);
-    public void Unselect() => setSelected(false);
+    public void Select() => SetSelected(true);
+    public void Unselect() => SetSelected(false);
 
-    void setSelected(bool on)
+    void SetSelected(bool on)
     {
-        var selected = child<SpriteRenderer>("selected");
+        var selected = Child<SpriteRenderer>("selected");
         if (selected != null) selected.enabled = on;
     }
 

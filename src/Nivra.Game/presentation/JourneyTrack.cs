@@ -13,9 +13,9 @@ public sealed class JourneyTrack : Component
     const float TRACK_WIDTH = 3.6f;
     const float MARK_SIZE = 0.11f;
 
-    static readonly Color Crossed = new(0.90f, 0.94f, 0.98f, 0.9f);
-    static readonly Color Ahead = new(0.90f, 0.94f, 0.98f, 0.25f);
-    static readonly Color Here = new(0.96f, 0.78f, 0.36f);
+    static readonly Color Crossed = Palette.Snow.WithAlpha(0.9f);
+    static readonly Color Ahead = Palette.Snow.WithAlpha(0.25f);
+    static readonly Color Here = Palette.Gold;
 
     public float y = -0.3f;
     int shownDistance = -1, shownLength = -1;
@@ -34,14 +34,14 @@ public sealed class JourneyTrack : Component
         if (distance == null) return;
         int length = GLOBALS.ENDLESS ? 0 : Math.Min(distance.InitDistance, MOST_MARKS);
         if (length == shownLength && distance.Distance == shownDistance) return;
-        if (length != shownLength) lay(length);
+        if (length != shownLength) Lay(length);
         shownLength = length;
         shownDistance = distance.Distance;
         for (int k = 0; k < marks.Count; k++)
             marks[k].color = k < shownDistance ? Crossed : k == shownDistance ? Here : Ahead;
     }
 
-    void lay(int length)
+    void Lay(int length)
     {
         foreach (var mark in marks) Destroy(mark.gameObject);
         marks.Clear();

@@ -15,13 +15,12 @@ public static class PlaceLook
 
     public static readonly Color Frame = new(0.15f, 0.20f, 0.27f);
     public static readonly Color LegendFrame = new(0.22f, 0.15f, 0.26f);
-    public static readonly Color InnerRim = new(0.86f, 0.92f, 0.98f, 0.22f);
+    public static readonly Color InnerRim = Palette.Snow.WithAlpha(0.22f);
     public static readonly Color Edge = new(0.05f, 0.07f, 0.10f, 0.95f);
     public static readonly Color Banner = new(0.08f, 0.11f, 0.16f, 0.92f);
     public static readonly Color Ground = new(0.84f, 0.90f, 0.96f);
     public static readonly Color Drift = new(0.97f, 0.98f, 1f, 0.9f);
     public static readonly Color Moon = new(0.97f, 0.97f, 0.92f, 0.75f);
-    public static readonly Color Gold = new(0.96f, 0.78f, 0.36f);
     public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
     public static readonly Color Crossable = new(0.62f, 0.95f, 0.72f, 0.9f);
 
@@ -59,14 +58,14 @@ public static class PlaceLook
 
     public static void Paint(PlaceCard card, PlaceCardInfo info)
     {
-        tint(card, "window", Sky(info.ID));
-        tint(card, "horizon", Glow(info.ID));
-        var picture = card.child<SpriteRenderer>(PlaceCard.ILLUSTRATION);
-        var shadow = card.child<SpriteRenderer>("picshadow");
+        Tint(card, "window", Sky(info.ID));
+        Tint(card, "horizon", Glow(info.ID));
+        var picture = card.Child<SpriteRenderer>(PlaceCard.ILLUSTRATION);
+        var shadow = card.Child<SpriteRenderer>("picshadow");
         if (shadow != null && picture != null) shadow.sprite = picture.sprite;
-        tint(card, "frontplane/Card", info.IsLegendary ? LegendFrame : Frame);
-        tint(card, "edge", info.IsLegendary ? Gold : Edge);
-        tint(card, "namebanner", Banner);
+        Tint(card, "frontplane/Card", info.IsLegendary ? LegendFrame : Frame);
+        Tint(card, "edge", info.IsLegendary ? Palette.Gold : Edge);
+        Tint(card, "namebanner", Banner);
     }
 
     // A need met or never asked fades back; the number and "/" and the need as drawn
@@ -75,15 +74,15 @@ public static class PlaceLook
     {
         bool open = current > 0;
         float alpha = open ? 1f : 0.35f;
-        var plate = card.child<SpriteRenderer>(letter + PLATE);
+        var plate = card.Child<SpriteRenderer>(letter + PLATE);
         if (plate != null)
         {
             plate.color = PlateColor(letter).WithAlpha(alpha);
             foreach (var part in plate.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
                 if (part != plate) part.color = part.color.WithAlpha(alpha);
         }
-        var count = card.child<TextMesh>(letter);
-        var total = card.child<TextMesh>(letter + "tot");
+        var count = card.Child<TextMesh>(letter);
+        var total = card.Child<TextMesh>(letter + "tot");
         if (count == null) return;
         count.color = Color.white.WithAlpha(open ? 1f : 0.6f);
         float x = plate != null ? plate.transform.localPosition.X : count.transform.localPosition.X;
@@ -111,9 +110,9 @@ public static class PlaceLook
             Notation.TEMP_DOWN => Color.FromHex(0x8FD0F5),
             _ => Ground,
         };
-        tint(card, PlaceCard.SPECIAL_ICON, color);
-        tint(card, PlaceCard.SPECIAL_ICON + "/ring", color);
-        var value = card.child<TextMesh>(PlaceCard.SPECIAL_ICON + "/" + SPECIAL_VALUE);
+        Tint(card, PlaceCard.SPECIAL_ICON, color);
+        Tint(card, PlaceCard.SPECIAL_ICON + "/ring", color);
+        var value = card.Child<TextMesh>(PlaceCard.SPECIAL_ICON + "/" + SPECIAL_VALUE);
         if (value == null) return;
         value.color = color;
         value.text = info.Special switch
@@ -125,9 +124,9 @@ public static class PlaceLook
         card.transform.Find(PlaceCard.SPECIAL_ICON + "/" + SPECIAL_TAB)?.gameObject.SetActive(value.text.Length > 0);
     }
 
-    static void tint(PlaceCard card, string path, Color color)
+    static void Tint(PlaceCard card, string path, Color color)
     {
-        var sprite = card.child<SpriteRenderer>(path);
+        var sprite = card.Child<SpriteRenderer>(path);
         if (sprite != null) sprite.color = color;
     }
 }

@@ -84,14 +84,14 @@ public static class GLOBALS
         store.SetInt(P + "_ISRES_" + i, info.IsResource ? 1 : 0);
         store.SetString(P + "_BUYCOST_" + i, info.BuyCost);
         store.SetString(P + "_INITBUYCOST_" + i, info.InitBuyCost);
-        saveList(info.BuyCostRemoval, P + "_BCREMOVAL_COUNT_" + i, k => P + "_BCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
-        saveList(info.initBCRemoval, P + "_INITBCREMOVAL_COUNT_" + i, k => P + "_INITBCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
+        SaveList(info.BuyCostRemoval, P + "_BCREMOVAL_COUNT_" + i, k => P + "_BCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
+        SaveList(info.initBCRemoval, P + "_INITBCREMOVAL_COUNT_" + i, k => P + "_INITBCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
         store.SetString(P + "_ACTCOST_" + i, info.ActivationCost);
         store.SetInt(P + "_ACTREMOVAL_" + i, info.ActivationRemoval ? 1 : 0);
-        saveList(info.ActivationValues, P + "_ACTVALUES_COUNT_" + i, k => P + "_ACTVALUES" + k + "_" + i, store.SetInt);
-        saveList(info.EffectValue, P + "_EFFVALUES_COUNT_" + i, k => P + "_EFFVALUES" + k + "_" + i, store.SetInt);
-        saveList(info.Effect, P + "_EFFECT_COUNT_" + i, k => P + "_EFFECT" + k + "_" + i, store.SetString);
-        saveList(info.ActivationEffect, P + "_ACTEFFECT_COUNT_" + i, k => P + "_ACTEFFECT" + k + "_" + i, store.SetString);
+        SaveList(info.ActivationValues, P + "_ACTVALUES_COUNT_" + i, k => P + "_ACTVALUES" + k + "_" + i, store.SetInt);
+        SaveList(info.EffectValue, P + "_EFFVALUES_COUNT_" + i, k => P + "_EFFVALUES" + k + "_" + i, store.SetInt);
+        SaveList(info.Effect, P + "_EFFECT_COUNT_" + i, k => P + "_EFFECT" + k + "_" + i, store.SetString);
+        SaveList(info.ActivationEffect, P + "_ACTEFFECT_COUNT_" + i, k => P + "_ACTEFFECT" + k + "_" + i, store.SetString);
     }
 
     // The record comes back partly paid as it was saved, with its full cost kept for
@@ -100,12 +100,12 @@ public static class GLOBALS
     {
         var store = PreferenceStore.Current;
         string P = prefix;
-        var bcRemoval = loadList(P + "_BCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_BCREMOVAL" + k + "_" + i) == 1);
-        var initBcRemoval = loadList(P + "_INITBCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_INITBCREMOVAL" + k + "_" + i) == 1);
-        var actValues = loadList(P + "_ACTVALUES_COUNT_" + i, k => store.GetInt(P + "_ACTVALUES" + k + "_" + i));
-        var effValues = loadList(P + "_EFFVALUES_COUNT_" + i, k => store.GetInt(P + "_EFFVALUES" + k + "_" + i));
-        var effects = loadList(P + "_EFFECT_COUNT_" + i, k => store.GetString(P + "_EFFECT" + k + "_" + i));
-        var actEffects = loadList(P + "_ACTEFFECT_COUNT_" + i, k => store.GetString(P + "_ACTEFFECT" + k + "_" + i));
+        var bcRemoval = LoadList(P + "_BCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_BCREMOVAL" + k + "_" + i) == 1);
+        var initBcRemoval = LoadList(P + "_INITBCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_INITBCREMOVAL" + k + "_" + i) == 1);
+        var actValues = LoadList(P + "_ACTVALUES_COUNT_" + i, k => store.GetInt(P + "_ACTVALUES" + k + "_" + i));
+        var effValues = LoadList(P + "_EFFVALUES_COUNT_" + i, k => store.GetInt(P + "_EFFVALUES" + k + "_" + i));
+        var effects = LoadList(P + "_EFFECT_COUNT_" + i, k => store.GetString(P + "_EFFECT" + k + "_" + i));
+        var actEffects = LoadList(P + "_ACTEFFECT_COUNT_" + i, k => store.GetString(P + "_ACTEFFECT" + k + "_" + i));
 
         var info = new CardInfo(store.GetString(P + "_NAME_" + i), store.GetString(P + "_ID_" + i),
             store.GetInt(P + "_ISRES_" + i) == 1, store.GetString(P + "_INITBUYCOST_" + i), initBcRemoval,
@@ -116,7 +116,7 @@ public static class GLOBALS
         return info;
     }
 
-    static void saveList<T>(List<T> list, string countKey, Func<int, string> elementKey, Action<string, T> set)
+    static void SaveList<T>(List<T> list, string countKey, Func<int, string> elementKey, Action<string, T> set)
     {
         PreferenceStore.Current.SetInt(countKey, list?.Count ?? 0);
         if (list == null) return;
@@ -128,7 +128,7 @@ public static class GLOBALS
     // No card has more than a few codes: a huge count is damage and is cut short.
     const int MAX_CARD_LIST = 16;
 
-    static List<T> loadList<T>(string countKey, Func<int, T> element)
+    static List<T> LoadList<T>(string countKey, Func<int, T> element)
     {
         int count = PreferenceStore.Current.GetInt(countKey);
         if (count <= 0) return null;

@@ -11,11 +11,7 @@ public sealed class ClicToPlay : Component
     public static ClicToPlay INSTANCE;
     public bool isActive = true;
 
-    public static ClicToPlay Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<ClicToPlay>();
-    }
+    public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 
     // Runs after everything else has started, so the decks and the hand are ready.
     public override void Start()
@@ -26,8 +22,7 @@ public sealed class ClicToPlay : Component
         DisplayCheckDeck();
     }
 
-    // Shows the starting deck; closing it deals the first hand. Until that view exists the
-    // first hand is dealt at once.
+    // The table shows no starting-deck view: the first hand is dealt at once.
     public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
 
     // The modes on the controller's object; none without a controller.

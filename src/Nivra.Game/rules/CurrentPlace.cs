@@ -28,17 +28,13 @@ public sealed class CurrentPlace : Component
     public GameObject currentPlaceCard;
     public bool killCurrentPlace;
 
-    static CurrentPlace cached;
+    public static CurrentPlace INSTANCE;
 
-    public static CurrentPlace Instance()
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        return cached = FindObjectOfType<CurrentPlace>();
-    }
+    public static CurrentPlace Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Start()
     {
-        cached = this;
+        INSTANCE = this;
         placeDeck = PlaceDeck.Instance();
         placeCardParent = GameObject.Find(PARENT)?.transform;
         if (GLOBALS.LOADED_GAME)
@@ -57,7 +53,7 @@ public sealed class CurrentPlace : Component
     public void DrawNewPlace(PlaceCardInfo force)
     {
         killCurrentPlace = false;
-        var next = force ?? deck()?.DrawNewPlace();
+        var next = force ?? RegionDeck()?.DrawNewPlace();
         if (next == null)
         {
             // An endless journey whose deck and discard are both empty: nothing to cross.
@@ -77,7 +73,7 @@ public sealed class CurrentPlace : Component
         currentPlaceCard.transform.localPosition = Vector3.Zero;
         currentPlaceCard.GetComponent<PlaceCard>()?.Init(Info);
 
-        var from = deck() != null ? deck().transform.position : parent.position;
+        var from = RegionDeck() != null ? RegionDeck().transform.position : parent.position;
         Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
     }
 
@@ -88,19 +84,17 @@ public sealed class CurrentPlace : Component
         if (Info == null || currentPlaceCard == null) return;
         EndlessOverState.PLACES += 1;
         DistanceText.Instance()?.UpdateText(1);
-        // The storefront's endless record is told here once the storefront service exists.
 
         if (GLOBALS.SCENARIO == "Skeptic" && Info?.Special == Notation.REGION_WALL)
         {
             killCurrentPlace = true;
-            deck()?.ShuffleDiscardInDeck();
-            // The event deck is rebuilt for the second half here once events are drawn.
+            RegionDeck()?.ShuffleDiscardInDeck();
         }
         if (!killCurrentPlace && Info != null) PlaceDiscard.Instance()?.AddCard(Info);
 
-        if ((deck()?.CARDS.Count ?? 0) == 0 && !GLOBALS.ENDLESS)
+        if ((RegionDeck()?.CARDS.Count ?? 0) == 0 && !GLOBALS.ENDLESS)
         {
-            reachRefuge();
+            ReachRefuge();
             return;
         }
         Destroy(currentPlaceCard);
@@ -111,46 +105,21 @@ public sealed class CurrentPlace : Component
 
     // The end of the journey: the first rule that applies decides the outcome. The
     // region card stays on the table.
-    void reachRefuge()
+    void ReachRefuge()
     {
         var at = currentPlaceCard != null ? currentPlaceCard.transform.position : transform.position;
-        // A classic run still short of more than one objective is lost here, once the
-        // objective deck counts them.
         switch (GLOBALS.SCENARIO)
         {
             case "Recruiter":
-                bool recruited = survivorsOwned() > RECRUITER_SURVIVORS;
-                endRun(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
+                bool recruited = PlayerCards.ResourceCount(Notation.SURVIVOR) > RECRUITER_SURVIVORS;
+                GameOverMode.EndRunQuietly(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
                 return;
             case "Guide":
-                endRun(petsOwned() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
+                GameOverMode.EndRunQuietly(PlayerCards.PetCount() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
                 return;
         }
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true);
     }
-
-    // The scenarios judge their goal without a flash.
-    static void endRun(GameoverState.GAME_OVER_REASON reason, bool semiWin)
-    {
-        GameoverState.SET_REASON(reason, semiWin);
-        var controller = ClicToPlay.Instance();
-        if (controller == null)
-        {
-            Debug.LogWarning($"The journey ends ({reason}), but no play controller is on the table to end it");
-            return;
-        }
-        controller.gameObject.AddComponent<GameOverMode>();
-    }
-
-    static int survivorsOwned() =>
-        (DiscardPile.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0)
-        + (Hand.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0)
-        + (PlayerDeck.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0);
-
-    static int petsOwned() =>
-        (DiscardPile.Instance()?.GetPetCount() ?? 0)
-        + (Hand.Instance()?.GetPetCount() ?? 0)
-        + (PlayerDeck.Instance()?.GetPetCount() ?? 0);
 
     public void ReplacePlace()
     {
@@ -165,7 +134,7 @@ public sealed class CurrentPlace : Component
         if (Info == null) return;
         Info.Needed = new int[3];
         Card()?.updateTexts();
-        travelButton()?.SetAvailable(true);
+        TravelButtonOnTable()?.SetAvailable(true);
         killCurrentPlace = killPlace;
     }
 
@@ -176,12 +145,12 @@ public sealed class CurrentPlace : Component
         Info.Reinit();
         Card()?.Init(Info);
         DiscardPile.Instance()?.TakeBackLockedResources();
-        travelButton()?.SetAvailable(false);
+        TravelButtonOnTable()?.SetAvailable(false);
     }
 
-    static TravelButton travelButton() => FindObjectOfType<TravelButton>();
+    static TravelButton TravelButtonOnTable() => FindObjectOfType<TravelButton>();
 
-    PlaceDeck deck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
+    PlaceDeck RegionDeck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
 
     // ---- saving
 
@@ -211,18 +180,18 @@ public sealed class CurrentPlace : Component
             DrawNewPlace(null);
             return;
         }
-        int need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
+        int Need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
         var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
-            need("INITNEEDED_", 0), need("INITNEEDED_", 1), need("INITNEEDED_", 2),
+            Need("INITNEEDED_", 0), Need("INITNEEDED_", 1), Need("INITNEEDED_", 2),
             store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, "", 0);
         DrawNewPlace(place);
         // A need that was not saved is asked in full rather than given away.
         for (int k = 0; k < 3; k++)
         {
             string key = SAVE_PREFIX + "CURRENTNEEDED_" + k + "_";
-            place.Needed[k] = store.HasKey(key) ? Math.Min(need("CURRENTNEEDED_", k), place.initNeeded[k]) : place.initNeeded[k];
+            place.Needed[k] = store.HasKey(key) ? Math.Min(Need("CURRENTNEEDED_", k), place.initNeeded[k]) : place.initNeeded[k];
         }
         Card()?.updateTexts();
-        if (Card()?.IsCompleted() == true) travelButton()?.SetAvailable(true);
+        if (Card()?.IsCompleted() == true) TravelButtonOnTable()?.SetAvailable(true);
     }
 }

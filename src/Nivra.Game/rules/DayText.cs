@@ -31,12 +31,12 @@ public sealed class DayText : Component
         {
             daysPast = 0;
         }
-        if (GLOBALS.SCENARIO == FRIGO) showColdDays();
+        if (GLOBALS.SCENARIO == FRIGO) ShowColdDays();
         UpdateText(1);
     }
 
     // The plaque's sun gives way to the cold: the Frigo counts only the coldest days.
-    void showColdDays()
+    void ShowColdDays()
     {
         var icon = transform.Parent?.Find(ICON)?.gameObject.GetComponent<SpriteRenderer>();
         if (icon == null) return;
@@ -56,6 +56,5 @@ public sealed class DayText : Component
     public void FrigoUpdateDays(int add)
     {
         if (TemperatureManager.Instance()?.IsMinTemp() == true) daysPast += add;
-        // From the tenth cold day on, the scenario is won here once scenarios are played.
     }
 }

@@ -12,15 +12,15 @@ public sealed class DistanceText : Component
 
     public override void Awake() => InitDistance = Decks.PlaceDeck.Instance()?.CARDS.Count ?? 0;
 
-    public override void Start() => write();
+    public override void Start() => Write();
 
     public void UpdateText(int addDist)
     {
         Distance += addDist;
-        write();
+        Write();
     }
 
-    void write()
+    void Write()
     {
         var text = GetComponent<TextMesh>();
         if (text != null) text.text = (Language.IsFrench ? "Distance parcourue : " : "Distance travelled: ") + Distance + "/" + InitDistance;

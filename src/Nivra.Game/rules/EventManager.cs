@@ -8,11 +8,7 @@ public sealed class EventManager : Component
 {
     public static EventManager INSTANCE;
 
-    public static EventManager Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<EventManager>();
-    }
+    public static EventManager Instance() => Instances.Cached(ref INSTANCE);
 
     public static void LightUpAll(string res)
     {

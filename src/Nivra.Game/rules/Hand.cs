@@ -21,11 +21,7 @@ public sealed class Hand : Component
     public PlayerDeck playerDeck;
     public DiscardPile discardPile;
 
-    public static Hand Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<Hand>();
-    }
+    public static Hand Instance() => Instances.Cached(ref INSTANCE);
 
     public override void OnCopied() => CARDS = new List<Card>(CARDS);
 
@@ -40,11 +36,28 @@ public sealed class Hand : Component
     // The space key ends the turn, like the end-turn button.
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive()) NEWTURN();
+        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) NEWTURN();
     }
 
-    PlayerDeck deck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
-    DiscardPile pile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
+    // A step of the last turn still to come: the rest's new turn, or the next region while
+    // the band is on the road. Until it lands the player starts no turn, or the storm
+    // would move twice and a hand be dealt with no region on the table.
+    bool restPending, onTheRoad;
+
+    public bool CanStartTurn() => !restPending && !onTheRoad && !GameOverMode.IsRunOver();
+
+    public bool IsOnTheRoad => onTheRoad;
+
+    // The end-turn and rest buttons look spent while a step is still to come.
+    void ShowPending()
+    {
+        bool waiting = restPending || onTheRoad;
+        FindObjectOfType<EndTurnButton>()?.Dim(waiting);
+        if (waiting) FindObjectOfType<RestButton>()?.Hide();
+    }
+
+    PlayerDeck FoundPlayerDeck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
+    DiscardPile FoundDiscardPile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
 
     // ---- dealing
 
@@ -52,7 +65,7 @@ public sealed class Hand : Component
 
     public void NewHand()
     {
-        for (int drawn = 0; drawn < handSize(); drawn++)
+        for (int drawn = 0; drawn < HandSize(); drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
         OrderCardGOs();
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
@@ -61,11 +74,11 @@ public sealed class Hand : Component
     // The temperature gauge decides the hand size (temperature + 5); without one on the
     // table a hand is dealt at the base temperature.
     public const int BASE_HAND_SIZE = 5;
-    int handSize() => TemperatureManager.Instance()?.GetHandSize() ?? BASE_HAND_SIZE;
+    int HandSize() => TemperatureManager.Instance()?.GetHandSize() ?? BASE_HAND_SIZE;
 
     public void DiscardHand()
     {
-        var target = pile();
+        var target = FoundDiscardPile();
         foreach (var view in CARDS)
         {
             if (view == null || !view.IsAlive) continue;
@@ -91,7 +104,6 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
-        // The idea offer grows and a "turn" event strikes here, once those are on the table.
         DayText.Instance()?.UpdateText(1);
     }
 
@@ -100,12 +112,17 @@ public sealed class Hand : Component
         Audio.Play("soupir");
         int attempts = CARDS.Count;
         for (int k = 0; k < attempts; k++) KillFatigueIfPossible();
-        StartCoroutine(newTurnAfterRest());
+        restPending = true;
+        ShowPending();
+        StartCoroutine(NewTurnAfterRest());
     }
 
-    IEnumerator newTurnAfterRest()
+    IEnumerator NewTurnAfterRest()
     {
         yield return new WaitForSeconds(1f);
+        restPending = false;
+        ShowPending();
+        if (GameOverMode.IsRunOver()) yield break;
         NEWTURN();
     }
 
@@ -113,37 +130,42 @@ public sealed class Hand : Component
 
     public void TRAVEL(bool force)
     {
-        if (!force && !regionCompleted()) return;
-        // A Priest's legend and a "killR" event are reckoned here, once scenarios and
-        // events are played.
+        if (!force && !RegionCompleted()) return;
+        if (onTheRoad)
+        {
+            Debug.Log("Already on the road: no region to leave");
+            return;
+        }
         CurrentPlace.Instance()?.RemoveCurrentPlace();
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         DayText.Instance()?.UpdateText(1);
-        // The idea offer is cleared, an undefeated contest strikes and the event leaves
-        // here, once those are on the table.
         travelAnimation();
-        StartCoroutine(newPlaceAfterTravel());
+        if (GameOverMode.IsRunOver()) return;       // the Refuge: no road after it
+        onTheRoad = true;
+        ShowPending();
+        StartCoroutine(NewPlaceAfterTravel());
     }
 
-    static bool regionCompleted() => CurrentPlace.Instance()?.Card()?.TestCompletion() == true;
+    static bool RegionCompleted() => CurrentPlace.Instance()?.Card()?.TestCompletion() == true;
 
-    IEnumerator newPlaceAfterTravel()
+    IEnumerator NewPlaceAfterTravel()
     {
         yield return new WaitForSeconds(2f);
+        onTheRoad = false;
+        ShowPending();
         NewPlace();
     }
 
     public void NewPlace()
     {
-        if (GLOBALS.EXITING_STATE)
+        if (GLOBALS.EXITING_STATE || GameOverMode.IsRunOver())
         {
             Debug.Log("EXITING NEW PLACE BECAUSE EXITING GAME");
             return;
         }
         TemperatureManager.Instance()?.ReinitTemp();
         CurrentPlace.Instance()?.DrawNewPlace(null);
-        // The next event and idea offer are laid here, once those are on the table.
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }
@@ -157,32 +179,37 @@ public sealed class Hand : Component
     // player is offered to release the resources locked on it.
     public void TestIfEnoughResources()
     {
-        if (DoesHandContain(Notation.SURVIVOR)) return;
-        if ((deck()?.GetResourceCount(Notation.SURVIVOR) ?? 0) > 0) return;
-        if ((pile()?.GetResourceCount(Notation.SURVIVOR) ?? 0) > 0) return;
-        if (lockedSurvivors() == 0) return;
+        if (DoesHandContain(Notation.SURVIVOR) || PlayerCards.ResourceCount(Notation.SURVIVOR) > 0) return;
+        if (LockedSurvivors() == 0) return;
 
-        int[] needed = regionNeeds();
+        int[] needed = RegionNeeds();
         if (needed == null) return;
-        int material = GetResourceCount(Notation.MATERIAL) + (deck()?.GetResourceCount(Notation.MATERIAL) ?? 0)
-            + (pile()?.GetResourceCount(Notation.MATERIAL) ?? 0);
-        int food = GetResourceCount(Notation.FOOD) + (deck()?.GetResourceCount(Notation.FOOD) ?? 0)
-            + (pile()?.GetResourceCount(Notation.FOOD) ?? 0);
-        if (material < needed[PlaceCardInfo.MATERIAL] || food < needed[PlaceCardInfo.FOOD] || needed[PlaceCardInfo.SURVIVORS] > 0)
-            openStuckPopup();
+        if (PlayerCards.ResourceCount(Notation.MATERIAL) < needed[PlaceCardInfo.MATERIAL]
+            || PlayerCards.ResourceCount(Notation.FOOD) < needed[PlaceCardInfo.FOOD]
+            || needed[PlaceCardInfo.SURVIVORS] > 0)
+            OpenStuckPopup();
     }
 
     // Survivors locked on the current region, and what it still needs (no region: nothing
     // locked, nothing needed).
-    static int lockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
-    static int[] regionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
+    static int LockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
+    static int[] RegionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
 
-    void openStuckPopup()
+    public const string STUCK_POPUP = "PopupStuck";
+
+    // A mode with no panel would block every input for good, so without the popup's panel
+    // the band is only told in the log.
+    void OpenStuckPopup()
     {
         var controller = ClicToPlay.Instance();
         if (controller == null) return;
+        if (!Runtime.Current.Resources.Has("Interfaces/" + STUCK_POPUP))
+        {
+            Debug.Log("Stuck: every survivor is locked on a region that cannot be finished");
+            return;
+        }
         var popup = controller.gameObject.AddComponent<BaseMode>();
-        popup.Init("PopupStuck");
+        popup.Init(STUCK_POPUP);
     }
 
     // ---- layout
@@ -196,7 +223,7 @@ public sealed class Hand : Component
         if (n == 0) return;
         int h = n / 2;
         float s = Math.Min(CARDS_SPACE, CARDS_SPACE * 5f / n);
-        float shuffling = pile()?.Shuffling ?? 0f;
+        float shuffling = FoundDiscardPile()?.Shuffling ?? 0f;
         for (int i = 0; i < n; i++)
         {
             var card = CARDS[i].gameObject;
@@ -228,8 +255,7 @@ public sealed class Hand : Component
     public void CheckTerrorCards()
     {
         if (CARDS.Count(c => c.Info?.Name == Notation.TERROR) < 3) return;
-        var controller = ClicToPlay.Instance();
-        if (controller != null && controller.GetComponent<GameOverMode>() != null) return;     // already over
+        if (GameOverMode.IsRunOver()) return;
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.TERROR, GameOverMode.FewRegionsLeft(), transform.position, false);
     }
 
@@ -239,7 +265,7 @@ public sealed class Hand : Component
         var terror = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == Notation.TERROR);
         if (terror != null)
         {
-            removeCard(terror);
+            RemoveCard(terror);
             return;
         }
         KillCardIfPossible(Notation.FATIGUE);
@@ -248,12 +274,12 @@ public sealed class Hand : Component
     public void KillCardIfPossible(string resource)
     {
         var card = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == resource);
-        if (card != null) removeCard(card);
+        if (card != null) RemoveCard(card);
     }
 
     // The record goes back to its supply; the view leaves the hand at once, so the next
     // call of the same frame does not find it again.
-    void removeCard(Card view)
+    void RemoveCard(Card view)
     {
         view.Info.Discard();
         CARDS.Remove(view);
@@ -298,7 +324,7 @@ public sealed class Hand : Component
 
     public void DrawFromPlayerDeck(float delay)
     {
-        var source = deck();
+        var source = FoundPlayerDeck();
         var info = source?.DrawCard();
         if (info == null) return;
         AddCardFromInfo(info, source.transform.position, delay, false);
@@ -314,12 +340,12 @@ public sealed class Hand : Component
 
     // ---- counts
 
-    IEnumerable<CardInfo> records() => CARDS.Where(c => c != null && c.Info != null).Select(c => c.Info);
+    IEnumerable<CardInfo> Records() => CARDS.Where(c => c != null && c.Info != null).Select(c => c.Info);
 
-    public bool DoesHandContain(string res) => records().Any(c => c.GetResource() == res || c.Name == res);
-    public int GetResourceCount(string res) => records().Sum(c => c.GetResourceCount(res));
-    public int GetFatigueCount() => records().Count(c => c.IsFatigue());
-    public int GetPetCount() => records().Count(c => c.IsPet());
-    public bool IsThereAnIdea() => records().Any(c => !c.IsResource);
-    public bool IsThereSomethingToPlay() => records().Any(c => c.Name != Notation.FATIGUE);
+    public bool DoesHandContain(string res) => Records().Any(c => c.GetResource() == res || c.Name == res);
+    public int GetResourceCount(string res) => Records().Sum(c => c.GetResourceCount(res));
+    public int GetFatigueCount() => Records().Count(c => c.IsFatigue());
+    public int GetPetCount() => Records().Count(c => c.IsPet());
+    public bool IsThereAnIdea() => Records().Any(c => !c.IsResource);
+    public bool IsThereSomethingToPlay() => Records().Any(c => c.Name != Notation.FATIGUE);
 }

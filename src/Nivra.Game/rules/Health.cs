@@ -25,7 +25,7 @@ public sealed class Health : BaseCard
             MaxHp = PreferenceStore.Current.GetInt("S_MAXHEALTH", MaxHp);
         }
         UpdateHP();
-        hpText()?.material.SetColor("_Color", Color.white);
+        HpText()?.material.SetColor("_Color", Color.white);
     }
 
     public void AffectHP(int val)
@@ -34,7 +34,7 @@ public sealed class Health : BaseCard
         if (val < 0)
         {
             Audio.Play("arg", 1f);
-            wound();
+            Wound();
         }
         else
         {
@@ -59,7 +59,7 @@ public sealed class Health : BaseCard
 
     public void UpdateHP()
     {
-        var hp = hpText();
+        var hp = HpText();
         if (hp != null) hp.text = HP.ToString();
         var max = transform.Find(MAX_TEXT)?.gameObject.GetComponent<TextMesh>();
         if (max != null) max.text = "/" + MaxHp;
@@ -77,12 +77,12 @@ public sealed class Health : BaseCard
         // "ideas" lights the card only while a resource is being used on the table.
     }
 
-    TextMesh hpText() => transform.Find(HP_TEXT)?.gameObject.GetComponent<TextMesh>();
+    TextMesh HpText() => transform.Find(HP_TEXT)?.gameObject.GetComponent<TextMesh>();
 
     // A wound: the number flushes red and the card shakes.
-    void wound()
+    void Wound()
     {
-        var hp = hpText();
+        var hp = HpText();
         if (hp != null)
         {
             hp.color = new Color(1f, 0.35f, 0.3f);

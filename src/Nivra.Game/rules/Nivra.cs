@@ -86,11 +86,11 @@ public sealed class Nivra : BaseCard
         var overlay = GameObject.Find(OVERLAY);
         if (overlay != null)
             Tween.Fade(overlay, Tween.Args("alpha", 1f - 0.125f * TIME_BEFORE_NIVRA, "time", 1f));
-        updateVignette();
+        UpdateVignette();
     }
 
     // The edges of the screen darken once the storm is halfway.
-    void updateVignette()
+    void UpdateVignette()
     {
         var camera = Camera.main;
         if (camera == null) return;
@@ -104,7 +104,7 @@ public sealed class Nivra : BaseCard
     {
         var count = transform.Find(COUNT_TEXT)?.gameObject.GetComponent<TextMesh>();
         if (count != null) count.text = TIME_BEFORE_NIVRA.ToString();
-        showSteps();
+        ShowSteps();
         if (TIME_BEFORE_NIVRA == 0) return;
         var dial = transform.Find(DIAL)?.gameObject;
         if (dial != null)
@@ -114,7 +114,7 @@ public sealed class Nivra : BaseCard
 
     // The steps still ahead of the storm stay lit, the band's own the largest; those the
     // storm has eaten fade.
-    void showSteps()
+    void ShowSteps()
     {
         for (int k = 1; k <= MAX; k++)
         {

@@ -36,9 +36,7 @@ public sealed class PetCount : Component
     public override void Update()
     {
         if (!Active || petcount == null) return;
-        int pets = (DiscardPile.Instance()?.GetPetCount() ?? 0)
-            + (Hand.Instance()?.GetPetCount() ?? 0)
-            + (PlayerDeck.Instance()?.GetPetCount() ?? 0);
+        int pets = PlayerCards.PetCount();
         petcount.text = pets.ToString();
         if (pets != currentPet)
             Tween.PunchScale(petcount.gameObject, Tween.Args("amount", new Vector3(0.1f, 0.1f, 0f), "time", 0.5f));

@@ -25,16 +25,16 @@ public sealed class PlaceCard : BaseCard
             return;
         }
         Info.Reinit();
-        setText(NAME_TEXT, Info.Name);
-        var picture = child<SpriteRenderer>(ILLUSTRATION);
+        SetText(NAME_TEXT, Info.Name);
+        var picture = Child<SpriteRenderer>(ILLUSTRATION);
         if (picture != null)
         {
             picture.sprite = CardLook.Icon(Info.ID);
             picture.color = PlaceLook.PictureTint(Info.ID);
         }
         PlaceLook.Paint(this, Info);
-        drawLegendMark();
-        drawSpecial();
+        DrawLegendMark();
+        DrawSpecial();
         updateTexts();
     }
 
@@ -60,8 +60,8 @@ public sealed class PlaceCard : BaseCard
         for (int k = 0; k < NEED_LETTERS.Length; k++)
         {
             string letter = NEED_LETTERS[k];
-            setText(letter, Info.Needed[k].ToString());
-            setText(letter + "tot", Info.Needed[k] != Info.initNeeded[k] ? "/" + Info.initNeeded[k] : "");
+            SetText(letter, Info.Needed[k].ToString());
+            SetText(letter + "tot", Info.Needed[k] != Info.initNeeded[k] ? "/" + Info.initNeeded[k] : "");
             PlaceLook.PaintNeed(this, letter, Info.Needed[k], Info.initNeeded[k]);
         }
         PlaceLook.PaintCompletion(this, IsCompleted());
@@ -80,7 +80,7 @@ public sealed class PlaceCard : BaseCard
     }
 
     // The Priest counts legends for his goal, so his mark is the trophy.
-    void drawLegendMark()
+    void DrawLegendMark()
     {
         var mark = transform.Find(LEGEND_MARK)?.gameObject;
         if (mark == null) return;
@@ -95,7 +95,7 @@ public sealed class PlaceCard : BaseCard
         mark.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
     }
 
-    void drawSpecial()
+    void DrawSpecial()
     {
         var badge = transform.Find(SPECIAL_ICON)?.gameObject;
         if (badge == null) return;
@@ -107,11 +107,11 @@ public sealed class PlaceCard : BaseCard
         PlaceLook.PaintSpecial(this, Info);
     }
 
-    internal T child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    internal T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
-    void setText(string path, string text)
+    void SetText(string path, string text)
     {
-        var mesh = child<TextMesh>(path);
+        var mesh = Child<TextMesh>(path);
         if (mesh != null) mesh.text = text;
     }
 }

@@ -33,35 +33,24 @@ public sealed class Stock : Component
             Destroy(gameObject);
             return;
         }
-        pCount = text("P");
-        mCount = text("M");
-        sCount = text("S");
-        fCount = text("F");
+        pCount = Text("P");
+        mCount = Text("M");
+        sCount = Text("S");
+        fCount = Text("F");
     }
 
     public override void Update()
     {
         if (!Active) return;
-        show(pCount, owned(Notation.FOOD), ref currentP);
-        show(mCount, owned(Notation.MATERIAL), ref currentM);
-        show(sCount, owned(Notation.SURVIVOR), ref currentS);
-        show(fCount, fatigue(), ref currentF);
+        Show(pCount, PlayerCards.ResourceCount(Notation.FOOD), ref currentP);
+        Show(mCount, PlayerCards.ResourceCount(Notation.MATERIAL), ref currentM);
+        Show(sCount, PlayerCards.ResourceCount(Notation.SURVIVOR), ref currentS);
+        Show(fCount, PlayerCards.FatigueCount(), ref currentF);
     }
 
-    static int owned(string letter) =>
-        (DiscardPile.Instance()?.GetResourceCount(letter) ?? 0)
-        + (Hand.Instance()?.GetResourceCount(letter) ?? 0)
-        + (PlayerDeck.Instance()?.GetResourceCount(letter) ?? 0);
+    TextMesh Text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
 
-    // Terror counts as fatigue here too.
-    static int fatigue() =>
-        (DiscardPile.Instance()?.GetFatigueCount() ?? 0)
-        + (Hand.Instance()?.GetFatigueCount() ?? 0)
-        + (PlayerDeck.Instance()?.GetFatigueCount() ?? 0);
-
-    TextMesh text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
-
-    static void show(TextMesh label, int value, ref int current)
+    static void Show(TextMesh label, int value, ref int current)
     {
         if (label == null) return;
         label.text = value.ToString();

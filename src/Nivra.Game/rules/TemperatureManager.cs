@@ -52,7 +52,7 @@ public sealed class TemperatureManager : Component
 
     // Each time an event is laid: the region's base, then the event's weather, then the
     // region's own special.
-    public void CalculateTemp() => CalculateTemp(currentEvent(), currentPlace());
+    public void CalculateTemp() => CalculateTemp(EventOnTable(), RegionOnTable());
 
     public void CalculateTemp(EventCardInfo currentEvent, PlaceCardInfo currentPlace)
     {
@@ -79,11 +79,10 @@ public sealed class TemperatureManager : Component
         return Math.Clamp(t, MIN, MAX);
     }
 
-    // The event on the table joins the reckoning once events are laid; until then only
-    // the region counts.
-    static EventCardInfo currentEvent() => null;
+    // No event lies on the table: only the region counts.
+    static EventCardInfo EventOnTable() => null;
 
-    static PlaceCardInfo currentPlace() => CurrentPlace.Instance()?.Info;
+    static PlaceCardInfo RegionOnTable() => CurrentPlace.Instance()?.Info;
 
     // Nine marks from -4 (left) to +4 (right), then the bar that slides over them.
     void initJauge()

@@ -14,8 +14,8 @@ public static class GameScenes
     public const string FirstScene = "Game";
 
     // What the main menu's classic game sets before it opens the table: a medium journey
-    // of 25 regions with 2 legends, no scenario. The desktop game opens the table this way
-    // until it has a menu; left alone, the start values would make it a Frigo scenario.
+    // of 25 regions with 2 legends, no scenario. The desktop game opens the table this way,
+    // as it has no menu; left alone, the start values would make it a Frigo scenario.
     public static void PrepareClassicRun()
     {
         GLOBALS.SCENARIO = "";
@@ -43,34 +43,11 @@ public static class GameScenes
 
     public static void Register()
     {
-        resetStatics();
+        GameStatics.Reset();
         var runtime = Runtime.Current;
-        runtime.RegisterScene(GameScene.NAME, GameScene.Build);
-        runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
-        CounterObjects.RegisterResources(runtime.Resources);
-        RegionObjects.RegisterResources(runtime.Resources);
-    }
-
-    static void resetStatics()
-    {
-        GLOBALS.ResetForNewProcess();
-        GameoverState.ResetOutcome();
-        ThreadSafeRandom.Reset();
-        Hand.INSTANCE = null;
-        PlayerDeck.INSTANCE = null;
-        DiscardPile.INSTANCE = null;
-        ResourcesDiscard.INSTANCE = null;
-        ResourceDeck.INSTANCE = null;
-        ObjectiveDeck.VERY_EASY = true;
-        ActionDiscard.INSTANCE = null;
-        ClicToPlay.INSTANCE = null;
-        EventManager.INSTANCE = null;
-        EndlessOverState.DAYS = 0;
-        EndlessOverState.PLACES = 0;
-        Rules.Nivra.SAW_THE_NIVRA = false;
-        TemperatureManager.TEMPERATURE = 0;
-        TutorialManager.IS_TUTORIAL = false;
-        TutorialManager.IS_ACTION_OK = false;
-        TutorialManager.IS_EVENT_OK = false;
+        runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
+        runtime.Resources.Register(Hand.CARD_RESOURCE, CardViewLayout.Card);
+        CounterLayout.RegisterResources(runtime.Resources);
+        RegionLayout.RegisterResources(runtime.Resources);
     }
 }

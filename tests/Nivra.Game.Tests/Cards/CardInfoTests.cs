@@ -253,8 +253,17 @@ public class CardInfoTests
         using var host = new HeadlessHost(seed: 1);
         ResourcesDiscard.INSTANCE = null;
         ActionDiscard.INSTANCE = null;
-        CardInfo.BasicResource("F", "F").Discard();
-        Owned("fire").Discard();
+        var fatigue = CardInfo.BasicResource("F", "F");
+        Assert.Null(Record.Exception(() =>
+        {
+            fatigue.Discard();
+            Owned("fire").Discard();
+        }));
+        Assert.Null(ResourcesDiscard.Instance());       // no pile is made for them
+        Assert.Null(ActionDiscard.Instance());
+
+        var supply = new GameObject("RESOURCES DISCARD").AddComponent<ResourcesDiscard>();
+        Assert.Empty(supply.DISCARDED);                 // nor kept for a pile laid later
     }
 
     [Fact]

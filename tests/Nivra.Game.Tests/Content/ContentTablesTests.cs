@@ -157,9 +157,11 @@ public class ContentTablesTests
     [Fact]
     public void Names_keep_their_spelling()
     {
-        Assert.Equal("Viande sechée", ACTIONS.Instance.GetRow("dryfood")._fr);
+        Assert.Equal("Viande séchée", ACTIONS.Instance.GetRow("dryfood")._fr);
         Assert.Equal("Shamane", ACTIONS.Instance.GetRow("shaman")._fr);
-        Assert.Equal("TaÏga", LIEUX.Instance.GetRow("forest")._fr);
+        Assert.Equal("Taïga", LIEUX.Instance.GetRow("forest")._fr);
+        Assert.Equal("Souterrain", LIEUX.Instance.GetRow("subterran")._fr);
+        Assert.Equal("Érudit", EVENTS.Instance.GetRow("scholar")._fr);
         Assert.Equal("L'Albâtre", LIEUX.Instance.GetRow("alabaster")._fr);
         Assert.Equal("Survivalists", EVENTS.Instance.GetRow("surivalists")._name);
         Assert.Equal("Mutinerie", EVENTS.Instance.GetRow("mutinery")._fr);

@@ -137,9 +137,9 @@ public sealed class WrappingTests : IDisposable
         obj.AddComponent<TextMesh>().characterSize = 1f;
         var text = obj.AddComponent<LocText>();
         text.ManualWidth = 30f;
-        text.textMesh.text = StoryLines.Text("intro", 0);
+        text.TextMesh.text = StoryLines.Text("intro", 0);
         text.ForceWrapper();
-        string[] lines = text.textMesh.text.TrimEnd('\n').Split('\n');
+        string[] lines = text.TextMesh.text.TrimEnd('\n').Split('\n');
         Assert.True(lines.Length > 1);
         Assert.All(lines, line => Assert.True(line.Length < 30 || !line.Contains(' '), line));
         Assert.Equal(StoryLines.Text("intro", 0), string.Join(" ", lines));

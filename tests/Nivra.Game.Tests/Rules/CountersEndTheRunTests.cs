@@ -60,7 +60,7 @@ public class CountersEndTheRunTests
         game.Host.Frames(1);
 
         Assert.Equal("YOU LOSE. YOU DIED.", GameoverState.WHY);
-        Assert.Equal(2, game.Controller.gameObject.GetComponents<GameOverMode>().Length);
+        Assert.Single(game.Controller.gameObject.GetComponents<GameOverMode>());
         Assert.Single(game.Host.Runtime.ActiveScene.Objects, o => o.name == GameOverMode.WHITEOUT);
     }
 }

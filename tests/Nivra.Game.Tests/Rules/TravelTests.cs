@@ -193,18 +193,99 @@ public class TravelTests
 
     // With every survivor locked on a region that still wants one, the band can only
     // take its cards back; a survivor free anywhere, or nothing locked, asks nothing.
+    // Without a panel to leave it by, the offer is only a line in the log and the table
+    // keeps answering.
     [Theory]
     [InlineData(new[] { "P" }, new string[0], true)]
     [InlineData(new[] { "P" }, new[] { "S" }, false)]
     [InlineData(new[] { "S", "P" }, new string[0], false)]
-    public void A_band_stuck_on_its_region_is_offered_its_locked_cards_back(string[] deck, string[] discard, bool offered)
+    public void A_band_stuck_on_its_region_is_told_so_and_can_still_play(string[] deck, string[] discard, bool stuck)
     {
         using var game = TestGame.Table(1, Run()).WithRegion(0, 0, 2).WithHand("S");
         game.PlaceOnRegion("S");
         game.WithDeck(deck).WithDiscard(discard);
+        Debug.ClearRecent();
 
         game.Hand.NEWTURN();
-        Assert.Equal(offered, Nivra.Rules.ClicToPlay.Modes().OfType<Nivra.Modes.BaseMode>().Any());
+        Assert.Equal(stuck, Debug.Recent.Any(line => line.Contains("Stuck:")));
+        Assert.False(ClicToPlay.IsModeActive());
+
+        Press(game, "ENDTURN");
+        Assert.Equal(6, Storm);
+    }
+
+    [Fact]
+    public void With_its_panel_the_stuck_popup_opens_and_its_leave_button_closes_it()
+    {
+        using var game = TestGame.Table(1, Run()).WithRegion(0, 0, 2).WithHand("S");
+        game.Host.Runtime.Resources.Register("Interfaces/" + Hand.STUCK_POPUP, () =>
+        {
+            var panel = new GameObject("STUCK PANEL");
+            var leave = new GameObject("LEAVE", panel.transform);
+            leave.AddComponent<BoxCollider2D>().size = new System.Numerics.Vector2(2f, 1f);
+            leave.AddComponent<Nivra.Presentation.LeaveModeButton>();
+            return panel;
+        });
+        game.PlaceOnRegion("S");
+        game.WithDeck("P").WithDiscard();
+
+        game.Hand.NEWTURN();
+        game.Host.Frames(1);
+        Assert.True(ClicToPlay.IsModeActive());
+        Press(game, "LEAVE");
+        game.Host.Frames(1);
+        Assert.False(ClicToPlay.IsModeActive());
+    }
+
+    // On the road between two regions no turn is played: the storm keeps its step and the
+    // next region deals one hand.
+    [Theory]
+    [InlineData("ENDTURN")]
+    [InlineData("space")]
+    [InlineData("REST")]
+    public void On_the_road_no_turn_is_played(string how)
+    {
+        using var game = TestGame.Table(1, Run()).WithDeck(Enumerable.Repeat("P", 12).ToArray()).WithRegion(0, 1, 0).WithHand("P", "F");
+        game.PlaceOnRegion("P");
+        Press(game, "TRAVEL");
+        Assert.Equal(8, Storm);
+        var days = game.Text("DAY");
+
+        game.Host.Advance(0.5f);
+        if (how == "space") game.PressSpace();
+        else game.Click(how);
+        Assert.Empty(game.Hand.CARDS);
+        Assert.Equal(8, Storm);
+        Assert.Equal(days, game.Text("DAY"));
+        Assert.True(game.Hand.IsOnTheRoad);
+
+        game.Host.Advance(1.6f);
+        Assert.NotNull(game.Region);
+        Assert.Equal(5, game.Hand.CARDS.Count);
+        Press(game, "ENDTURN");         // the road is behind: turns are played again
+        Assert.Equal(7, Storm);
+    }
+
+    // A run that ended at the Refuge, or from its wounds on the road, lays no region and
+    // deals no hand, even after the end timer lets go of the game.
+    [Theory]
+    [InlineData("refuge")]
+    [InlineData("wounds on the road")]
+    public void An_ended_journey_lays_no_more_region_and_deals_no_more_hand(string end)
+    {
+        using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P");
+        if (end == "refuge") game.Journey.CARDS.Clear();
+        game.PlaceOnRegion("P");
+        Press(game, "TRAVEL");
+        if (end != "refuge") Health.Instance().AffectHP(-4);
+        Assert.True(game.IsOver);
+        var region = game.Region;
+
+        game.Host.Frames(400);         // past the end timer, which clears the leaving flag
+        game.Host.Advance(3f);
+        Assert.Same(region, game.Region);
+        Assert.Empty(game.Hand.CARDS);
+        Assert.Single(game.Controller.gameObject.GetComponents<Nivra.Modes.GameOverMode>());
     }
 
     // Frigo counts only the days spent at the coldest: the temperature on each new day.

@@ -1,6 +1,7 @@
 using Nivra.Cards;
 using Nivra.Engine;
 using Nivra.Modes;
+using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 
@@ -53,6 +54,52 @@ public class TurnTests
         game.Host.Advance(0.15f);
         Assert.Equal(new[] { "S", "S", "M", "M", "P" }, game.HandNames());
         Assert.Equal(new[] { "S", "P", "M" }, game.DiscardNames());
+    }
+
+    // The rest spends the turn: until its new turn comes a second later, nothing else
+    // starts one, so the storm moves a single step.
+    [Theory]
+    [InlineData("ENDTURN")]
+    [InlineData("space")]
+    [InlineData("REST")]
+    public void Rest_then_another_turn_within_the_second_plays_one_turn(string how)
+    {
+        using var game = TestGame.Table(seed: 1).WithHand("F", "S").WithDeck(Enumerable.Repeat("M", 12).ToArray());
+        var storm = Nivra.Rules.Nivra.Instance();
+        game.Click("REST");
+        game.Host.Advance(0.5f);
+        if (how == "space") game.PressSpace();
+        else game.Click(how);
+        Assert.Equal(new[] { "S" }, game.HandNames());
+        Assert.True(Component.FindObjectOfType<EndTurnButton>().Dimmed);
+
+        game.Host.Advance(0.6f);
+        Assert.Equal(7, storm.TIME_BEFORE_NIVRA);
+        Assert.Equal(5, game.HandNames().Length);
+        Assert.Equal(7, game.DeckNames().Length);
+        Assert.False(Component.FindObjectOfType<EndTurnButton>().Dimmed);
+
+        game.Host.Advance(0.35f);
+        game.Click("ENDTURN");          // the rest's turn has come: the next one plays
+        Assert.Equal(6, storm.TIME_BEFORE_NIVRA);
+    }
+
+    // The storm ends the run while the rest's turn is still to come: that turn never
+    // deals, counts no day and ends nothing a second time.
+    [Fact]
+    public void A_rest_pending_when_the_run_ends_plays_nothing()
+    {
+        using var game = TestGame.Table(seed: 1).WithHand("F", "S").WithDeck(Enumerable.Repeat("M", 12).ToArray());
+        game.Click("REST");
+        var days = game.Text("DAY");
+        Nivra.Rules.Nivra.Instance().AffectNivra(-8);
+        Assert.True(game.IsOver);
+
+        game.Host.Advance(1.5f);
+        Assert.Equal(new[] { "S" }, game.HandNames());
+        Assert.Equal(days, game.Text("DAY"));
+        Assert.Single(game.Controller.gameObject.GetComponents<GameOverMode>());
+        Assert.Equal("YOU LOSE. THE NIVRA TOOK YOU.", GameoverState.WHY);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Nivra.Presentation;
+using Nivra.Modes;
 
-namespace Nivra.Modes;
+namespace Nivra.Presentation;
 
 // Ends the mode whose panel holds it.
 public class LeaveModeButton : TextButton

@@ -4,7 +4,7 @@ namespace Nivra.Scenes;
 
 // The card objects of the table: the face of a card ("Card") and the back that piles show.
 // A card is 1.4 by 2 units; its layers share its depth and stack by sorting order.
-public static class CardObjects
+public static class CardViewLayout
 {
     public const float WIDTH = 1.4f, HEIGHT = 2f;
 

@@ -1,4 +1,5 @@
 using Nivra.Decks;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
@@ -7,17 +8,17 @@ namespace Nivra.Scenes;
 // card with the distance still to go under it, the crossed regions further left; the
 // cards spent on a region lie tucked under the region card, their edges showing on its
 // right.
-public static class PileObjects
+public static class PileLayout
 {
     public static readonly Vector3 SupplyPosition = new(8.75f, 2.05f, 0f);
     public static readonly Vector3 SupplyDiscardPosition = new(8.75f, -0.4f, 0f);
     // Placed from the region card, so they follow it if it moves.
-    public static readonly Vector3 PlaceDeckPosition = RegionObjects.PlacePosition + new Vector3(-3.6f, 0f, 0f);
-    public static readonly Vector3 PlaceDiscardPosition = RegionObjects.PlacePosition + new Vector3(-6.25f, -0.35f, 0f);
+    public static readonly Vector3 PlaceDeckPosition = RegionLayout.PlacePosition + new Vector3(-3.6f, 0f, 0f);
+    public static readonly Vector3 PlaceDiscardPosition = RegionLayout.PlacePosition + new Vector3(-6.25f, -0.35f, 0f);
     // Behind the region card (farther than it, for up to twenty cards), their right
     // edges showing beyond it.
-    public static readonly Vector3 LockedPosition = RegionObjects.PlacePosition +
-        new Vector3(RegionObjects.WIDTH / 2f - 0.2f, -0.15f, 1.0f);
+    public static readonly Vector3 LockedPosition = RegionLayout.PlacePosition +
+        new Vector3(RegionLayout.WIDTH / 2f - 0.2f, -0.15f, 1.0f);
 
     // The supply is a side pile: smaller than the piles the player draws from. The
     // region piles come close to the size of the region card itself.
@@ -25,69 +26,68 @@ public static class PileObjects
     const float RegionScale = 1.4f;
     const float CrossedScale = 0.9f;
 
-    static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
     static readonly Color RegionBackColor = Color.FromHex(0x3B4E5C);
     static readonly Color RegionFrame = new(0.93f, 0.86f, 0.70f, 0.6f);
 
     public static void Build()
     {
-        supply();
-        supplyDiscard();
-        placeDeck();
-        placeDiscard();
-        locked();
+        LaySupply();
+        LaySupplyDiscard();
+        LayPlaceDeck();
+        LayPlaceDiscard();
+        LayLocked();
     }
 
     // Weathered slate with a road running to the horizon in a pale gold frame: the land ahead.
     public static GameObject RegionBack(string name, Transform parent)
     {
         var back = new GameObject(name, parent);
-        CardObjects.Sprite(back, "back", "shape/rounded", new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT), Vector3.Zero, RegionBackColor, 0);
-        CardObjects.Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, RegionFrame, 1);
-        CardObjects.Sprite(back, "road", "icon/horizon-road", new Vector2(0.86f, 0.86f), Vector3.Zero, new Color(0.95f, 0.90f, 0.78f, 0.75f), 2);
-        CardObjects.Sprite(back, "outline", "shape/rounded-outline", new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT), Vector3.Zero,
+        CardViewLayout.Sprite(back, "back", "shape/rounded", new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT), Vector3.Zero, RegionBackColor, 0);
+        CardViewLayout.Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, RegionFrame, 1);
+        CardViewLayout.Sprite(back, "road", "icon/horizon-road", new Vector2(0.86f, 0.86f), Vector3.Zero, new Color(0.95f, 0.90f, 0.78f, 0.75f), 2);
+        CardViewLayout.Sprite(back, "outline", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT), Vector3.Zero,
             new Color(0.08f, 0.10f, 0.12f, 0.9f), 3);
         return back;
     }
 
-    static void supply()
+    static void LaySupply()
     {
-        var pile = pileObject("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
-        var back = CardObjects.CardBack("CardBack", pile.transform);
+        var pile = MakePile("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
+        var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourceDeck>().CardObject = back;
     }
 
-    static void supplyDiscard()
+    static void LaySupplyDiscard()
     {
-        var pile = pileObject("RESOURCES DISCARD", SupplyDiscardPosition, "icon/card-discard", SupplyScale);
-        var back = CardObjects.CardBack("CardBack", pile.transform);
+        var pile = MakePile("RESOURCES DISCARD", SupplyDiscardPosition, "icon/card-discard", SupplyScale);
+        var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourcesDiscard>().CardObject = back;
     }
 
-    static void placeDeck()
+    static void LayPlaceDeck()
     {
-        var pile = pileObject("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", RegionScale);
+        var pile = MakePile("PLACE DECK", PlaceDeckPosition, "icon/horizon-road", RegionScale);
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
 
-        var left = CardObjects.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.42f, -0.3f), 0.2f, true);
+        var left = CardViewLayout.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.42f, -0.3f), 0.2f, true);
         left.color = Snow.WithAlpha(0.9f);
         left.sortingOrder = 6;
 
         pile.AddComponent<PlaceDeck>().CardObject = back;
     }
 
-    static void placeDiscard()
+    static void LayPlaceDiscard()
     {
-        var pile = pileObject("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", CrossedScale);
+        var pile = MakePile("PLACE DISCARD", PlaceDiscardPosition, "icon/footsteps", CrossedScale);
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<PlaceDiscard>().CardObject = back;
     }
 
-    static void locked()
+    static void LayLocked()
     {
         var pile = new GameObject("PLACE LOCKED");
         pile.transform.position = LockedPosition;
@@ -95,15 +95,15 @@ public static class PileObjects
     }
 
     // Where a pile lies: a faint frame and icon, seen once the pile is empty.
-    static GameObject pileObject(string name, Vector3 position, string icon, float scale)
+    static GameObject MakePile(string name, Vector3 position, string icon, float scale)
     {
         var pile = new GameObject(name);
         pile.transform.position = position;
         pile.transform.localScale = new Vector3(scale, scale, 1f);
-        CardObjects.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardObjects.WIDTH + 0.1f, CardObjects.HEIGHT + 0.1f),
+        CardViewLayout.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH + 0.1f, CardViewLayout.HEIGHT + 0.1f),
             new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.3f), -2);
-        CardObjects.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.2f), -1);
-        CardObjects.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
+        CardViewLayout.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.2f), -1);
+        CardViewLayout.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
             new Color(0f, 0f, 0f, 0.28f), -3);
         return pile;
     }

@@ -2,6 +2,7 @@ using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
@@ -9,7 +10,7 @@ namespace Nivra.Scenes;
 // the draw pile (left) and the discard pile (right), with the turn buttons beside it.
 // The middle stays free for the region card, the top for the storm and the days, the
 // sides for the supply, health and temperature.
-public static class GameScene
+public static class GameSceneLayout
 {
     public const string NAME = "Game";
 
@@ -20,7 +21,6 @@ public static class GameScene
     // Nearer than any card of the table, behind the popups.
     const float ButtonZ = -3.5f;
 
-    static readonly Color Snow = new(0.86f, 0.92f, 0.98f);
 
     public static void Build()
     {
@@ -34,13 +34,13 @@ public static class GameScene
         cam.orthographicSize = 5.625f;
         cam.backgroundColor = Color.FromHex(0x141B24);
 
-        table();
+        LayTable();
 
         new GameObject("GAME MANAGER").AddComponent<EventManager>();
         new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
 
-        drawPile();
-        discardPile();
+        LayDrawPile();
+        LayDiscardPile();
 
         var hand = new GameObject("HAND");
         hand.transform.position = HandPosition;
@@ -48,12 +48,12 @@ public static class GameScene
 
         // The buttons stand in front of the cards flying to the discard pile, so a quick
         // second press is never caught by a card passing over them.
-        button<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, ButtonZ),
+        LayButton<TravelButton>("TRAVEL", "TRAVEL", "icon/fur-boot", new Vector3(6.5f, -2.25f, ButtonZ),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x2F5A48), 0.3f);
-        button<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, ButtonZ),
+        LayButton<EndTurnButton>("ENDTURN", "ENDTURN", "icon/hourglass", new Vector3(6.5f, -3.3f, ButtonZ),
             new Vector2(2.5f, 0.78f), Color.FromHex(0x2A3F58), 0.3f);
         // A rest takes a second before the next turn; a second press in that time is not a second rest.
-        button<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, ButtonZ),
+        LayButton<RestButton>("REST", "REST", "icon/campfire", new Vector3(6.5f, -4.35f, ButtonZ),
             new Vector2(2.5f, 0.72f), Color.FromHex(0x5A3C26), 1.1f);
 
         BuildCounters();
@@ -62,22 +62,22 @@ public static class GameScene
     }
 
     // The region card in the middle, the day counter at the top, the distance under the region.
-    static void BuildRegion() => RegionObjects.Build();
+    static void BuildRegion() => RegionLayout.Build();
 
     // The resource supply and its discard, the region deck and its discard, the locked cards.
-    static void BuildPiles() => PileObjects.Build();
+    static void BuildPiles() => PileLayout.Build();
 
     // The survival counters: the storm dial at the top, health and temperature in the
     // upper corners, the stock and pet aids when the run has them.
-    static void BuildCounters() => CounterObjects.Build();
+    static void BuildCounters() => CounterLayout.Build();
 
     // Cold blue-grey, lighter towards the top, with a few frost crystals in the ice.
-    static void table()
+    static void LayTable()
     {
         var table = new GameObject("TABLE");
         table.transform.position = new Vector3(0f, 0f, 10f);
-        CardObjects.Sprite(table, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x7E93A6), 0);
-        CardObjects.Sprite(table, "handzone", "shape/shadow", new Vector2(40f, 4.6f), new Vector3(0f, -5.2f, -0.1f),
+        CardViewLayout.Sprite(table, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x7E93A6), 0);
+        CardViewLayout.Sprite(table, "handzone", "shape/shadow", new Vector2(40f, 4.6f), new Vector3(0f, -5.2f, -0.1f),
             new Color(0.03f, 0.05f, 0.09f, 0.45f), 1);
 
         var decorations = new (string icon, float x, float y, float size, float angle, float alpha)[]
@@ -98,38 +98,38 @@ public static class GameScene
         int n = 0;
         foreach (var d in decorations)
         {
-            var flake = CardObjects.Sprite(table, "frost" + n++, d.icon, new Vector2(d.size, d.size),
+            var flake = CardViewLayout.Sprite(table, "frost" + n++, d.icon, new Vector2(d.size, d.size),
                 new Vector3(d.x, d.y, -0.2f), Snow.WithAlpha(d.alpha), 2);
             flake.transform.localAngle = d.angle;
         }
     }
 
     // Where a pile lies: a faint frame and icon, seen once the pile is empty.
-    static void slot(GameObject pile, string icon)
+    static void LaySlot(GameObject pile, string icon)
     {
-        CardObjects.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardObjects.WIDTH + 0.1f, CardObjects.HEIGHT + 0.1f),
+        CardViewLayout.Sprite(pile, "slot", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH + 0.1f, CardViewLayout.HEIGHT + 0.1f),
             new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.35f), -2);
-        CardObjects.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.22f), -1);
-        CardObjects.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
+        CardViewLayout.Sprite(pile, "sloticon", icon, new Vector2(0.7f, 0.7f), new Vector3(0f, 0f, 0.05f), Snow.WithAlpha(0.22f), -1);
+        CardViewLayout.Sprite(pile, "pileshadow", "shape/shadow", new Vector2(1.7f, 2.3f), new Vector3(0.08f, -0.1f, 0.06f),
             new Color(0f, 0f, 0f, 0.3f), -3);
     }
 
-    static void drawPile()
+    static void LayDrawPile()
     {
         var pile = new GameObject("PLAYER DECK");
         pile.transform.position = DeckPosition;
-        slot(pile, "icon/card-draw");
-        var back = CardObjects.CardBack("CardBack", pile.transform);
+        LaySlot(pile, "icon/card-draw");
+        var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
 
-        var badge = CardObjects.Sprite(pile, "countbadge", "shape/circle", new Vector2(0.62f, 0.62f),
+        var badge = CardViewLayout.Sprite(pile, "countbadge", "shape/circle", new Vector2(0.62f, 0.62f),
             new Vector3(0.62f, 0.94f, -0.5f), Color.FromHex(0x1C2A3A), 5);
-        CardObjects.Sprite(badge.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Snow.WithAlpha(0.8f), 6);
-        var count = CardObjects.Text(pile, PlayerDeck.COUNT_TEXT, new Vector3(0.62f, 0.94f, -0.55f), 0.3f, true);
+        CardViewLayout.Sprite(badge.gameObject, "ring", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Snow.WithAlpha(0.8f), 6);
+        var count = CardViewLayout.Text(pile, PlayerDeck.COUNT_TEXT, new Vector3(0.62f, 0.94f, -0.55f), 0.3f, true);
         count.color = Snow;
         count.sortingOrder = 7;
 
-        var caption = CardObjects.Text(pile, "deckcaption", new Vector3(0f, -1.32f, 0f), 0.24f, true);
+        var caption = CardViewLayout.Text(pile, "deckcaption", new Vector3(0f, -1.32f, 0f), 0.24f, true);
         caption.text = Localization.GetLockText("yourdeck");
         caption.color = Snow.WithAlpha(0.85f);
 
@@ -137,13 +137,13 @@ public static class GameScene
         deck.CardObject = back;
     }
 
-    static void discardPile()
+    static void LayDiscardPile()
     {
         var pile = new GameObject("DISCARD PILE");
         pile.transform.position = DiscardPosition;
-        slot(pile, "icon/card-discard");
-        pile.AddComponent<BoxCollider2D>().size = new Vector2(CardObjects.WIDTH, CardObjects.HEIGHT);
-        var caption = CardObjects.Text(pile, "discardcaption", new Vector3(0f, -1.32f, 0.2f), 0.24f, true);
+        LaySlot(pile, "icon/card-discard");
+        pile.AddComponent<BoxCollider2D>().size = new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT);
+        var caption = CardViewLayout.Text(pile, "discardcaption", new Vector3(0f, -1.32f, 0.2f), 0.24f, true);
         caption.text = Localization.GetLockText("discardpile");
         caption.color = Snow.WithAlpha(0.85f);
         pile.AddComponent<DiscardPile>();
@@ -151,7 +151,7 @@ public static class GameScene
 
     // A plate with an icon and a label; the label sits on the button's own object, so the
     // hover tint reaches the label only.
-    static T button<T>(string name, string textKey, string icon, Vector3 position, Vector2 size, Color plate, float cooldown)
+    static T LayButton<T>(string name, string textKey, string icon, Vector3 position, Vector2 size, Color plate, float cooldown)
         where T : TextButton, new()
     {
         // The label is centred on the object; the plate reaches further left to hold the icon.
@@ -168,14 +168,14 @@ public static class GameScene
         label.color = Snow;
         label.sortingOrder = 3;
 
-        CardObjects.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.24f, 0.24f), plateCentre + new Vector3(0.05f, -0.07f, 0f),
+        CardViewLayout.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.24f, 0.24f), plateCentre + new Vector3(0.05f, -0.07f, 0f),
             new Color(0f, 0f, 0f, 0.4f), -2);
-        CardObjects.Sprite(go, "plate", "shape/rounded", size, plateCentre, plate, -1);
-        CardObjects.Sprite(go, "rim", "shape/rounded-outline", size, plateCentre, Snow.WithAlpha(0.45f), 0);
-        CardObjects.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), plateCentre + new Vector3(-size.X / 2f + 0.38f, 0f, 0f), Snow.WithAlpha(0.9f), 1);
-        CardObjects.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.16f, 0.16f), plateCentre,
+        CardViewLayout.Sprite(go, "plate", "shape/rounded", size, plateCentre, plate, -1);
+        CardViewLayout.Sprite(go, "rim", "shape/rounded-outline", size, plateCentre, Snow.WithAlpha(0.45f), 0);
+        CardViewLayout.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), plateCentre + new Vector3(-size.X / 2f + 0.38f, 0f, 0f), Snow.WithAlpha(0.9f), 1);
+        CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.16f, 0.16f), plateCentre,
             new Color(1f, 0.84f, 0.45f), 4).gameObject.SetActive(false);
-        var damage = CardObjects.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), plateCentre + new Vector3(size.X / 2f + 0.1f, 0.3f, 0f),
+        var damage = CardViewLayout.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), plateCentre + new Vector3(size.X / 2f + 0.1f, 0.3f, 0f),
             new Color(1f, 0.45f, 0.4f), 5);
         damage.gameObject.SetActive(false);
 

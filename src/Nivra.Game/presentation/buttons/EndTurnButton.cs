@@ -1,7 +1,7 @@
 using Nivra.Cards;
-using Nivra.Presentation;
+using Nivra.Rules;
 
-namespace Nivra.Rules;
+namespace Nivra.Presentation;
 
 // Ends the turn. Its "Damage" sprite shows what the current event strikes with at each end of turn.
 public sealed class EndTurnButton : TextButton
@@ -9,7 +9,8 @@ public sealed class EndTurnButton : TextButton
     public override void OnClic()
     {
         if (ClicToPlay.IsModeActive()) return;
-        Hand.Instance()?.NEWTURN();
+        var hand = Hand.Instance();
+        if (hand != null && hand.CanStartTurn()) hand.NEWTURN();
     }
 
     public override void LightUp(string res)

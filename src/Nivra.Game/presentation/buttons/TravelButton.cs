@@ -1,6 +1,6 @@
-using Nivra.Presentation;
+using Nivra.Rules;
 
-namespace Nivra.Rules;
+namespace Nivra.Presentation;
 
 // Offered once the region's requirement is met; it slides into view, and out again
 // after travelling.
@@ -43,12 +43,13 @@ public sealed class TravelButton : TextButton
     public override void OnClic()
     {
         if (!available || ClicToPlay.IsModeActive()) return;
-        Hand.Instance()?.TRAVEL(false);
+        var hand = Hand.Instance();
+        if (hand == null || !hand.CanStartTurn()) return;      // the rest's turn is still to come
+        hand.TRAVEL(false);
         SetAvailable(false);
     }
 
-    // The punishment of the undefeated contest, asked of the current event once it is on
-    // the table; with no event there is none to show.
+    // The punishment of the undefeated contest: with no event on the table there is none to show.
     public void SetDamageIcon() => DamageVisibility(false);
 
     public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);

@@ -2,13 +2,14 @@ using Nivra.Content;
 using Nivra.Presentation;
 using Nivra.Rules;
 using NivraCounter = Nivra.Rules.Nivra;
+using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
 // The survival counters of the table, each on its own dark panel: the storm dial at the
 // top, health and temperature in the upper corners, the stock and pet aids on the left
 // when the run has them; and the storm's haze and snow over the whole table.
-public static class CounterObjects
+public static class CounterLayout
 {
     public static readonly Vector3 NivraPosition = new(0f, 4.45f, -0.5f);
     public static readonly Vector3 HealthPosition = new(-8.45f, 4.55f, -0.5f);
@@ -16,9 +17,7 @@ public static class CounterObjects
     public static readonly Vector3 StockPosition = new(-8.45f, 2.85f, -0.5f);
     public static readonly Vector3 PetPosition = new(-8.45f, 1.55f, -0.5f);
 
-    static readonly Color Panel = new(0.06f, 0.09f, 0.13f, 0.72f);
-    static readonly Color Rim = new(0.86f, 0.92f, 0.98f, 0.28f);
-    static readonly Color Snow = new(0.90f, 0.94f, 0.98f);
+    static readonly Color Rim = Snow.WithAlpha(0.28f);
     static readonly Color Glow = new(1f, 0.84f, 0.45f);
     static readonly Color Heart = Color.FromHex(0xE0484E);
 
@@ -27,48 +26,48 @@ public static class CounterObjects
     // name elsewhere is kept.
     public static void RegisterResources(Resources resources)
     {
-        resources.Register(TemperatureManager.GRADUATION, graduation);
-        resources.Register(TemperatureManager.BAR, bar);
-        registerIfAbsent(resources, "FX/FX_Appel", () => callFlash("FX_Appel", new Color(0.85f, 0.16f, 0.14f)));
-        registerIfAbsent(resources, "FX/FX_Appel_gud", () => callFlash("FX_Appel_gud", new Color(1f, 0.82f, 0.36f)));
-        registerIfAbsent(resources, Health.HEAL_FX, healFlash);
+        resources.Register(TemperatureManager.GRADUATION, MakeGraduation);
+        resources.Register(TemperatureManager.BAR, MakeBar);
+        RegisterIfAbsent(resources, "FX/FX_Appel", () => MakeCallFlash("FX_Appel", new Color(0.85f, 0.16f, 0.14f)));
+        RegisterIfAbsent(resources, "FX/FX_Appel_gud", () => MakeCallFlash("FX_Appel_gud", new Color(1f, 0.82f, 0.36f)));
+        RegisterIfAbsent(resources, Health.HEAL_FX, MakeHealFlash);
     }
 
-    static void registerIfAbsent(Resources resources, string path, Func<GameObject> factory)
+    static void RegisterIfAbsent(Resources resources, string path, Func<GameObject> factory)
     {
         if (!resources.Has(path)) resources.Register(path, factory);
     }
 
     public static void Build()
     {
-        nivra();
-        health();
-        temperature();
-        stock();
-        pets();
-        stormHaze();
-        stormSnow();
+        LayNivra();
+        LayHealth();
+        LayTemperature();
+        LayStock();
+        LayPets();
+        LayStormHaze();
+        LayStormSnow();
     }
 
     // ---- panels
 
-    static GameObject panel(string name, Vector3 position, Vector2 size)
+    static GameObject MakePanel(string name, Vector3 position, Vector2 size)
     {
         var go = new GameObject(name);
         go.transform.position = position;
-        CardObjects.Sprite(go, "panelshadow", "shape/shadow", size + new Vector2(0.3f, 0.3f), new Vector3(0.06f, -0.09f, 0f),
+        CardViewLayout.Sprite(go, "panelshadow", "shape/shadow", size + new Vector2(0.3f, 0.3f), new Vector3(0.06f, -0.09f, 0f),
             new Color(0f, 0f, 0f, 0.35f), -10);
-        CardObjects.Sprite(go, "panel", "shape/rounded", size, Vector3.Zero, Panel, -9);
-        CardObjects.Sprite(go, "panelrim", "shape/rounded-outline", size, Vector3.Zero, Rim, -8);
-        CardObjects.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.14f, 0.14f), Vector3.Zero, Glow, 20)
+        CardViewLayout.Sprite(go, "panel", "shape/rounded", size, Vector3.Zero, Panel, -9);
+        CardViewLayout.Sprite(go, "panelrim", "shape/rounded-outline", size, Vector3.Zero, Rim, -8);
+        CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.14f, 0.14f), Vector3.Zero, Glow, 20)
             .gameObject.SetActive(false);
         return go;
     }
 
-    static TextMesh label(GameObject parent, string name, string text, Vector3 position, float size, bool bold,
+    static TextMesh MakeLabel(GameObject parent, string name, string text, Vector3 position, float size, bool bold,
         Color color, TextAnchor anchor = TextAnchor.MiddleCenter)
     {
-        var t = CardObjects.Text(parent, name, position, size, bold);
+        var t = CardViewLayout.Text(parent, name, position, size, bold);
         t.text = text;
         t.color = color;
         t.anchor = anchor;
@@ -81,47 +80,47 @@ public static class CounterObjects
     const float DialRadius = 0.8f;
     const float StepRadius = 0.64f;
 
-    static void nivra()
+    static void LayNivra()
     {
-        var go = panel("NIVRA", NivraPosition, new Vector2(3.5f, 1.95f));
+        var go = MakePanel("NIVRA", NivraPosition, new Vector2(3.5f, 1.95f));
         go.AddComponent<BoxCollider2D>().size = new Vector2(3.5f, 1.95f);
 
         var dialAt = new Vector3(-0.78f, 0f, 0f);
-        CardObjects.Sprite(go, "dial", "shape/circle", new Vector2(2f * DialRadius, 2f * DialRadius), dialAt,
+        CardViewLayout.Sprite(go, "dial", "shape/circle", new Vector2(2f * DialRadius, 2f * DialRadius), dialAt,
             new Color(0.03f, 0.05f, 0.08f, 0.85f), -7);
-        CardObjects.Sprite(go, "dialrim", "shape/ring", new Vector2(2f * DialRadius, 2f * DialRadius), dialAt, Snow.WithAlpha(0.45f), -6);
+        CardViewLayout.Sprite(go, "dialrim", "shape/ring", new Vector2(2f * DialRadius, 2f * DialRadius), dialAt, Snow.WithAlpha(0.45f), -6);
 
         // Step 8 sits at the top, the others follow clockwise; the last steps burn red.
         for (int k = 1; k <= NivraCounter.MAX; k++)
         {
             float a = (NivraCounter.MAX - k) * 45f * MathF.PI / 180f;
             var at = dialAt + new Vector3(StepRadius * MathF.Sin(a), StepRadius * MathF.Cos(a), 0f);
-            CardObjects.Sprite(go, NivraCounter.STEP + k, "shape/circle", new Vector2(0.17f, 0.17f), at, stepColor(k), -5);
+            CardViewLayout.Sprite(go, NivraCounter.STEP + k, "shape/circle", new Vector2(0.17f, 0.17f), at, StepColor(k), -5);
         }
 
         // The hand: a needle from the number to the step the band stands on.
         var hand = new GameObject(NivraCounter.DIAL, go.transform);
         hand.transform.localPosition = dialAt;
-        CardObjects.Sprite(hand, "needle", "shape/rounded", new Vector2(0.07f, 0.26f), new Vector3(0f, 0.42f, 0f), Snow, -3);
+        CardViewLayout.Sprite(hand, "needle", "shape/rounded", new Vector2(0.07f, 0.26f), new Vector3(0f, 0.42f, 0f), Snow, -3);
 
-        var count = label(go, NivraCounter.COUNT_TEXT, "8", dialAt + new Vector3(0f, -0.02f, 0f), 0.44f, true, Snow);
+        var count = MakeLabel(go, NivraCounter.COUNT_TEXT, "8", dialAt + new Vector3(0f, -0.02f, 0f), 0.44f, true, Snow);
         count.sortingOrder = 4;
 
         var danger = new GameObject(NivraCounter.SHAKE_FX, go.transform);
         danger.transform.localPosition = dialAt;
-        CardObjects.Sprite(danger, "warning", "shape/ring", new Vector2(2f * DialRadius + 0.18f, 2f * DialRadius + 0.18f), Vector3.Zero,
+        CardViewLayout.Sprite(danger, "warning", "shape/ring", new Vector2(2f * DialRadius + 0.18f, 2f * DialRadius + 0.18f), Vector3.Zero,
             new Color(1f, 0.3f, 0.25f), -4);
         danger.AddComponent<DangerPulse>();
         danger.SetActive(false);
 
-        CardObjects.Sprite(go, NivraCounter.STORM_PICTURE, "icon/" + IllustrationBank.GetIconName("storm"), new Vector2(1.05f, 1.05f),
+        CardViewLayout.Sprite(go, NivraCounter.STORM_PICTURE, "icon/" + IllustrationBank.GetIconName("storm"), new Vector2(1.05f, 1.05f),
             new Vector3(0.9f, 0.18f, 0f), new Color(0.72f, 0.82f, 0.93f), -5);
-        label(go, "nivracaption", Localization.GetLockText("Nivra"), new Vector3(0.9f, -0.6f, 0f), 0.3f, true, Snow.WithAlpha(0.9f));
+        MakeLabel(go, "nivracaption", Localization.GetLockText("Nivra"), new Vector3(0.9f, -0.6f, 0f), 0.3f, true, Snow.WithAlpha(0.9f));
 
         go.AddComponent<NivraCounter>();
     }
 
-    static Color stepColor(int k) => k switch
+    static Color StepColor(int k) => k switch
     {
         1 => Color.FromHex(0xE5483F),
         2 => Color.FromHex(0xEE8A3A),
@@ -131,16 +130,16 @@ public static class CounterObjects
 
     // ---- health
 
-    static void health()
+    static void LayHealth()
     {
-        var go = panel("HEALTH", HealthPosition, new Vector2(2.6f, 1.45f));
+        var go = MakePanel("HEALTH", HealthPosition, new Vector2(2.6f, 1.45f));
         go.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.45f);
-        CardObjects.Sprite(go, "heartglow", "shape/circle", new Vector2(1.1f, 1.1f), new Vector3(-0.6f, 0f, 0f),
+        CardViewLayout.Sprite(go, "heartglow", "shape/circle", new Vector2(1.1f, 1.1f), new Vector3(-0.6f, 0f, 0f),
             Heart.WithAlpha(0.18f), -5);
-        CardObjects.Sprite(go, "heart", "icon/" + IllustrationBank.GetIconName("PV"), new Vector2(0.9f, 0.9f),
+        CardViewLayout.Sprite(go, "heart", "icon/" + IllustrationBank.GetIconName("PV"), new Vector2(0.9f, 0.9f),
             new Vector3(-0.6f, 0f, 0f), Heart, -4);
-        label(go, Health.HP_TEXT, "4", new Vector3(0.62f, 0.02f, 0f), 0.7f, true, Color.white, TextAnchor.MiddleRight);
-        label(go, Health.MAX_TEXT, "/4", new Vector3(0.64f, -0.1f, 0f), 0.4f, true, Snow.WithAlpha(0.7f), TextAnchor.MiddleLeft);
+        MakeLabel(go, Health.HP_TEXT, "4", new Vector3(0.62f, 0.02f, 0f), 0.7f, true, Color.white, TextAnchor.MiddleRight);
+        MakeLabel(go, Health.MAX_TEXT, "/4", new Vector3(0.64f, -0.1f, 0f), 0.4f, true, Snow.WithAlpha(0.7f), TextAnchor.MiddleLeft);
         go.AddComponent<Health>();
     }
 
@@ -148,10 +147,10 @@ public static class CounterObjects
 
     const float GaugeScale = 0.8f;
 
-    static void temperature()
+    static void LayTemperature()
     {
-        var go = panel("TEMPERATURE", TemperaturePosition, new Vector2(5.5f, 1.3f));
-        CardObjects.Sprite(go, "thermometer", "icon/" + IllustrationBank.GetIconName("temperature"), new Vector2(0.78f, 0.78f),
+        var go = MakePanel("TEMPERATURE", TemperaturePosition, new Vector2(5.5f, 1.3f));
+        CardViewLayout.Sprite(go, "thermometer", "icon/" + IllustrationBank.GetIconName("temperature"), new Vector2(0.78f, 0.78f),
             new Vector3(-2.3f, 0f, 0f), Snow, -4);
 
         var gauge = new GameObject(TemperatureManager.GAUGE, go.transform);
@@ -161,15 +160,15 @@ public static class CounterObjects
         // The hand size, on a small card at the warm end of the gauge.
         var card = new GameObject("handcard", gauge.transform);
         card.transform.localPosition = new Vector3(2.95f, 0f, 0f);
-        CardObjects.Sprite(card, "face", "shape/rounded", new Vector2(0.62f, 0.86f), Vector3.Zero, CardLook.Face, -4);
-        CardObjects.Sprite(card, "edge", "shape/rounded-outline", new Vector2(0.62f, 0.86f), Vector3.Zero, CardLook.Outline, -3);
-        var count = label(gauge, TemperatureManager.HAND_SIZE_TEXT, "5", new Vector3(2.95f, 0f, 0f), 0.5f, true, CardLook.Ink);
+        CardViewLayout.Sprite(card, "face", "shape/rounded", new Vector2(0.62f, 0.86f), Vector3.Zero, CardLook.Face, -4);
+        CardViewLayout.Sprite(card, "edge", "shape/rounded-outline", new Vector2(0.62f, 0.86f), Vector3.Zero, CardLook.Outline, -3);
+        var count = MakeLabel(gauge, TemperatureManager.HAND_SIZE_TEXT, "5", new Vector3(2.95f, 0f, 0f), 0.5f, true, CardLook.Ink);
         count.sortingOrder = 6;
 
         go.AddComponent<TemperatureManager>();
     }
 
-    static GameObject graduation()
+    static GameObject MakeGraduation()
     {
         var mark = new GameObject("tempGrad");
         var face = mark.AddComponent<SpriteRenderer>();
@@ -180,37 +179,37 @@ public static class CounterObjects
         return mark;
     }
 
-    static GameObject bar()
+    static GameObject MakeBar()
     {
         var cursor = new GameObject("tempBar");
-        CardObjects.Sprite(cursor, "frame", "shape/rounded-outline", new Vector2(0.56f, 0.76f), Vector3.Zero, Color.white, 2);
-        CardObjects.Sprite(cursor, "notch", "shape/circle", new Vector2(0.14f, 0.14f), new Vector3(0f, -0.52f, 0f), Color.white, 2);
+        CardViewLayout.Sprite(cursor, "frame", "shape/rounded-outline", new Vector2(0.56f, 0.76f), Vector3.Zero, Color.white, 2);
+        CardViewLayout.Sprite(cursor, "notch", "shape/circle", new Vector2(0.14f, 0.14f), new Vector3(0f, -0.52f, 0f), Color.white, 2);
         return cursor;
     }
 
     // ---- the aids
 
-    static void stock()
+    static void LayStock()
     {
-        var go = panel("STOCK", StockPosition, new Vector2(2.6f, 1.75f));
-        label(go, "stockcaption", Localization.GetLockText("Stock"), new Vector3(0f, 0.6f, 0f), 0.24f, true, Snow.WithAlpha(0.8f));
+        var go = MakePanel("STOCK", StockPosition, new Vector2(2.6f, 1.75f));
+        MakeLabel(go, "stockcaption", Localization.GetLockText("Stock"), new Vector3(0f, 0.6f, 0f), 0.24f, true, Snow.WithAlpha(0.8f));
         var cells = new (string letter, float x, float y)[] { ("P", -0.62f, 0.12f), ("M", 0.58f, 0.12f), ("S", -0.62f, -0.48f), ("F", 0.58f, -0.48f) };
         foreach (var (letter, x, y) in cells)
         {
             var tint = Color.Lerp(CardLook.ResourceColor(letter), Color.white, 0.5f);
-            CardObjects.Sprite(go, "icon" + letter, "icon/" + IllustrationBank.GetIconName(letter), new Vector2(0.44f, 0.44f),
+            CardViewLayout.Sprite(go, "icon" + letter, "icon/" + IllustrationBank.GetIconName(letter), new Vector2(0.44f, 0.44f),
                 new Vector3(x - 0.22f, y, 0f), tint, -4);
-            label(go, letter, "0", new Vector3(x + 0.1f, y, 0f), 0.36f, true, Snow, TextAnchor.MiddleLeft);
+            MakeLabel(go, letter, "0", new Vector3(x + 0.1f, y, 0f), 0.36f, true, Snow, TextAnchor.MiddleLeft);
         }
         go.AddComponent<Stock>();
     }
 
-    static void pets()
+    static void LayPets()
     {
-        var go = panel("PETS", PetPosition, new Vector2(1.7f, 0.85f));
-        CardObjects.Sprite(go, "paw", "icon/" + IllustrationBank.GetIconName("pet"), new Vector2(0.5f, 0.5f),
+        var go = MakePanel("PETS", PetPosition, new Vector2(1.7f, 0.85f));
+        CardViewLayout.Sprite(go, "paw", "icon/" + IllustrationBank.GetIconName("pet"), new Vector2(0.5f, 0.5f),
             new Vector3(-0.35f, 0f, 0f), Color.FromHex(0xE8C79A), -4);
-        label(go, PetCount.PET_TEXT, "0", new Vector3(0.05f, 0f, 0f), 0.42f, true, Snow, TextAnchor.MiddleLeft);
+        MakeLabel(go, PetCount.PET_TEXT, "0", new Vector3(0.05f, 0f, 0f), 0.42f, true, Snow, TextAnchor.MiddleLeft);
         go.AddComponent<PetCount>();
     }
 
@@ -218,22 +217,22 @@ public static class CounterObjects
 
     // Frost creeping in from the screen's edges; the storm counter fades it in, and its
     // alpha tints the whole screen.
-    static void stormHaze()
+    static void LayStormHaze()
     {
         var go = new GameObject(NivraCounter.OVERLAY);
         go.transform.position = new Vector3(0f, 0f, -8f);
         // Wide soft bands centred beyond the edges: only their fading rims reach the screen.
         var frost = new Color(0.92f, 0.96f, 1f, 0f);
         const float band = 3f, beyond = 1.2f;
-        CardObjects.Sprite(go, "frosttop", "shape/shadow", new Vector2(26f, band), new Vector3(0f, 5.625f + beyond, 0f), frost, 0);
-        CardObjects.Sprite(go, "frostbottom", "shape/shadow", new Vector2(26f, band), new Vector3(0f, -5.625f - beyond, 0f), frost, 0);
-        CardObjects.Sprite(go, "frostleft", "shape/shadow", new Vector2(band, 15f), new Vector3(-10f - beyond, 0f, 0f), frost, 0);
-        CardObjects.Sprite(go, "frostright", "shape/shadow", new Vector2(band, 15f), new Vector3(10f + beyond, 0f, 0f), frost, 0);
+        CardViewLayout.Sprite(go, "frosttop", "shape/shadow", new Vector2(26f, band), new Vector3(0f, 5.625f + beyond, 0f), frost, 0);
+        CardViewLayout.Sprite(go, "frostbottom", "shape/shadow", new Vector2(26f, band), new Vector3(0f, -5.625f - beyond, 0f), frost, 0);
+        CardViewLayout.Sprite(go, "frostleft", "shape/shadow", new Vector2(band, 15f), new Vector3(-10f - beyond, 0f, 0f), frost, 0);
+        CardViewLayout.Sprite(go, "frostright", "shape/shadow", new Vector2(band, 15f), new Vector3(10f + beyond, 0f, 0f), frost, 0);
         go.AddComponent<NivraOverlay>();
     }
 
     // Snow driven across the ice behind every card and panel, shown while the storm is near.
-    static void stormSnow()
+    static void LayStormSnow()
     {
         var go = new GameObject(NivraCounter.STORM_FX);
         go.transform.position = new Vector3(0f, 0f, 5f);
@@ -241,19 +240,19 @@ public static class CounterObjects
         // run, and no draw taken from the run's own random numbers.
         for (int k = 0; k < 26; k++)
         {
-            float x = -11f + 22f * spread(k, 0.7548777f, 0.5f);
-            float y = -2.4f + 7.6f * spread(k, 0.5698403f, 0.5f);
-            float size = 0.1f + 0.22f * spread(k, 0.618034f, 0.2f);
+            float x = -11f + 22f * Spread(k, 0.7548777f, 0.5f);
+            float y = -2.4f + 7.6f * Spread(k, 0.5698403f, 0.5f);
+            float size = 0.1f + 0.22f * Spread(k, 0.618034f, 0.2f);
             bool streak = k % 3 == 0;
-            var flake = CardObjects.Sprite(go, "flake" + k, streak ? "shape/rounded" : "shape/circle",
+            var flake = CardViewLayout.Sprite(go, "flake" + k, streak ? "shape/rounded" : "shape/circle",
                 streak ? new Vector2(size * 3f, size * 0.35f) : new Vector2(size, size), new Vector3(x, y, 0f),
-                Snow.WithAlpha(0.25f + 0.35f * spread(k, 0.4142136f, 0.3f)), 0);
+                Snow.WithAlpha(0.25f + 0.35f * Spread(k, 0.4142136f, 0.3f)), 0);
             flake.transform.localAngle = streak ? 8f : 0f;      // along the wind
         }
         go.AddComponent<StormDrift>();
     }
 
-    static float spread(int k, float step, float offset)
+    static float Spread(int k, float step, float offset)
     {
         float v = offset + k * step;
         return v - MathF.Floor(v);
@@ -262,11 +261,11 @@ public static class CounterObjects
     // ---- flashes
 
     // The call of the run's end: a burst of light where the deciding counter stands.
-    static GameObject callFlash(string name, Color color)
+    static GameObject MakeCallFlash(string name, Color color)
     {
         var go = new GameObject(name);
-        var disc = CardObjects.Sprite(go, "burst", "shape/circle", new Vector2(1.2f, 1.2f), Vector3.Zero, color.WithAlpha(0.55f), 30);
-        var ring = CardObjects.Sprite(go, "ring", "shape/ring", new Vector2(1.4f, 1.4f), Vector3.Zero, color, 31);
+        var disc = CardViewLayout.Sprite(go, "burst", "shape/circle", new Vector2(1.2f, 1.2f), Vector3.Zero, color.WithAlpha(0.55f), 30);
+        var ring = CardViewLayout.Sprite(go, "ring", "shape/ring", new Vector2(1.4f, 1.4f), Vector3.Zero, color, 31);
         foreach (var part in new[] { disc.gameObject, ring.gameObject })
         {
             Tween.Scale(part, Tween.Args("scale", new Vector3(4.5f, 4.5f, 1f), "time", 1.4f, "ignoretimescale", true));
@@ -276,12 +275,12 @@ public static class CounterObjects
         return go;
     }
 
-    static GameObject healFlash()
+    static GameObject MakeHealFlash()
     {
         var go = new GameObject("HealFx");
-        var glow = CardObjects.Sprite(go, "glow", "shape/circle", new Vector2(1.4f, 1.4f), Vector3.Zero,
+        var glow = CardViewLayout.Sprite(go, "glow", "shape/circle", new Vector2(1.4f, 1.4f), Vector3.Zero,
             new Color(0.6f, 1f, 0.7f, 0.45f), 30);
-        var sparkles = CardObjects.Sprite(go, "sparkles", "icon/" + IllustrationBank.GetIconName("special"), new Vector2(0.9f, 0.9f),
+        var sparkles = CardViewLayout.Sprite(go, "sparkles", "icon/" + IllustrationBank.GetIconName("special"), new Vector2(0.9f, 0.9f),
             Vector3.Zero, new Color(0.8f, 1f, 0.85f), 31);
         Tween.Fade(glow.gameObject, Tween.Args("alpha", 0f, "time", 0.8f));
         Tween.MoveBy(sparkles.gameObject, Tween.Args("y", 0.8f, "time", 0.9f));

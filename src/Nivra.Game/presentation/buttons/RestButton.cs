@@ -1,7 +1,7 @@
 using Nivra.Modes;
-using Nivra.Presentation;
+using Nivra.Rules;
 
-namespace Nivra.Rules;
+namespace Nivra.Presentation;
 
 // Spends the whole turn to throw away the fatigue in hand. Pushed away once a card has
 // been played this turn; back at the next turn.
@@ -10,7 +10,7 @@ public sealed class RestButton : TextButton
     public bool hidden;
 
     // Only the tutorial's rest-only block lets the rest through a mode.
-    static bool blocked()
+    static bool Blocked()
     {
         var modes = ClicToPlay.Modes();
         return modes.Length > 0 && !modes.Any(m => m is BlockAllExceptRest);
@@ -18,8 +18,9 @@ public sealed class RestButton : TextButton
 
     public override void OnClic()
     {
-        if (hidden || blocked()) return;
-        Hand.Instance()?.RemoveAllFatigueAndNewTurn();
+        if (hidden || Blocked()) return;
+        var hand = Hand.Instance();
+        if (hand != null && hand.CanStartTurn()) hand.RemoveAllFatigueAndNewTurn();
     }
 
     public void Hide()
@@ -41,7 +42,7 @@ public sealed class RestButton : TextButton
 
     public override void Hover(bool on)
     {
-        if (hidden || blocked()) return;
+        if (hidden || Blocked()) return;
         base.Hover(on);
     }
 

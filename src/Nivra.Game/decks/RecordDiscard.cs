@@ -1,0 +1,26 @@
+namespace Nivra.Decks;
+
+// A face-down discard of records, oldest first, shown as a messy stack of backs.
+public class RecordDiscard<T> : Deck where T : class
+{
+    public List<T> DISCARDED = new();
+
+    public override void OnCopied()
+    {
+        base.OnCopied();
+        DISCARDED = new List<T>(DISCARDED);
+    }
+
+    public void AddCard(T info)
+    {
+        if (info == null) return;
+        DISCARDED.Add(info);
+        DisplayBacks(DISCARDED.Count, true);
+    }
+
+    public void Reinit()
+    {
+        DISCARDED = new List<T>();
+        DisplayBacks(0, true);
+    }
+}
