@@ -33,7 +33,7 @@ public abstract class Component
             if (value) Runtime.Current.startsMayRun = true;
             if (phase >= Phase.Created && !destroyRequested)
             {
-                if (value) OnEnable(); else OnDisable();
+                Runtime.Current.SafeCall(this, value ? Runtime.LifeStep.OnEnable : Runtime.LifeStep.OnDisable);
             }
         }
     }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.ExceptionServices;
 
 namespace Nivra.Engine;
 
@@ -83,8 +83,8 @@ public sealed class Runtime
         }
         else c.phase = Component.Phase.Started;     // nothing to run before its first Update
         if (c is BoxCollider2D box) colliders.Add(box);
-        c.Awake();
-        if (!c.destroyRequested && c.enabled) c.OnEnable();
+        SafeCall(c, LifeStep.Awake);
+        if (!c.destroyRequested && c.enabled) SafeCall(c, LifeStep.OnEnable);
     }
 
     // Creation inside a batch is deferred so that Awake runs in execution order.
@@ -100,13 +100,21 @@ public sealed class Runtime
             if (done) return;
             done = true;
             if (--rt.batchDepth > 0) return;
+            // A failing Awake never leaves the batch half-built: every component is
+            // created, and only then does the first error surface (when errors rethrow).
+            ExceptionDispatchInfo first = null;
             while (rt.pendingAwake.Count > 0)
             {
                 var batch = rt.pendingAwake.ToArray();
                 rt.pendingAwake.Clear();
                 Array.Sort(batch, Compare);
-                foreach (var c in batch) rt.Create(c);
+                foreach (var c in batch)
+                {
+                    try { rt.Create(c); }
+                    catch (Exception e) { first ??= ExceptionDispatchInfo.Capture(e); }
+                }
             }
+            first?.Throw();
         }
     }
 
@@ -263,15 +271,18 @@ public sealed class Runtime
     // The desktop game logs a failing step and goes on; tests want it loud.
     public bool RethrowErrors;
 
-    enum LifeStep { Start, Update, OnDestroy }
+    internal enum LifeStep { Awake, OnEnable, OnDisable, Start, Update, OnDestroy }
 
     // One component step; no delegate is made, since this runs for every component every frame.
-    void SafeCall(Component c, LifeStep step)
+    internal void SafeCall(Component c, LifeStep step)
     {
         try
         {
             switch (step)
             {
+                case LifeStep.Awake: c.Awake(); break;
+                case LifeStep.OnEnable: c.OnEnable(); break;
+                case LifeStep.OnDisable: c.OnDisable(); break;
                 case LifeStep.Start: c.Start(); break;
                 case LifeStep.Update: c.Update(); break;
                 default: c.OnDestroy(); break;

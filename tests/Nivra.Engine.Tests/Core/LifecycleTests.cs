@@ -35,6 +35,52 @@ public class LifecycleTests : IDisposable
         Assert.Equal(new[] { "early.Start", "plain.Start", "late.Start", "early.Update", "plain.Update", "late.Update" }, Probe.Journal);
     }
 
+    [Theory]
+    [InlineData(typeof(BrokenAwake), false)]
+    [InlineData(typeof(BrokenAwake), true)]
+    [InlineData(typeof(BrokenOnEnable), false)]
+    [InlineData(typeof(BrokenOnEnable), true)]
+    public void A_failing_create_step_leaves_the_rest_of_the_scene_built(Type broken, bool rethrow)
+    {
+        host.Runtime.RethrowErrors = rethrow;
+        host.Runtime.RegisterScene("S", () =>
+        {
+            ((Probe)new GameObject("broken").AddComponent(broken)).Label = "broken";
+            Add<Probe>(new GameObject("healthy"), "healthy");
+        });
+        Debug.ClearRecent();
+
+        var error = Record.Exception(() => host.LoadScene("S"));
+
+        if (rethrow) Assert.IsType<InvalidOperationException>(error);
+        else
+        {
+            Assert.Null(error);
+            Assert.Contains(Debug.Recent, l => l.StartsWith("ERROR") && l.Contains("broken on purpose"));
+        }
+        Assert.Contains("healthy.Awake", Probe.Journal);
+        Assert.NotNull(GameObject.Find("healthy"));
+        Assert.Equal(2, Component.FindObjectsOfType<Probe>().Length);
+
+        host.Runtime.RethrowErrors = true;
+        host.Frames(1);
+        Assert.Contains("healthy.Start", Probe.Journal);
+        Assert.Contains("healthy.Update", Probe.Journal);
+    }
+
+    [Fact]
+    public void A_failing_on_enable_outside_a_load_is_logged_and_the_component_stays()
+    {
+        host.Runtime.RethrowErrors = false;
+        Debug.ClearRecent();
+        var go = new GameObject("x");
+        var c = go.AddComponent<BrokenOnEnable>();
+        c.enabled = false;
+        c.enabled = true;
+        Assert.Equal(2, Debug.Recent.Count(l => l.Contains("broken on purpose")));
+        Assert.Same(c, Component.FindObjectOfType<BrokenOnEnable>());
+    }
+
     [Fact]
     public void Outside_a_scene_load_awake_runs_at_once()
     {
