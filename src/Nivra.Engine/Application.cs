@@ -23,8 +23,11 @@ public static class Application
         catch (Exception e) { Debug.LogError("Quit handler failed: " + e); }
     }
 
-    public static void Reset()
+    internal static void Reset()
     {
+        systemLanguage = "English";
+        isMobilePlatform = false;
+        qualityLevel = 2;
         QuitRequested = false;
         quitDone = false;
         quitting = null;

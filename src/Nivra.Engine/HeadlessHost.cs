@@ -15,16 +15,12 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(PreferenceStore store = null, int seed = 1)
     {
-        Application.Reset();
-        Runtime = Runtime.Reset();
+        Runtime = EngineState.Reset();
         Runtime.RethrowErrors = true;
         Store = store ?? new MemoryPreferenceStore();
         PreferenceStore.Current = Store;
         Nivra.Engine.Random.InitState(seed);
         Nivra.Engine.Audio.Output = Audio;
-        TextMeasure.Measurer = TextMeasure.HeadlessWidth;
-        Screen.width = 1600;
-        Screen.height = 900;
         Input.SetPointer(new Vector2(-1, -1), inWindow: false);
     }
 
@@ -110,6 +106,6 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Application.RaiseQuitting();
-        Runtime.Reset();
+        EngineState.Reset();
     }
 }

@@ -30,14 +30,7 @@ public sealed class Runtime
 
     public event Action<string> SceneLoaded;
 
-    public static Runtime Reset()
-    {
-        current = new Runtime();
-        Time.Reset();
-        Input.Reset();
-        PointerEvents.Reset();
-        return current;
-    }
+    internal static Runtime StartNew() => current = new Runtime();
 
     public void AddSystem(IFrameSystem system)
     {
