@@ -30,10 +30,10 @@ public abstract class Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
-            if (value) Runtime.Current.startsMayRun = true;
+            if (value) Runtime.Current.Starts.Wake();
             if (phase >= Phase.Created && !destroyRequested)
             {
-                Runtime.Current.SafeCall(this, value ? Runtime.LifeStep.OnEnable : Runtime.LifeStep.OnDisable);
+                LifeSteps.Run(this, value ? LifeStep.OnEnable : LifeStep.OnDisable);
             }
         }
     }
@@ -104,10 +104,10 @@ public abstract class Component
     public static void Destroy(Component component) => Runtime.Current.Destroy(component);
     public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);
 
-    public static GameObject Instantiate(GameObject original) => Runtime.Current.Copy(original, null);
+    public static GameObject Instantiate(GameObject original) => ObjectCopier.Copy(original, null);
     public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, float angle = 0f, Transform parent = null)
     {
-        var copy = Runtime.Current.Copy(original, parent);
+        var copy = ObjectCopier.Copy(original, parent);
         copy.transform.position = position;
         copy.transform.angle = angle;
         return copy;

@@ -34,7 +34,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        if (value) Runtime.Current.startsMayRun = true;
+        if (value) Runtime.Current.Starts.Wake();
     }
 
     public T AddComponent<T>() where T : Component, new()

@@ -32,7 +32,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
-        Runtime.Current.startsMayRun = true;     // it may now hang under an active object
+        Runtime.Current.Starts.Wake();     // it may now hang under an active object
         if (worldPositionStays)
         {
             position = world;

@@ -2,15 +2,53 @@ using System.Reflection;
 
 namespace Nivra.Engine;
 
-// Copies a component field by field; references into the copied tree are pointed at
-// their copies, everything else (records, sprites, outside objects) is shared.
+// A faithful copy of an object tree: each component is copied field by field;
+// references into the copied tree are pointed at their copies, everything else
+// (records, sprites, outside objects) is shared.
 static class ObjectCopier
 {
+    public static GameObject Copy(GameObject original, Transform parent)
+    {
+        if (original == null) return null;
+        using (Runtime.Current.Batch())
+        {
+            var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+            var copy = CopyTree(original, parent ?? original.transform.Parent, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) Remap(c, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) c.OnCopied();
+            return copy;
+        }
+    }
+
+    static GameObject CopyTree(GameObject src, Transform parent, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(src.name, parent) { tag = src.tag };
+        dst.SetActive(src.ActiveSelf);
+        dst.transform.localPosition = src.transform.localPosition;
+        dst.transform.localAngle = src.transform.localAngle;
+        dst.transform.localScale = src.transform.localScale;
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        foreach (var c in src.components)
+        {
+            if (c.destroyRequested) continue;
+            var clone = CloneComponent(c);
+            map[c] = clone;
+            dst.Attach(clone);
+        }
+        var children = src.transform.Children;
+        for (int i = 0, n = children.Count; i < n; i++)
+            CopyTree(children[i].gameObject, dst.transform, map);
+        return dst;
+    }
+
     static readonly Func<object, object> memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)
             .CreateDelegate<Func<object, object>>();
 
-    public static Component CloneComponent(Component source)
+    static Component CloneComponent(Component source)
     {
         var clone = (Component)memberwiseClone(source);
         clone.phase = Component.Phase.New;
@@ -19,7 +57,7 @@ static class ObjectCopier
         return clone;
     }
 
-    public static void Remap(Component clone, Dictionary<object, object> map)
+    static void Remap(Component clone, Dictionary<object, object> map)
     {
         foreach (var field in ReferenceFields(clone.GetType()))
         {
