@@ -2,31 +2,6 @@ using System.Collections;
 
 namespace Nivra.Engine;
 
-// A wait inside a timed sequence, in game time (scaled by Time.timeScale).
-public class WaitForSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-// A wait in real time, unaffected by the time scale.
-public sealed class WaitForSecondsRealtime(float seconds) : WaitForSeconds(seconds);
-
-public sealed class Coroutine
-{
-    internal readonly Component owner;
-    internal readonly Stack<IEnumerator> stack = new();
-    internal float waitUntil = float.NegativeInfinity;
-    internal bool realtime;
-    internal Coroutine waitingFor;
-    public bool Done { get; internal set; }
-
-    internal Coroutine(Component owner, IEnumerator routine)
-    {
-        this.owner = owner;
-        stack.Push(routine);
-    }
-}
-
 // Timed sequences written as iterators: yield null for the next frame, a
 // WaitForSeconds, another iterator (run to its end), or a Coroutine (wait for it).
 public sealed class Coroutines
