@@ -19,7 +19,7 @@ public abstract class Component
     internal bool destroyRequested;
     bool isEnabled = true;
 
-    public GameObject gameObject { get; internal set; }
+    public GameObject gameObject { get; internal set; } = null!;      // set when attached
     public Transform transform => gameObject.transform;
     public string name => gameObject.name;
 
@@ -41,7 +41,7 @@ public abstract class Component
     public bool IsAlive => phase != Phase.Destroyed && !destroyRequested && gameObject != null && !gameObject.IsDestroyed;
     public bool isActiveAndEnabled => enabled && gameObject.activeInHierarchy;
 
-    internal ComponentKind kind;
+    internal ComponentKind kind = null!;
     internal int order;                 // cached from the class's ExecutionOrder when added
     internal int Order => order;
 
@@ -64,14 +64,14 @@ public abstract class Component
     // lists or other owned objects copy them here.
     public virtual void OnCopied() { }
 
-    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentsInChildren<T>(includeInactive);
     public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
 
-    public static T FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
+    public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.FindObjectsOfType<T>();
 
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
@@ -90,7 +90,7 @@ public abstract class Component
         SendMessageTo(this, methodName, null);
     }
 
-    internal static bool SendMessageTo(Component c, string methodName, object argument)
+    internal static bool SendMessageTo(Component c, string methodName, object? argument)
     {
         var method = c.GetType().GetMethod(methodName,
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
@@ -104,15 +104,16 @@ public abstract class Component
     public static void Destroy(Component component) => Runtime.Current.Destroy(component);
     public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);
 
-    public static GameObject Instantiate(GameObject original) => ObjectCopier.Copy(original, null);
-    public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, float angle = 0f, Transform parent = null)
+    public static GameObject? Instantiate(GameObject? original) => ObjectCopier.Copy(original, null);
+    public static GameObject? Instantiate(GameObject? original, System.Numerics.Vector3 position, float angle = 0f, Transform? parent = null)
     {
         var copy = ObjectCopier.Copy(original, parent);
+        if (copy == null) return null;
         copy.transform.position = position;
         copy.transform.angle = angle;
         return copy;
     }
-    public static GameObject Instantiate(string resourcePath, System.Numerics.Vector3 position, float angle = 0f, Transform parent = null) =>
+    public static GameObject? Instantiate(string? resourcePath, System.Numerics.Vector3 position, float angle = 0f, Transform? parent = null) =>
         Runtime.Current.Resources.Instantiate(resourcePath, position, angle, parent);
 
     public override string ToString() => $"{GetType().Name} on {gameObject?.name}";

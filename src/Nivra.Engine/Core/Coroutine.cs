@@ -9,7 +9,7 @@ public sealed class Coroutine
     internal readonly Stack<IEnumerator> stack = new();
     internal float waitUntil = float.NegativeInfinity;
     internal bool realtime;
-    internal Coroutine waitingFor;
+    internal Coroutine? waitingFor;
     public bool Done { get; internal set; }
 
     internal Coroutine(Component owner, IEnumerator routine)

@@ -6,7 +6,7 @@ public sealed class GameObject
 {
     internal readonly List<Component> components = new();
     internal long seq;
-    internal Scene scene;
+    internal Scene scene = null!;           // set when registered
     bool activeSelf = true;
 
 
@@ -14,7 +14,7 @@ public sealed class GameObject
     public string tag = "";
     public readonly Transform transform;
 
-    public GameObject(string name = "GameObject", Transform parent = null)
+    public GameObject(string name = "GameObject", Transform? parent = null)
     {
         this.name = name;
         transform = new Transform(this);
@@ -46,7 +46,7 @@ public sealed class GameObject
 
     public Component AddComponent(Type type)
     {
-        var c = (Component)Activator.CreateInstance(type);
+        var c = (Component)Activator.CreateInstance(type)!;
         Attach(c);
         return c;
     }
@@ -58,7 +58,7 @@ public sealed class GameObject
         Runtime.Current.ComponentAdded(c);
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t && !c.destroyRequested) return t;
@@ -68,14 +68,14 @@ public sealed class GameObject
     public T[] GetComponents<T>() where T : class =>
         components.Where(c => !c.destroyRequested).OfType<T>().ToArray();
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
         return FirstInTree<T>(this, includeInactive);
     }
 
     // Depth first, this object before its children; stops at the first match.
-    static T FirstInTree<T>(GameObject node, bool includeInactive) where T : class
+    static T? FirstInTree<T>(GameObject node, bool includeInactive) where T : class
     {
         var found = node.GetComponent<T>();
         if (found != null) return found;
@@ -111,11 +111,11 @@ public sealed class GameObject
     }
 
     // The first active object of that name in the loaded scenes.
-    public static GameObject Find(string name) => Runtime.Current.Find(name);
+    public static GameObject? Find(string name) => Runtime.Current.Find(name);
 
-    public static T FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
+    public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
 
-    public static GameObject Create(string name, Vector3 localPosition, Transform parent = null)
+    public static GameObject Create(string name, Vector3 localPosition, Transform? parent = null)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = localPosition;
@@ -123,7 +123,7 @@ public sealed class GameObject
     }
 
     // Calls the named method on every component of this object that has it.
-    public void SendMessage(string methodName, object argument = null)
+    public void SendMessage(string methodName, object? argument = null)
     {
         foreach (var c in components.ToArray())
             if (!c.destroyRequested) Component.SendMessageTo(c, methodName, argument);

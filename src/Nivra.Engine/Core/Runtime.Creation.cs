@@ -46,7 +46,7 @@ public sealed partial class Runtime
             if (--rt.batchDepth > 0) return;
             // A failing Awake never leaves the batch half-built: every component is
             // created, and only then does the first error surface (when errors rethrow).
-            ExceptionDispatchInfo first = null;
+            ExceptionDispatchInfo? first = null;
             while (rt.pendingAwake.Count > 0)
             {
                 var batch = rt.pendingAwake.ToArray();

@@ -38,9 +38,9 @@ public sealed partial class Runtime
         live.Add(c);
     }
 
-    public GameObject Find(string name) => FindIn(Persistent.objects, name) ?? FindIn(ActiveScene.objects, name);
+    public GameObject? Find(string name) => FindIn(Persistent.objects, name) ?? FindIn(ActiveScene.objects, name);
 
-    static GameObject FindIn(List<GameObject> objects, string name)
+    static GameObject? FindIn(List<GameObject> objects, string name)
     {
         for (int i = 0; i < objects.Count; i++)
         {
@@ -51,14 +51,14 @@ public sealed partial class Runtime
     }
 
     // The first live component of that type on an active object; one list, no walk of the objects.
-    public T FindObjectOfType<T>() where T : class
+    public T? FindObjectOfType<T>() where T : class
     {
         var found = First<T>(live);
         if (found == null && batchDepth > 0) found = First<T>(pendingAwake);
         return found;
     }
 
-    static T First<T>(List<Component> components) where T : class
+    static T? First<T>(List<Component> components) where T : class
     {
         for (int i = 0; i < components.Count; i++)
         {

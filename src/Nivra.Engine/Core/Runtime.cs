@@ -6,7 +6,7 @@ namespace Nivra.Engine;
 // step, scene loading, copies and the collider list.
 public sealed partial class Runtime
 {
-    static Runtime current;
+    static Runtime? current;
     public static Runtime Current => current ??= new Runtime();
 
     internal static Runtime StartNew() => current = new Runtime();
@@ -25,7 +25,7 @@ public sealed partial class Runtime
         if (!systems.Contains(system)) systems.Add(system);
     }
 
-    public T GetSystem<T>() where T : class, IFrameSystem
+    public T? GetSystem<T>() where T : class, IFrameSystem
     {
         for (int i = 0; i < systems.Count; i++)
             if (systems[i] is T found) return found;

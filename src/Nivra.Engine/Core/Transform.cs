@@ -7,7 +7,7 @@ namespace Nivra.Engine;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
-    Transform parent;
+    Transform? parent;
 
     public readonly GameObject gameObject;
     public Vector3 localPosition;
@@ -16,13 +16,13 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => gameObject = owner;
 
-    public Transform Parent => parent;
+    public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
     public int childCount => children.Count;
     public Transform GetChild(int i) => children[i];
     public string name => gameObject.name;
 
-    public void SetParent(Transform newParent, bool worldPositionStays = false)
+    public void SetParent(Transform? newParent, bool worldPositionStays = false)
     {
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
@@ -69,9 +69,9 @@ public sealed class Transform
     public void Translate(Vector3 delta) => localPosition += delta;
 
     // A child by name, or a path of names separated by "/"; inactive children count.
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
-        Transform current = this;
+        Transform? current = this;
         foreach (var part in path.Split('/'))
         {
             current = current.children.FirstOrDefault(c => c.gameObject.name == part);

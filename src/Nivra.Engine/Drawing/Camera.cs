@@ -12,7 +12,7 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.FromHex(0x1B2430);
     public readonly PostEffects post = new();
 
-    public static Camera main => Runtime.Current.FindObjectOfType<Camera>();
+    public static Camera? main => Runtime.Current.FindObjectOfType<Camera>();
 
     public float PixelsPerUnit =>
         MathF.Min(Screen.height / (2f * orthographicSize), Screen.width / (2f * orthographicSize * DesignAspect));

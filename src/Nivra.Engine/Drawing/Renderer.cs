@@ -5,7 +5,7 @@ namespace Nivra.Engine;
 public abstract class Renderer : Component
 {
     public int sortingOrder;
-    Material ownMaterial;
+    Material? ownMaterial;
 
     public abstract Color color { get; set; }
 

@@ -15,7 +15,7 @@ public sealed class Sprite
         this.aspect = aspect;
     }
 
-    public static Sprite Get(string name, float aspect = 1f)
+    public static Sprite? Get(string name, float aspect = 1f)
     {
         if (string.IsNullOrEmpty(name)) return null;
         lock (byName)

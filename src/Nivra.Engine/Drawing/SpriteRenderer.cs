@@ -6,7 +6,7 @@ public sealed class SpriteRenderer : Renderer
 {
     Color tint = Color.white;
 
-    public Sprite sprite;
+    public Sprite? sprite;
     public Vector2 size = Vector2.One;   // world units, before the transform's scale
     public bool flipX;
     public bool flipY;

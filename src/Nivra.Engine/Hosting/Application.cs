@@ -9,7 +9,7 @@ public static class Application
     public static bool QuitRequested { get; private set; }
 
     // Runs once, before the process ends, whatever ended it (close button, signal, Quit).
-    public static event Action quitting;
+    public static event Action? quitting;
 
     static bool quitDone;
 

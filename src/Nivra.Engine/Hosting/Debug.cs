@@ -8,7 +8,7 @@ public static class Debug
     static readonly object gate = new();
 
     // Where lines go besides the recent list: the log file, the console with --verbose.
-    public static Action<string> Sink;
+    public static Action<string>? Sink;
 
     public static IReadOnlyList<string> Recent
     {

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
     public PreferenceStore Store { get; }
     public SilentAudio Audio { get; } = new();
 
-    public HeadlessHost(PreferenceStore store = null, int seed = 1)
+    public HeadlessHost(PreferenceStore? store = null, int seed = 1)
     {
         Runtime = EngineState.Reset();
         Runtime.RethrowErrors = true;

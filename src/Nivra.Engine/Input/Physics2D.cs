@@ -17,7 +17,7 @@ public static class Physics2D
 
     public static RaycastHit2D? Raycast(Vector3 worldPoint)
     {
-        BoxCollider2D best = null;
+        BoxCollider2D? best = null;
         float bestZ = 0f;
         foreach (var c in Runtime.Current.Colliders)
         {

@@ -4,8 +4,8 @@ namespace Nivra.Engine;
 // Up goes to the object that took the down, as-button only when released over it.
 static class PointerEvents
 {
-    static GameObject hovered;
-    static GameObject pressed;
+    static GameObject? hovered;
+    static GameObject? pressed;
     static System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
     static int framesSinceCast;
 
@@ -20,7 +20,7 @@ static class PointerEvents
 
         bool buttons = Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0);
         bool moved = Input.mousePosition != lastPointer;
-        GameObject top = hovered;
+        GameObject? top = hovered;
         if (!Input.pointerInWindow) top = null;
         else if (buttons || moved || ++framesSinceCast >= StillRecastFrames)
         {

@@ -7,7 +7,7 @@ namespace Nivra.Engine;
 // (records, sprites, outside objects) is shared.
 static class ObjectCopier
 {
-    public static GameObject Copy(GameObject original, Transform parent)
+    public static GameObject? Copy(GameObject? original, Transform? parent)
     {
         if (original == null) return null;
         using (Runtime.Current.Batch())
@@ -22,7 +22,7 @@ static class ObjectCopier
         }
     }
 
-    static GameObject CopyTree(GameObject src, Transform parent, Dictionary<object, object> map)
+    static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<object, object> map)
     {
         var dst = new GameObject(src.name, parent) { tag = src.tag };
         dst.SetActive(src.ActiveSelf);
@@ -45,7 +45,7 @@ static class ObjectCopier
     }
 
     static readonly Func<object, object> memberwiseClone =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
             .CreateDelegate<Func<object, object>>();
 
     static Component CloneComponent(Component source)
@@ -53,7 +53,7 @@ static class ObjectCopier
         var clone = (Component)memberwiseClone(source);
         clone.phase = Component.Phase.New;
         clone.destroyRequested = false;
-        clone.gameObject = null;
+        clone.gameObject = null!;          // attached to its copied object next
         return clone;
     }
 

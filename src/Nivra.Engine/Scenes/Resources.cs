@@ -12,7 +12,7 @@ public sealed class Resources
     public bool Has(string path) => factories.ContainsKey(path);
     public IEnumerable<string> Paths => factories.Keys;
 
-    public GameObject Instantiate(string path, Vector3 position, float angle = 0f, Transform parent = null)
+    public GameObject? Instantiate(string? path, Vector3 position, float angle = 0f, Transform? parent = null)
     {
         if (path == null || !factories.TryGetValue(path, out var factory))
         {

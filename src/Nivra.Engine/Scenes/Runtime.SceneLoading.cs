@@ -5,9 +5,9 @@ namespace Nivra.Engine;
 public sealed partial class Runtime
 {
     readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
-    string pendingScene;
+    string? pendingScene;
 
-    public event Action<string> SceneLoaded;
+    public event Action<string>? SceneLoaded;
 
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
 

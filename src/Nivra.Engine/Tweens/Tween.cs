@@ -363,9 +363,9 @@ public static class Tween
         };
     }
 
-    static Vector3[] PathPoints(GameObject obj, TweenArgs args)
+    static Vector3[]? PathPoints(GameObject obj, TweenArgs args)
     {
-        Vector3[] points = args["path"] switch
+        Vector3[]? points = args["path"] switch
         {
             Vector3[] array => array,
             IEnumerable<Vector3> list => list.ToArray(),

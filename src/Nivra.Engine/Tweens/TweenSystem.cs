@@ -150,14 +150,15 @@ public sealed class TweenSystem : IBusySystem
     static void Send(TweenRun run)
     {
         var target = run.OnCompleteTarget ?? run.Owner;
-        if (target == null || target.IsDestroyed) return;   // nothing left to tell
+        var method = run.OnCompleteMethod;
+        if (method == null || target == null || target.IsDestroyed) return;   // nothing left to tell
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        if (!target.Components.Any(c => c.GetType().GetMethod(run.OnCompleteMethod, flags) != null))
+        if (!target.Components.Any(c => c.GetType().GetMethod(method, flags) != null))
         {
-            Debug.LogWarning($"{run}: no component of {target.name} has the completion method \"{run.OnCompleteMethod}\"");
+            Debug.LogWarning($"{run}: no component of {target.name} has the completion method \"{method}\"");
             return;
         }
-        Guard(run, "completion", () => target.SendMessage(run.OnCompleteMethod, run.OnCompleteParams));
+        Guard(run, "completion", () => target.SendMessage(method, run.OnCompleteParams));
     }
 
     // A failing callback is logged and the game goes on; tests want it loud.
