@@ -54,7 +54,7 @@ public class LockedResourcesTests
 
         Assert.Empty(game.Locked.LOCKED);
         Assert.Equal(new[] { "S", "Couple", "M" }, game.DiscardNames().Skip(before));
-        Assert.Empty(Component.FindObjectsOfType<Card>().Where(c => c.transform.Parent == game.Locked.transform));
+        Assert.DoesNotContain(Component.FindObjectsOfType<Card>(), c => c.transform.Parent == game.Locked.transform);
     }
 
     [Fact]
@@ -71,6 +71,6 @@ public class LockedResourcesTests
         Assert.Equal(new[] { "S", "cat", "M" }, ResourcesDiscard.Instance().DISCARDED.Select(c => c.ID == "cat" ? "cat" : c.Name));
         Assert.Equal(new[] { "fire" }, ideas.DISCARDED.Select(c => c.ID));
         Assert.Equal(discardBefore, game.Discard.DISCARDED.Count);     // nothing comes back to the player
-        Assert.Empty(Component.FindObjectsOfType<Card>().Where(c => c.transform.Parent == game.Locked.transform));
+        Assert.DoesNotContain(Component.FindObjectsOfType<Card>(), c => c.transform.Parent == game.Locked.transform);
     }
 }
