@@ -10,7 +10,7 @@ public sealed class Camera : Component
 
     public float orthographicSize = 5f;
     public Color backgroundColor = Color.FromHex(0x1B2430);
-    public readonly PostEffects post = new();
+    public readonly PostEffects Post = new();
 
     public static Camera? main => Runtime.Current.FindObjectOfType<Camera>();
 

@@ -16,8 +16,8 @@ public static class Input
     static readonly List<Touch> touches = new();
 
     public static Vector2 mousePosition { get; private set; }
-    public static float mouseWheel { get; private set; }
-    public static bool pointerInWindow { get; private set; } = true;
+    public static float MouseWheel { get; private set; }
+    public static bool PointerInWindow { get; private set; } = true;
 
     public static bool GetMouseButton(int button) => Valid(button) && held[button];
     public static bool GetMouseButtonDown(int button) => Valid(button) && down[button];
@@ -36,7 +36,7 @@ public static class Input
     public static void SetPointer(Vector2 screen, bool inWindow = true)
     {
         mousePosition = screen;
-        pointerInWindow = inWindow;
+        PointerInWindow = inWindow;
     }
 
     public static void SetButton(int button, bool isHeld)
@@ -53,7 +53,7 @@ public static class Input
         if (!isHeld && keysHeld.Remove(key)) keysUp.Add(key);
     }
 
-    public static void SetWheel(float amount) => mouseWheel = amount;
+    public static void SetWheel(float amount) => MouseWheel = amount;
 
     public static void SetTouches(IEnumerable<Touch> current)
     {
@@ -67,7 +67,7 @@ public static class Input
         Array.Clear(up);
         keysDown.Clear();
         keysUp.Clear();
-        mouseWheel = 0;
+        MouseWheel = 0;
     }
 
     internal static void Reset()
@@ -77,6 +77,6 @@ public static class Input
         keysHeld.Clear();
         touches.Clear();
         mousePosition = Vector2.Zero;
-        pointerInWindow = true;
+        PointerInWindow = true;
     }
 }

@@ -21,7 +21,7 @@ static class PointerEvents
         bool buttons = Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0);
         bool moved = Input.mousePosition != lastPointer;
         GameObject? top = hovered;
-        if (!Input.pointerInWindow) top = null;
+        if (!Input.PointerInWindow) top = null;
         else if (buttons || moved || ++framesSinceCast >= StillRecastFrames)
         {
             framesSinceCast = 0;

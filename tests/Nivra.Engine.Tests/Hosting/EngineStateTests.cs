@@ -34,7 +34,7 @@ public class EngineStateTests
         Assert.Null(GameObject.Find("left over"));
         Assert.Equal((0f, 0, 1f), (Time.time, Time.frameCount, Time.timeScale));
         Assert.False(Input.GetKey(Key.Space) || Input.GetMouseButton(0));
-        Assert.True(Input.pointerInWindow);
+        Assert.True(Input.PointerInWindow);
         Assert.Equal((1600, 900, false), (Screen.width, Screen.height, Screen.fullScreen));
         Assert.Equal(("English", false, false), (Application.systemLanguage, Application.isMobilePlatform, Application.QuitRequested));
         Assert.Equal(0, quitCalls);
