@@ -18,8 +18,6 @@ public sealed class Transform
 
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
-    public int childCount => children.Count;
-    public Transform GetChild(int i) => children[i];
     public string name => gameObject.name;
 
     public void SetParent(Transform? newParent, bool worldPositionStays = false)
@@ -59,14 +57,10 @@ public sealed class Transform
         set => localAngle = parent == null ? value : value - parent.angle;
     }
 
-    public Vector3 lossyScale => parent == null ? localScale : localScale * parent.lossyScale;
-
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - position;
-
-    public void Translate(Vector3 delta) => localPosition += delta;
 
     // A child by name, or a path of names separated by "/"; inactive children count.
     public Transform? Find(string path)

@@ -1,9 +1,10 @@
 namespace Nivra.Engine;
 
+// A renderer's named colour properties; "_Color" is the renderer's own colour, the only
+// one the backend draws, so other names change nothing.
 public sealed class Material
 {
     readonly Renderer owner;
-    readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
 
     internal Material(Renderer owner) => this.owner = owner;
 
@@ -16,11 +17,5 @@ public sealed class Material
     public void SetColor(string property, Color value)
     {
         if (property == "_Color") owner.color = value;
-        else colors[property] = value;
     }
-
-    public Color GetColor(string property) =>
-        property == "_Color" ? owner.color : colors.GetValueOrDefault(property, Color.white);
-
-    public bool HasProperty(string property) => property == "_Color" || colors.ContainsKey(property);
 }

@@ -7,20 +7,15 @@ public sealed class Sprite
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
 
     public string name { get; }
-    public float aspect { get; }          // width / height of the picture
 
-    Sprite(string name, float aspect)
-    {
-        this.name = name;
-        this.aspect = aspect;
-    }
+    Sprite(string name) => this.name = name;
 
-    public static Sprite? Get(string name, float aspect = 1f)
+    public static Sprite? Get(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
         lock (byName)
         {
-            if (!byName.TryGetValue(name, out var s)) byName[name] = s = new Sprite(name, aspect);
+            if (!byName.TryGetValue(name, out var s)) byName[name] = s = new Sprite(name);
             return s;
         }
     }

@@ -20,6 +20,4 @@ public sealed class TextMesh : Renderer
         get => tint;
         set => tint = value;
     }
-
-    public float LineWidth(string line) => TextMeasure.Width(line, characterSize);
 }

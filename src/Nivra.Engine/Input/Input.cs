@@ -12,7 +12,6 @@ public static class Input
     static readonly bool[] up = new bool[3];
     static readonly HashSet<Key> keysHeld = new();
     static readonly HashSet<Key> keysDown = new();
-    static readonly HashSet<Key> keysUp = new();
     static readonly List<Touch> touches = new();
 
     public static Vector2 mousePosition { get; private set; }
@@ -24,8 +23,6 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => Valid(button) && up[button];
     public static bool GetKey(Key key) => keysHeld.Contains(key);
     public static bool GetKeyDown(Key key) => keysDown.Contains(key);
-    public static bool GetKeyUp(Key key) => keysUp.Contains(key);
-    public static bool anyKeyDown => keysDown.Count > 0 || down.Any(b => b);
     public static int touchCount => touches.Count;
     public static Touch GetTouch(int i) => touches[i];
 
@@ -50,7 +47,7 @@ public static class Input
     public static void SetKey(Key key, bool isHeld)
     {
         if (isHeld && keysHeld.Add(key)) keysDown.Add(key);
-        if (!isHeld && keysHeld.Remove(key)) keysUp.Add(key);
+        if (!isHeld) keysHeld.Remove(key);
     }
 
     public static void SetWheel(float amount) => MouseWheel = amount;
@@ -66,7 +63,6 @@ public static class Input
         Array.Clear(down);
         Array.Clear(up);
         keysDown.Clear();
-        keysUp.Clear();
         MouseWheel = 0;
     }
 

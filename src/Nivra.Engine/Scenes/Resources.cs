@@ -10,7 +10,6 @@ public sealed class Resources
 
     public void Register(string path, Func<GameObject> factory) => factories[path] = factory;
     public bool Has(string path) => factories.ContainsKey(path);
-    public IEnumerable<string> Paths => factories.Keys;
 
     public GameObject? Instantiate(string? path, Vector3 position, float angle = 0f, Transform? parent = null)
     {

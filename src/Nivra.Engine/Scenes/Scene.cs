@@ -20,5 +20,4 @@ public sealed class Scene
     }
 
     public IReadOnlyList<GameObject> Objects => objects;
-    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.transform.Parent == null);
 }
