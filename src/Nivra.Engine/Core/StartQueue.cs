@@ -17,7 +17,7 @@ sealed class StartQueue
     }
 
     // Called when a component is enabled or an object activated or moved: only then can
-    // a waiting component become able to start, so a still table walks no list.
+    // a waiting component become able to start, so a still scene walks no list.
     public void Wake() => mayRun = true;
 
     public void Run()

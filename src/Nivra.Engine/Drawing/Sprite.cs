@@ -1,7 +1,7 @@
 namespace Nivra.Engine;
 
 // A picture by name; the backend turns the name into a texture. Names are paths such
-// as "icon/wolf" or "card/frame"; what each means is the game's picture registry.
+// as "icon/tree" or "frame/plain"; what each means is the game's picture registry.
 public sealed class Sprite
 {
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);

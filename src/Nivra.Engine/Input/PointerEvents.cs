@@ -9,8 +9,8 @@ static class PointerEvents
     static System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
     static int framesSinceCast;
 
-    // A still pointer over a still table needs no new ray cast every frame; moving cards
-    // are caught within a few frames.
+    // A still pointer over a still scene needs no new ray cast every frame; moving
+    // objects are caught within a few frames.
     const int StillRecastFrames = 4;
 
     public static void Dispatch(Runtime rt)

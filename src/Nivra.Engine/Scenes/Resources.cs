@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Nivra.Engine;
 
-// Loadable resources by path ("Card", "FX/FX_Travel", "Interfaces/Popup" ...): each
+// Loadable resources by path ("Token", "FX/Spark", "Panels/Message" ...): each
 // path has a factory that builds the object tree.
 public sealed class Resources
 {
