@@ -10,6 +10,8 @@ namespace Nivra.Engine;
 //   Destroyed - OnDestroy has run at the end of the frame in which Destroy was called;
 //              until then the component is still found and still answers.
 // Update runs every frame while the component is enabled and its object active.
+// A step that throws (Awake, OnEnable, Start, Update, OnDestroy) is logged and the
+// component goes on to its next phase, so one failing component never stops a scene.
 public abstract class Component
 {
     internal enum Phase { New, Created, Started, Destroyed }
