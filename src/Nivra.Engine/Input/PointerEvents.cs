@@ -52,9 +52,14 @@ static class PointerEvents
         }
     }
 
+    // A handler may add or remove components of the object it is told about.
+    static readonly List<Component> receivers = new();
+
     static void Send(GameObject obj, Action<Component> handler)
     {
-        foreach (var c in obj.Components.ToArray())
+        receivers.Clear();
+        receivers.AddRange(obj.Components);
+        foreach (var c in receivers)
         {
             if (!c.isActiveAndEnabled || c.destroyRequested) continue;
             try { handler(c); }

@@ -22,9 +22,13 @@ public sealed class TweenSystem : IBusySystem
         Claim(run);
     }
 
+    // The tweens of this frame: a callback may start or stop others while they move.
+    readonly List<TweenRun> snapshot = new();
+
     public void Frame(float deltaTime, float unscaledDeltaTime)
     {
-        var snapshot = tweens.ToArray();
+        snapshot.Clear();
+        snapshot.AddRange(tweens);
         foreach (var run in snapshot)
             if (run.Started && !run.Removed) Advance(run);
         foreach (var run in snapshot)
