@@ -34,9 +34,7 @@ public abstract class Component
             isEnabled = value;
             if (value) Runtime.Current.Starts.Wake();
             if (phase >= Phase.Created && !destroyRequested)
-            {
                 LifeSteps.Run(this, value ? LifeStep.OnEnable : LifeStep.OnDisable);
-            }
         }
     }
 
@@ -45,7 +43,6 @@ public abstract class Component
 
     internal ComponentKind kind = null!;
     internal int order;                 // cached from the class's ExecutionOrder when added
-    internal int Order => order;
 
     public virtual void Awake() { }
     public virtual void OnEnable() { }

@@ -32,6 +32,7 @@ public sealed partial class Runtime
         return null;
     }
 
-    static int Compare(Component a, Component b) =>
+    // Execution order, creation order breaking ties: the order of every component step.
+    internal static readonly Comparison<Component> Compare = static (a, b) =>
         a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq);
 }

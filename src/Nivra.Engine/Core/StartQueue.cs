@@ -26,7 +26,7 @@ sealed class StartQueue
         mayRun = false;
         if (!sorted)
         {
-            waiting.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+            waiting.Sort(Runtime.Compare);
             sorted = true;
         }
         buffer.Clear();
