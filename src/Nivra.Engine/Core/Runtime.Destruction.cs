@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Nivra.Engine;
 
 // Destruction takes effect at the end of the frame: until then the object is still
@@ -39,6 +41,10 @@ public sealed partial class Runtime
         }
     }
 
+    // A failing OnDestroy never leaves the rest half-destroyed: everything queued is
+    // finished, and only then does the first error surface (when errors rethrow).
+    ExceptionDispatchInfo? destroyError;
+
     // Every list skips what is destroyed, so the lists are swept of it once a frame (and
     // at scene loads) rather than at each destruction between frames.
     void CommitDestroys(bool sweep = true)
@@ -53,7 +59,14 @@ public sealed partial class Runtime
             destroyQueue.Clear();
             foreach (var o in objs) FinishObject(o);
         }
-        if (!sweep) return;
+        if (sweep) Sweep();
+        var error = destroyError;
+        destroyError = null;
+        error?.Throw();
+    }
+
+    void Sweep()
+    {
         if (liveHasDead)
         {
             live.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
@@ -75,8 +88,9 @@ public sealed partial class Runtime
         pendingAwake.Remove(c);
         if (wasCreated)
         {
-            LifeSteps.Run(c, LifeStep.OnDestroy);
             liveHasDead = true;          // swept once at the end of the commit
+            try { LifeSteps.Run(c, LifeStep.OnDestroy); }
+            catch (Exception e) { destroyError ??= ExceptionDispatchInfo.Capture(e); }
         }
         c.gameObject?.components.Remove(c);
     }

@@ -68,6 +68,30 @@ public class LifecycleTests : IDisposable
         Assert.Contains("healthy.Update", Probe.Journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_on_destroy_leaves_nothing_half_destroyed(bool rethrow)
+    {
+        host.Runtime.RethrowErrors = rethrow;
+        var broken = new GameObject("broken");
+        Add<BrokenOnDestroy>(broken, "broken");
+        Add<Probe>(new GameObject("child", broken.transform), "child");
+        var healthy = new GameObject("healthy");
+        Add<Probe>(healthy, "healthy");
+        var killer = new GameObject("killer").AddComponent<Killer>();
+        killer.Targets = new[] { broken, healthy };
+
+        var error = Record.Exception(() => host.Frames(1));
+
+        Assert.Equal(rethrow, error is InvalidOperationException);
+        Assert.True(broken.IsDestroyed && healthy.IsDestroyed);
+        Assert.Contains("child.OnDestroy", Probe.Journal);
+        Assert.Contains("healthy.OnDestroy", Probe.Journal);
+        Assert.Null(GameObject.Find("healthy"));
+        Assert.Empty(Component.FindObjectsOfType<Probe>());
+    }
+
     [Fact]
     public void A_failing_on_enable_outside_a_load_is_logged_and_the_component_stays()
     {
@@ -196,10 +220,13 @@ public class LifecycleTests : IDisposable
     sealed class Killer : Component
     {
         public GameObject Target;
+        public GameObject[] Targets = Array.Empty<GameObject>();
         public bool FoundAfterDestroy;
         public override void Update()
         {
-            if (Target.IsDestroyed) return;
+            foreach (var t in Targets) Destroy(t);
+            Targets = Array.Empty<GameObject>();
+            if (Target == null || Target.IsDestroyed) return;
             Destroy(Target);
             FoundAfterDestroy = GameObject.Find(Target.name) != null;
         }

@@ -37,3 +37,12 @@ public sealed class BrokenOnEnable : Probe
 {
     public override void OnEnable() => throw new InvalidOperationException("broken on purpose");
 }
+
+public sealed class BrokenOnDestroy : Probe
+{
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        throw new InvalidOperationException("broken on purpose");
+    }
+}
