@@ -23,27 +23,27 @@ sealed class PostEffectDrawer
     public void Draw(PostEffects fx, int w, int h, int quality)
     {
         var screen = new Rectangle(0, 0, w, h);
-        if (fx.nightMode)
+        if (fx.NightMode)
         {
             BeginBlendMode(BlendMode.Multiplied);
             DrawRectangleRec(screen, new RColor(150, 160, 190, 255));
             EndBlendMode();
         }
-        if (quality >= 2 && fx.bloomIntensity > 0f)
+        if (quality >= 2 && fx.BloomIntensity > 0f)
         {
-            float a = Math.Clamp(fx.bloomIntensity * BloomLightPerIntensity, 0f, 0.35f);
+            float a = Math.Clamp(fx.BloomIntensity * BloomLightPerIntensity, 0f, 0.35f);
             var glow = cache.GetOrMake("glow", 128, 128, () => ShapePixels.Glow(128));
             BeginBlendMode(BlendMode.Additive);
             Stretch(glow, screen, new RColor(255, 244, 225, (int)(a * 255)));
             EndBlendMode();
         }
-        if (quality >= 1 && fx.vignetteBlur > 0f)
+        if (quality >= 1 && fx.VignetteBlur > 0f)
         {
-            float a = Math.Clamp(fx.vignetteBlur * VignettePerBlur, 0f, 1f);
+            float a = Math.Clamp(fx.VignetteBlur * VignettePerBlur, 0f, 1f);
             var vignette = cache.GetOrMake("vignette", 256, 256, () => ShapePixels.Vignette(256));
             Stretch(vignette, screen, new RColor(255, 255, 255, (int)(a * 255)));
         }
-        if (fx.overlayColor.a > 0.002f) DrawRectangleRec(screen, fx.overlayColor.ToRaylib());
+        if (fx.OverlayColor.a > 0.002f) DrawRectangleRec(screen, fx.OverlayColor.ToRaylib());
     }
 
     static void Stretch(Texture2D tex, Rectangle screen, RColor tint) =>

@@ -76,10 +76,10 @@ public sealed class SceneDrawer : IDisposable
             hash.Add(cam.transform.position);
             hash.Add(cam.orthographicSize);
             hash.Add(cam.backgroundColor);
-            hash.Add(cam.post.bloomIntensity);
-            hash.Add(cam.post.overlayColor);
-            hash.Add(cam.post.vignetteBlur);
-            hash.Add(cam.post.nightMode);
+            hash.Add(cam.Post.BloomIntensity);
+            hash.Add(cam.Post.OverlayColor);
+            hash.Add(cam.Post.VignetteBlur);
+            hash.Add(cam.Post.NightMode);
         }
         hash.Add(Application.qualityLevel);
         return hash.ToHashCode();
@@ -154,7 +154,7 @@ public sealed class SceneDrawer : IDisposable
                 Debug.LogError($"Drawing {item.renderer} failed and it is hidden: {e.Message}");
             }
         }
-        if (cam != null) post.Draw(cam.post, screenW, screenH, Application.qualityLevel);
+        if (cam != null) post.Draw(cam.Post, screenW, screenH, Application.qualityLevel);
     }
 
     readonly List<(string, float)> wantedIcons = new();

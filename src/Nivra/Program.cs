@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        EngineState.Reset();
         var options = CommandLineOptions.Parse(args);
         if (options.Help)
         {

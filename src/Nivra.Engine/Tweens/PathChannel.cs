@@ -8,7 +8,7 @@ internal sealed class PathChannel : TweenChannel
     readonly Transform transform;
     readonly Vector3[] points;
     readonly bool local;
-    TweenPath route;
+    TweenPath route = null!;        // made when the tween starts
 
     internal PathChannel(Transform transform, Vector3[] points, bool local)
     {

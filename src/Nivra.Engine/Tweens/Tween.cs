@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Nivra.Engine;
 
 // The tweening facility: the game names what to animate and how, never the maths.
-//   Tween.Move(card, Tween.Args("x", 1f, "islocal", true, "time", 1f, "delay", 0.1f));
+//   Tween.Move(token, Tween.Args("x", 1f, "islocal", true, "time", 1f, "delay", 0.1f));
 // Timing: a tween is a function of (clock - start) on the host's clock, Time.time, or
 // Time.unscaledTime with "ignoretimescale". It starts when "delay" has passed and then
 // reads its start values, so delayed tweens chain. "time" defaults to DefaultTime;
@@ -363,9 +363,9 @@ public static class Tween
         };
     }
 
-    static Vector3[] PathPoints(GameObject obj, TweenArgs args)
+    static Vector3[]? PathPoints(GameObject obj, TweenArgs args)
     {
-        Vector3[] points = args["path"] switch
+        Vector3[]? points = args["path"] switch
         {
             Vector3[] array => array,
             IEnumerable<Vector3> list => list.ToArray(),

@@ -7,7 +7,7 @@ namespace Nivra.Engine;
 // The named parameters of one tween: Tween.Args("position", v, "time", 1f, ...).
 // Names are case-insensitive. A value of the wrong kind is logged and counts as absent,
 // so a typo in the game's parameters never stops it.
-public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
+public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
 {
     static readonly HashSet<string> Known = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -18,7 +18,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
         "includechildren",
     };
 
-    readonly Dictionary<string, object> values = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, object?> values = new(StringComparer.OrdinalIgnoreCase);
 
     public TweenArgs() { }
 
@@ -35,12 +35,12 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
         }
     }
 
-    public TweenArgs(IEnumerable<KeyValuePair<string, object>> pairs)
+    public TweenArgs(IEnumerable<KeyValuePair<string, object?>> pairs)
     {
         foreach (var pair in pairs) Set(pair.Key, pair.Value);
     }
 
-    public TweenArgs Set(string name, object value)
+    public TweenArgs Set(string name, object? value)
     {
         if (string.IsNullOrEmpty(name)) return this;
         if (!Known.Contains(name)) Debug.LogWarning($"Unknown tween parameter \"{name}\"; ignored");
@@ -48,7 +48,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
         return this;
     }
 
-    public object this[string name]
+    public object? this[string name]
     {
         get => values.GetValueOrDefault(name);
         set => Set(name, value);
@@ -56,7 +56,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
 
     public bool Has(string name) => values.ContainsKey(name) && values[name] != null;
 
-    public IEnumerator<KeyValuePair<string, object>> GetEnumerator() => values.GetEnumerator();
+    public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => values.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     // ---- typed reads
@@ -116,7 +116,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
         }
     }
 
-    internal string Text(string name)
+    internal string? Text(string name)
     {
         if (!Has(name)) return null;
         if (values[name] is string s) return s;
@@ -124,7 +124,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object>>
         return null;
     }
 
-    internal T Get<T>(string name) where T : class
+    internal T? Get<T>(string name) where T : class
     {
         if (!Has(name)) return null;
         if (values[name] is T t) return t;

@@ -3,10 +3,10 @@ namespace Nivra.Engine;
 // One tween of one object: its timing on the host's clock, its channel, its callbacks.
 internal sealed class TweenRun
 {
-    internal GameObject Owner;
-    internal string Name;
+    internal GameObject Owner = null!;
+    internal string? Name;
     internal TweenProperty Property;
-    internal TweenChannel Channel;
+    internal TweenChannel Channel = null!;
     internal EaseType Ease;
     internal LoopType Loop;
     internal bool Unscaled;
@@ -19,10 +19,10 @@ internal sealed class TweenRun
     internal bool Started;
     internal bool Removed;
 
-    internal Action OnComplete;
-    internal string OnCompleteMethod;
-    internal GameObject OnCompleteTarget;
-    internal object OnCompleteParams;
+    internal Action? OnComplete;
+    internal string? OnCompleteMethod;
+    internal GameObject? OnCompleteTarget;
+    internal object? OnCompleteParams;
 
     internal double Clock => Unscaled ? Time.unscaledTime : Time.time;
     internal double EndAt => StartAt + Duration;

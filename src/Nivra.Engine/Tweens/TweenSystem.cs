@@ -22,9 +22,13 @@ public sealed class TweenSystem : IBusySystem
         Claim(run);
     }
 
+    // The tweens of this frame: a callback may start or stop others while they move.
+    readonly List<TweenRun> snapshot = new();
+
     public void Frame(float deltaTime, float unscaledDeltaTime)
     {
-        var snapshot = tweens.ToArray();
+        snapshot.Clear();
+        snapshot.AddRange(tweens);
         foreach (var run in snapshot)
             if (run.Started && !run.Removed) Advance(run);
         foreach (var run in snapshot)
@@ -150,14 +154,15 @@ public sealed class TweenSystem : IBusySystem
     static void Send(TweenRun run)
     {
         var target = run.OnCompleteTarget ?? run.Owner;
-        if (target == null || target.IsDestroyed) return;   // nothing left to tell
+        var method = run.OnCompleteMethod;
+        if (method == null || target == null || target.IsDestroyed) return;   // nothing left to tell
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        if (!target.Components.Any(c => c.GetType().GetMethod(run.OnCompleteMethod, flags) != null))
+        if (!target.Components.Any(c => c.GetType().GetMethod(method, flags) != null))
         {
-            Debug.LogWarning($"{run}: no component of {target.name} has the completion method \"{run.OnCompleteMethod}\"");
+            Debug.LogWarning($"{run}: no component of {target.name} has the completion method \"{method}\"");
             return;
         }
-        Guard(run, "completion", () => target.SendMessage(run.OnCompleteMethod, run.OnCompleteParams));
+        Guard(run, "completion", () => target.SendMessage(method, run.OnCompleteParams));
     }
 
     // A failing callback is logged and the game goes on; tests want it loud.

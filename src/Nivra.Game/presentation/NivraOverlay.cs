@@ -17,6 +17,6 @@ public sealed class NivraOverlay : Component
         float alpha = carrier.color.a * strength;
         if (MathF.Abs(alpha - shown) < 0.001f) return;
         shown = alpha;
-        camera.post.overlayColor = haze.WithAlpha(alpha);
+        camera.Post.OverlayColor = haze.WithAlpha(alpha);
     }
 }

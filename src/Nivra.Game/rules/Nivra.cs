@@ -94,7 +94,7 @@ public sealed class Nivra : BaseCard
     {
         var camera = Camera.main;
         if (camera == null) return;
-        camera.post.vignetteBlur = TIME_BEFORE_NIVRA > 4 ? 0f : (MAX - TIME_BEFORE_NIVRA) * 0.05f;
+        camera.Post.VignetteBlur = TIME_BEFORE_NIVRA > 4 ? 0f : (MAX - TIME_BEFORE_NIVRA) * 0.05f;
     }
 
     // The hand sweeps clockwise from the top, one eighth of a turn per step lost.

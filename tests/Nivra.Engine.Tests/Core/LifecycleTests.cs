@@ -35,6 +35,76 @@ public class LifecycleTests : IDisposable
         Assert.Equal(new[] { "early.Start", "plain.Start", "late.Start", "early.Update", "plain.Update", "late.Update" }, Probe.Journal);
     }
 
+    [Theory]
+    [InlineData(typeof(BrokenAwake), false)]
+    [InlineData(typeof(BrokenAwake), true)]
+    [InlineData(typeof(BrokenOnEnable), false)]
+    [InlineData(typeof(BrokenOnEnable), true)]
+    public void A_failing_create_step_leaves_the_rest_of_the_scene_built(Type broken, bool rethrow)
+    {
+        host.Runtime.RethrowErrors = rethrow;
+        host.Runtime.RegisterScene("S", () =>
+        {
+            ((Probe)new GameObject("broken").AddComponent(broken)).Label = "broken";
+            Add<Probe>(new GameObject("healthy"), "healthy");
+        });
+        Debug.ClearRecent();
+
+        var error = Record.Exception(() => host.LoadScene("S"));
+
+        if (rethrow) Assert.IsType<InvalidOperationException>(error);
+        else
+        {
+            Assert.Null(error);
+            Assert.Contains(Debug.Recent, l => l.StartsWith("ERROR") && l.Contains("broken on purpose"));
+        }
+        Assert.Contains("healthy.Awake", Probe.Journal);
+        Assert.NotNull(GameObject.Find("healthy"));
+        Assert.Equal(2, Component.FindObjectsOfType<Probe>().Length);
+
+        host.Runtime.RethrowErrors = true;
+        host.Frames(1);
+        Assert.Contains("healthy.Start", Probe.Journal);
+        Assert.Contains("healthy.Update", Probe.Journal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_on_destroy_leaves_nothing_half_destroyed(bool rethrow)
+    {
+        host.Runtime.RethrowErrors = rethrow;
+        var broken = new GameObject("broken");
+        Add<BrokenOnDestroy>(broken, "broken");
+        Add<Probe>(new GameObject("child", broken.transform), "child");
+        var healthy = new GameObject("healthy");
+        Add<Probe>(healthy, "healthy");
+        var killer = new GameObject("killer").AddComponent<Killer>();
+        killer.Targets = new[] { broken, healthy };
+
+        var error = Record.Exception(() => host.Frames(1));
+
+        Assert.Equal(rethrow, error is InvalidOperationException);
+        Assert.True(broken.IsDestroyed && healthy.IsDestroyed);
+        Assert.Contains("child.OnDestroy", Probe.Journal);
+        Assert.Contains("healthy.OnDestroy", Probe.Journal);
+        Assert.Null(GameObject.Find("healthy"));
+        Assert.Empty(Component.FindObjectsOfType<Probe>());
+    }
+
+    [Fact]
+    public void A_failing_on_enable_outside_a_load_is_logged_and_the_component_stays()
+    {
+        host.Runtime.RethrowErrors = false;
+        Debug.ClearRecent();
+        var go = new GameObject("x");
+        var c = go.AddComponent<BrokenOnEnable>();
+        c.enabled = false;
+        c.enabled = true;
+        Assert.Equal(2, Debug.Recent.Count(l => l.Contains("broken on purpose")));
+        Assert.Same(c, Component.FindObjectOfType<BrokenOnEnable>());
+    }
+
     [Fact]
     public void Outside_a_scene_load_awake_runs_at_once()
     {
@@ -150,10 +220,13 @@ public class LifecycleTests : IDisposable
     sealed class Killer : Component
     {
         public GameObject Target;
+        public GameObject[] Targets = Array.Empty<GameObject>();
         public bool FoundAfterDestroy;
         public override void Update()
         {
-            if (Target.IsDestroyed) return;
+            foreach (var t in Targets) Destroy(t);
+            Targets = Array.Empty<GameObject>();
+            if (Target == null || Target.IsDestroyed) return;
             Destroy(Target);
             FoundAfterDestroy = GameObject.Find(Target.name) != null;
         }

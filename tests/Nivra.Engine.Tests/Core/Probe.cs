@@ -22,3 +22,27 @@ public sealed class EarlyProbe : Probe;
 
 [ExecutionOrder(10)]
 public sealed class LateProbe : Probe;
+
+// A component whose create step fails, to show that its neighbours are still built.
+public sealed class BrokenAwake : Probe
+{
+    public override void Awake()
+    {
+        base.Awake();
+        throw new InvalidOperationException("broken on purpose");
+    }
+}
+
+public sealed class BrokenOnEnable : Probe
+{
+    public override void OnEnable() => throw new InvalidOperationException("broken on purpose");
+}
+
+public sealed class BrokenOnDestroy : Probe
+{
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        throw new InvalidOperationException("broken on purpose");
+    }
+}

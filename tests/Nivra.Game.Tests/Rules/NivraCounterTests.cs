@@ -59,14 +59,14 @@ public class NivraCounterTests
         var camera = Camera.main;
         game.Host.Advance(1.1f);
         Assert.False(snow.ActiveSelf);
-        Assert.Equal(0f, camera.post.overlayColor.a, 0.001f);
+        Assert.Equal(0f, camera.Post.OverlayColor.a, 0.001f);
 
         Storm.AffectNivra(-4);                   // 4: halfway, the haze and the dark edges begin
         game.Host.Advance(1.1f);
         Assert.False(snow.ActiveSelf);
-        float halfway = camera.post.overlayColor.a;
+        float halfway = camera.Post.OverlayColor.a;
         Assert.True(halfway > 0f);
-        Assert.Equal(0.2f, camera.post.vignetteBlur, 0.001f);
+        Assert.Equal(0.2f, camera.Post.VignetteBlur, 0.001f);
 
         Storm.AffectNivra(-1);                   // 3: the snow drives across the table
         Assert.True(snow.ActiveSelf);
@@ -75,13 +75,13 @@ public class NivraCounterTests
         Storm.AffectNivra(-2);                   // 1: at the door
         game.Host.Advance(1.1f);
         Assert.True(shake.ActiveSelf);
-        Assert.True(camera.post.overlayColor.a > halfway);
+        Assert.True(camera.Post.OverlayColor.a > halfway);
         Assert.Equal(0.875f, GameObject.Find(NivraCounter.OVERLAY).GetComponentInChildren<SpriteRenderer>().color.a, 0.001f);
 
         Storm.AffectNivra(+4);
         game.Host.Advance(1.1f);
         Assert.False(snow.ActiveSelf);
-        Assert.Equal(0f, camera.post.vignetteBlur);
+        Assert.Equal(0f, camera.Post.VignetteBlur);
     }
 
     [Fact]

@@ -1,0 +1,14 @@
+namespace Nivra.Engine;
+
+// Sound by name, played on the host's output; a failing output is logged, never thrown.
+public static class Audio
+{
+    public static IAudioOutput Output = new SilentAudio();
+
+    public static int Play(string sound, float volume = 1f, float pitch = 1f, bool loop = false)
+    {
+        if (string.IsNullOrEmpty(sound)) return 0;
+        try { return Output.Play(sound, Math.Clamp(volume, 0f, 1f), pitch, loop); }
+        catch (Exception e) { Debug.LogWarning($"Sound \"{sound}\" failed: {e.Message}"); return 0; }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Runtime.ExceptionServices;
+
+namespace Nivra.Engine;
+
+// Destruction takes effect at the end of the frame: until then the object is still
+// found and still answers. Outside a frame it takes effect at once.
+public sealed partial class Runtime
+{
+    readonly List<(GameObject obj, float at)> delayedDestroys = new();
+    readonly HashSet<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    bool liveHasDead;
+
+    public void Destroy(GameObject obj, float delaySeconds = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            delayedDestroys.Add((obj, Time.time + delaySeconds));
+            return;
+        }
+        destroyQueue.Add(obj);
+        if (!inFrame) CommitDestroys(sweep: false);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c == null || c.destroyRequested) return;
+        c.destroyRequested = true;
+        componentDestroyQueue.Add(c);
+        if (!inFrame) CommitDestroys(sweep: false);
+    }
+
+    void QueueDueDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].at > Time.time) continue;
+            destroyQueue.Add(delayedDestroys[i].obj);
+            delayedDestroys.RemoveAt(i);
+        }
+    }
+
+    // A failing OnDestroy never leaves the rest half-destroyed: everything queued is
+    // finished, and only then does the first error surface (when errors rethrow).
+    ExceptionDispatchInfo? destroyError;
+
+    // Every list skips what is destroyed, so the lists are swept of it once a frame (and
+    // at scene loads) rather than at each destruction between frames.
+    void CommitDestroys(bool sweep = true)
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var comps = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in comps) FinishComponent(c);
+
+            var objs = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in objs) FinishObject(o);
+        }
+        if (sweep) Sweep();
+        var error = destroyError;
+        destroyError = null;
+        error?.Throw();
+    }
+
+    void Sweep()
+    {
+        if (liveHasDead)
+        {
+            live.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            updaters.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            colliders.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            liveHasDead = false;
+        }
+        ActiveScene.SweepDestroyed();
+        Persistent.SweepDestroyed();
+    }
+
+    void FinishComponent(Component c)
+    {
+        if (c.phase == Component.Phase.Destroyed) return;
+        bool wasCreated = c.phase >= Component.Phase.Created;
+        c.phase = Component.Phase.Destroyed;
+        c.destroyRequested = true;
+        Coroutines.StopAll(c);
+        pendingAwake.Remove(c);
+        if (wasCreated)
+        {
+            liveHasDead = true;          // swept once at the end of the commit
+            try { LifeSteps.Run(c, LifeStep.OnDestroy); }
+            catch (Exception e) { destroyError ??= ExceptionDispatchInfo.Capture(e); }
+        }
+        c.gameObject?.components.Remove(c);
+    }
+
+    void FinishObject(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        var tree = o.transform.SelfAndDescendants();
+        tree.Reverse();                          // children go before their parents
+        foreach (var t in tree)
+        {
+            var go = t.gameObject;
+            if (go.IsDestroyed) continue;
+            foreach (var c in go.components.ToArray()) FinishComponent(c);
+            go.IsDestroyed = true;
+            if (go.scene != null) go.scene.hasDestroyed = true;
+            foreach (var s in systems) s.ObjectDestroyed(go);
+        }
+        o.transform.SetParent(null);
+    }
+}

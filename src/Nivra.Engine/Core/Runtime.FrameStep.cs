@@ -1,0 +1,64 @@
+namespace Nivra.Engine;
+
+// One frame: pending starts, pointer events, the components' Update, timed sequences,
+// the frame systems (tweens), then the destructions and the scene load of the frame.
+public sealed partial class Runtime
+{
+    readonly List<Component> updaters = new();          // the live components that have an Update
+    readonly List<Component> frameBuffer = new();
+    bool updatersSorted = true;
+    readonly List<IFrameSystem> systemBuffer = new();
+    bool inFrame;
+
+    public void Step(float deltaSeconds)
+    {
+        Time.BeginFrame(deltaSeconds);
+        inFrame = true;
+        try
+        {
+            Starts.Run();
+            PointerEvents.Dispatch(this);
+            UpdateComponents();
+            Coroutines.Step();
+            systemBuffer.Clear();
+            systemBuffer.AddRange(systems);
+            foreach (var s in systemBuffer) s.Frame(Time.deltaTime, Time.unscaledDeltaTime);
+            QueueDueDestroys();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        CommitDestroys();
+        FinishSceneLoad();
+        Input.EndFrame();
+    }
+
+    void AddUpdater(Component c)
+    {
+        if (updaters.Count > 0 && Compare(updaters[^1], c) > 0) updatersSorted = false;
+        updaters.Add(c);
+    }
+
+    void UpdateComponents()
+    {
+        if (!updatersSorted)
+        {
+            updaters.Sort(Compare);
+            updatersSorted = true;
+        }
+        frameBuffer.Clear();
+        frameBuffer.AddRange(updaters);     // components added by an Update wait for the next frame
+        foreach (var c in frameBuffer)
+        {
+            if (c.destroyRequested || !c.isActiveAndEnabled) continue;
+            if (c.phase == Component.Phase.Created)
+            {
+                c.phase = Component.Phase.Started;     // added during this frame
+                LifeSteps.Run(c, LifeStep.Start);
+                if (c.destroyRequested) continue;
+            }
+            if (c.phase == Component.Phase.Started) LifeSteps.Run(c, LifeStep.Update);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Nivra.Engine;
+
+// The object registry: every object of the loaded scenes, every live component, and
+// the lookups by name and by type.
+public sealed partial class Runtime
+{
+    readonly List<Component> live = new();          // created, not yet destroyed
+    bool liveSorted = true;
+    long nextSeq;
+
+    public Scene ActiveScene { get; private set; } = new("");
+    public Scene Persistent { get; } = new("DontDestroyOnLoad");
+
+    // In execution order, creation order breaking ties.
+    public IReadOnlyList<Component> LiveComponents
+    {
+        get
+        {
+            if (!liveSorted)
+            {
+                live.Sort(Compare);
+                liveSorted = true;
+            }
+            return live;
+        }
+    }
+
+    internal void Register(GameObject obj)
+    {
+        obj.seq = nextSeq++;
+        obj.scene = ActiveScene;
+        ActiveScene.objects.Add(obj);
+    }
+
+    void AddLive(Component c)
+    {
+        if (live.Count > 0 && Compare(live[^1], c) > 0) liveSorted = false;
+        live.Add(c);
+    }
+
+    public GameObject? Find(string name) => FindIn(Persistent.objects, name) ?? FindIn(ActiveScene.objects, name);
+
+    static GameObject? FindIn(List<GameObject> objects, string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.IsDestroyed && string.Equals(o.name, name, StringComparison.Ordinal) && o.activeInHierarchy) return o;
+        }
+        return null;
+    }
+
+    // The first live component of that type on an active object; one list, no walk of the objects.
+    public T? FindObjectOfType<T>() where T : class
+    {
+        var found = First<T>(live);
+        if (found == null && batchDepth > 0) found = First<T>(pendingAwake);
+        return found;
+    }
+
+    static T? First<T>(List<Component> components) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T t && !c.destroyRequested && c.gameObject.activeInHierarchy) return t;
+        }
+        return null;
+    }
+
+    // Every live component of that type on an active object; components
+    // still waiting for the end of a creation batch are found too.
+    public T[] FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        Collect(live, found);
+        if (batchDepth > 0) Collect(pendingAwake, found);
+        return found.ToArray();
+    }
+
+    static void Collect<T>(List<Component> components, List<T> found) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T t && !c.destroyRequested && c.gameObject.activeInHierarchy) found.Add(t);
+        }
+    }
+
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj.transform;
+        while (root.Parent != null) root = root.Parent;
+        foreach (var t in root.SelfAndDescendants())
+        {
+            t.gameObject.scene?.objects.Remove(t.gameObject);
+            t.gameObject.scene = Persistent;
+            Persistent.objects.Add(t.gameObject);
+        }
+    }
+}

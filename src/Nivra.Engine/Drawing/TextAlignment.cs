@@ -1,0 +1,3 @@
+namespace Nivra.Engine;
+
+public enum TextAlignment { Left, Center, Right }

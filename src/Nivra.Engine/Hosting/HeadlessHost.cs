@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Nivra.Engine;
+
+// Runs the game with no display and no native library: fixed 1/60 s frames, seeded
+// randomness, and pointer and key input aimed at named objects or world points.
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    public const int DefaultFrameLimit = 60 * 120;
+
+    public Runtime Runtime { get; }
+    public PreferenceStore Store { get; }
+    public SilentAudio Audio { get; } = new();
+
+    public HeadlessHost(PreferenceStore? store = null, int seed = 1)
+    {
+        Runtime = EngineState.Reset();
+        Runtime.RethrowErrors = true;
+        Store = store ?? new MemoryPreferenceStore();
+        PreferenceStore.Current = Store;
+        Nivra.Engine.Random.InitState(seed);
+        Nivra.Engine.Audio.Output = Audio;
+        Input.SetPointer(new Vector2(-1, -1), inWindow: false);
+    }
+
+    public void LoadScene(string name) => Runtime.LoadScene(name);
+
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++) Runtime.Step(FrameTime);
+    }
+
+    // Runs frames until at least this much game time has passed.
+    public void Advance(float seconds)
+    {
+        float end = Time.time + seconds - 1e-5f;
+        int guard = 0;
+        while (Time.time < end)
+        {
+            Frames(1);
+            if (Time.timeScale <= 0f && ++guard > DefaultFrameLimit)
+                throw new TimeoutException("Game time is stopped (time scale 0); it never advanced " + seconds + " s");
+        }
+    }
+
+    // Runs frames until the condition holds; fails, naming the condition, if it never does.
+    public int RunUntil(Func<bool> condition, string what, int maxFrames = DefaultFrameLimit)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Frames(1);
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"After {maxFrames} frames, this never came true: {what}");
+    }
+
+    public Vector2 ScreenOf(Vector3 world) =>
+        Camera.main?.WorldToScreenPoint(world) ?? new Vector2(world.X, world.Y);
+
+    public void PointerAt(Vector3 world)
+    {
+        Input.SetPointer(ScreenOf(world));
+        Frames(1);
+    }
+
+    public void Hover(GameObject obj) => PointerAt(AimAt(obj));
+
+    // Pointer down on one frame, up on the next, over the object's collider.
+    public void Click(GameObject obj, int button = 0) => ClickAt(AimAt(obj), button);
+
+    public void Click(string objectName, int button = 0)
+    {
+        var obj = GameObject.Find(objectName)
+            ?? throw new InvalidOperationException($"No active object named \"{objectName}\" to click");
+        Click(obj, button);
+    }
+
+    public void RightClick(GameObject obj) => Click(obj, 1);
+
+    public void ClickAt(Vector3 world, int button = 0)
+    {
+        Input.SetPointer(ScreenOf(world));
+        Input.SetButton(button, true);
+        Frames(1);
+        Input.SetButton(button, false);
+        Frames(1);
+    }
+
+    public void PressKey(Key key)
+    {
+        Input.SetKey(key, true);
+        Frames(1);
+        Input.SetKey(key, false);
+        Frames(1);
+    }
+
+    static Vector3 AimAt(GameObject obj)
+    {
+        if (obj == null) throw new ArgumentNullException(nameof(obj), "Nothing to aim the pointer at");
+        var collider = obj.GetComponent<BoxCollider2D>() ?? obj.GetComponentInChildren<BoxCollider2D>();
+        return collider != null ? collider.WorldCenter : obj.transform.position;
+    }
+
+    public void Dispose()
+    {
+        Application.RaiseQuitting();
+        EngineState.Reset();
+    }
+}

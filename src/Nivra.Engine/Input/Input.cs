@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Nivra.Engine;
+
+// What the player did this frame, fed by the host before each step. Button 0 is the
+// primary (left) pointer button, 1 the secondary. Positions are screen pixels, origin
+// at the top left.
+public static class Input
+{
+    static readonly bool[] held = new bool[3];
+    static readonly bool[] down = new bool[3];
+    static readonly bool[] up = new bool[3];
+    static readonly HashSet<Key> keysHeld = new();
+    static readonly HashSet<Key> keysDown = new();
+    static readonly List<Touch> touches = new();
+
+    public static Vector2 mousePosition { get; private set; }
+    public static float MouseWheel { get; private set; }
+    public static bool PointerInWindow { get; private set; } = true;
+
+    public static bool GetMouseButton(int button) => Valid(button) && held[button];
+    public static bool GetMouseButtonDown(int button) => Valid(button) && down[button];
+    public static bool GetMouseButtonUp(int button) => Valid(button) && up[button];
+    public static bool GetKey(Key key) => keysHeld.Contains(key);
+    public static bool GetKeyDown(Key key) => keysDown.Contains(key);
+    public static int touchCount => touches.Count;
+    public static Touch GetTouch(int i) => touches[i];
+
+    static bool Valid(int button) => button >= 0 && button < held.Length;
+
+    // ---- host side
+
+    public static void SetPointer(Vector2 screen, bool inWindow = true)
+    {
+        mousePosition = screen;
+        PointerInWindow = inWindow;
+    }
+
+    public static void SetButton(int button, bool isHeld)
+    {
+        if (!Valid(button)) return;
+        if (isHeld && !held[button]) down[button] = true;
+        if (!isHeld && held[button]) up[button] = true;
+        held[button] = isHeld;
+    }
+
+    public static void SetKey(Key key, bool isHeld)
+    {
+        if (isHeld && keysHeld.Add(key)) keysDown.Add(key);
+        if (!isHeld) keysHeld.Remove(key);
+    }
+
+    public static void SetWheel(float amount) => MouseWheel = amount;
+
+    public static void SetTouches(IEnumerable<Touch> current)
+    {
+        touches.Clear();
+        touches.AddRange(current);
+    }
+
+    internal static void EndFrame()
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        keysDown.Clear();
+        MouseWheel = 0;
+    }
+
+    internal static void Reset()
+    {
+        EndFrame();
+        Array.Clear(held);
+        keysHeld.Clear();
+        touches.Clear();
+        mousePosition = Vector2.Zero;
+        PointerInWindow = true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Nivra.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }

@@ -1,0 +1,84 @@
+using System.Reflection;
+
+namespace Nivra.Engine;
+
+// A faithful copy of an object tree: each component is copied field by field;
+// references into the copied tree are pointed at their copies, everything else
+// (records, sprites, outside objects) is shared.
+static class ObjectCopier
+{
+    public static GameObject? Copy(GameObject? original, Transform? parent)
+    {
+        if (original == null) return null;
+        using (Runtime.Current.Batch())
+        {
+            var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+            var copy = CopyTree(original, parent ?? original.transform.Parent, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) Remap(c, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) c.OnCopied();
+            return copy;
+        }
+    }
+
+    static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(src.name, parent) { tag = src.tag };
+        dst.SetActive(src.ActiveSelf);
+        dst.transform.localPosition = src.transform.localPosition;
+        dst.transform.localAngle = src.transform.localAngle;
+        dst.transform.localScale = src.transform.localScale;
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        foreach (var c in src.components)
+        {
+            if (c.destroyRequested) continue;
+            var clone = CloneComponent(c);
+            map[c] = clone;
+            dst.Attach(clone);
+        }
+        var children = src.transform.Children;
+        for (int i = 0, n = children.Count; i < n; i++)
+            CopyTree(children[i].gameObject, dst.transform, map);
+        return dst;
+    }
+
+    static readonly Func<object, object> memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .CreateDelegate<Func<object, object>>();
+
+    static Component CloneComponent(Component source)
+    {
+        var clone = (Component)memberwiseClone(source);
+        clone.phase = Component.Phase.New;
+        clone.destroyRequested = false;
+        clone.gameObject = null!;          // attached to its copied object next
+        return clone;
+    }
+
+    static void Remap(Component clone, Dictionary<object, object> map)
+    {
+        foreach (var field in ReferenceFields(clone.GetType()))
+        {
+            var value = field.GetValue(clone);
+            if (value != null && map.TryGetValue(value, out var mapped)) field.SetValue(clone, mapped);
+        }
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
+
+    // The fields that can point at an object, component or transform; found once per type.
+    static FieldInfo[] ReferenceFields(Type type) => referenceFields.GetOrAdd(type, t =>
+    {
+        var found = new List<FieldInfo>();
+        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+            foreach (var field in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsValueType && (field.FieldType.IsAssignableFrom(typeof(GameObject))
+                    || field.FieldType.IsAssignableFrom(typeof(Transform))
+                    || typeof(Component).IsAssignableFrom(field.FieldType)
+                    || field.FieldType == typeof(object)))
+                    found.Add(field);
+        return found.ToArray();
+    });
+}

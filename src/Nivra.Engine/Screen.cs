@@ -1,8 +1,0 @@
-namespace Nivra.Engine;
-
-public static class Screen
-{
-    public static int width = 1600;
-    public static int height = 900;
-    public static bool fullScreen;
-}

@@ -1,5 +1,0 @@
-namespace Nivra.Engine;
-
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
-public enum TextAlignment { Left, Center, Right }
