@@ -17,6 +17,7 @@ public sealed class Runtime
     readonly HashSet<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     readonly List<IFrameSystem> systems = new();
+    readonly List<IFrameSystem> systemBuffer = new();
     readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
     int batchDepth;
     long nextSeq;
@@ -44,7 +45,12 @@ public sealed class Runtime
         if (!systems.Contains(system)) systems.Add(system);
     }
 
-    public T GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+    public T GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems)
+            if (s is T found) return found;
+        return null;
+    }
 
     // ---- objects
 
@@ -361,7 +367,9 @@ public sealed class Runtime
             PointerEvents.Dispatch(this);
             UpdateComponents();
             Coroutines.Step();
-            foreach (var s in systems.ToList()) s.Frame(Time.deltaTime, Time.unscaledDeltaTime);
+            systemBuffer.Clear();
+            systemBuffer.AddRange(systems);     // a system may add another while it runs
+            foreach (var s in systemBuffer) s.Frame(Time.deltaTime, Time.unscaledDeltaTime);
             for (int i = delayedDestroys.Count - 1; i >= 0; i--)
             {
                 if (delayedDestroys[i].at > Time.time) continue;

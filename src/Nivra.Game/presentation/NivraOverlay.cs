@@ -8,11 +8,12 @@ public sealed class NivraOverlay : Component
     public Color haze = new(0.80f, 0.86f, 0.93f);
     public float strength = 0.16f;
     float shown = -1f;
+    SpriteRenderer carrier;
 
     public override void Update()
     {
         var camera = Camera.main;
-        var carrier = GetComponentInChildren<SpriteRenderer>(true);
+        if (carrier == null || !carrier.IsAlive) carrier = GetComponentInChildren<SpriteRenderer>(true);
         if (camera == null || carrier == null) return;
         float alpha = carrier.color.a * strength;
         if (MathF.Abs(alpha - shown) < 0.001f) return;
