@@ -104,6 +104,9 @@ public sealed class DesktopWindow : IDisposable
 
     public static void BeginFrame() => BeginDrawing();
 
+    // Sends what was drawn so far to the graphics library, before the frame is shown.
+    public static void FlushDrawing() => Rlgl.DrawRenderBatchActive();
+
     // Shows the frame; waits for the display (vsync, 60 per second) and reads input.
     public static void EndFrame() => EndDrawing();
 
