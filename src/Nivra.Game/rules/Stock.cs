@@ -39,9 +39,14 @@ public sealed class Stock : Component
         fCount = text("F");
     }
 
+    int? counted;
+
     public override void Update()
     {
         if (!Active) return;
+        int piles = PileSignature.Now();
+        if (counted == piles) return;
+        counted = piles;
         show(pCount, owned(Notation.FOOD), ref currentP);
         show(mCount, owned(Notation.MATERIAL), ref currentM);
         show(sCount, owned(Notation.SURVIVOR), ref currentS);
