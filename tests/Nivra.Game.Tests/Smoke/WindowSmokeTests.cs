@@ -75,6 +75,51 @@ public class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void A_damaged_font_is_named_once_and_the_game_draws_with_another_face()
+    {
+        SkipWithoutDisplay();
+        string folder = Directory.CreateTempSubdirectory("nivra-font-").FullName;
+        try
+        {
+            // A copy of the built game whose text face was cut short by a bad download.
+            string game = Path.Combine(folder, "game");
+            CopyFolder(Path.GetDirectoryName(GameDll()), game);
+            string face = Path.Combine(game, "assets", "fonts", "AveriaSerifGWF-Regular.ttf");
+            byte[] whole = File.ReadAllBytes(face);
+            File.WriteAllBytes(face, whole[..(whole.Length / 3)]);
+            string shot = Path.Combine(folder, "frame.png");
+
+            var run = RunGameFrom(Path.Combine(game, "Nivra.dll"), null, "--exit-after-frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
+
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
+            var named = File.ReadAllLines(Path.Combine(folder, "data", "nivra.log")).Where(l => l.Contains("AveriaSerifGWF-Regular.ttf")).ToList();
+            Assert.True(named.Count == 1, "expected one log line about the font:\n" + string.Join("\n", named));
+            Assert.Contains("cannot be used", named[0]);
+            Assert.Contains("AveriaSerifGWF-Regular.ttf", run.stderr);
+            Assert.True(Png.Inspect(File.ReadAllBytes(shot)).colours >= 200, "the table was not drawn");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    static void SkipWithoutDisplay() =>
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "no display to open the window on");
+
+    [SkippableFact]
     public void Without_a_display_the_game_says_so_and_never_opens_a_window()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "only Linux can be without a display");
@@ -107,7 +152,10 @@ public class WindowSmokeTests
         Assert.Contains("--data-dir", run.stdout);
     }
 
-    static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args)
+    static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args) =>
+        RunGameFrom(GameDll(), environment, args);
+
+    static (int exitCode, string stdout, string stderr) RunGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -115,7 +163,7 @@ public class WindowSmokeTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(GameDll());
+        start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         environment?.Invoke(start.Environment);
 
