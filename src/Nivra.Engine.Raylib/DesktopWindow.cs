@@ -16,17 +16,18 @@ public sealed class DesktopWindow : IDisposable
     bool open;
 
     // Check DisplayCheck.HasDisplay first: without a display this call does not return.
-    public static DesktopWindow Open(bool fullscreen, bool verbose)
+    // size: the window's size in pixels as asked on the command line; null for the default.
+    public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size = null)
     {
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(DefaultWidth, DefaultHeight, Title);
+        InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, Title);
         if (!IsWindowReady()) return null;
         var window = new DesktopWindow { open = true };
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
-        SetWindowMinSize(640, 360);
-        window.FitToMonitor();
+        SetWindowMinSize(CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight);
+        if (size == null) window.FitToMonitor();
         if (fullscreen) window.ToggleFullscreen();
         window.SyncScreen();
         return window;

@@ -8,6 +8,7 @@ namespace Nivra.Engine;
 public sealed class CommandLineOptions
 {
     public const int DefaultScreenshotFrame = 60;
+    public const int MinWindowWidth = 640, MinWindowHeight = 360;
 
     public string DataDir { get; private set; }
     public int? Seed { get; private set; }
@@ -15,6 +16,7 @@ public sealed class CommandLineOptions
     public bool Touch { get; private set; }
     public bool? Fullscreen { get; private set; }          // null: the window's default (windowed)
     public bool Verbose { get; private set; }
+    public (int width, int height)? WindowSize { get; private set; }   // null: the window's default
     public int? ExitAfterFrames { get; private set; }
     public string Screenshot { get; private set; }
     public bool Help { get; private set; }
@@ -33,6 +35,7 @@ public sealed class CommandLineOptions
         "  --touch                 the touch build's wordings and game scene\n" +
         "  --windowed              start in a window (the default)\n" +
         "  --fullscreen            start fullscreen (F11 or Alt+Enter switches)\n" +
+        "  --window-size WxH       open the window W by H pixels (e.g. 1280x1024)\n" +
         "  --verbose               echo the log to the console\n" +
         "  --exit-after-frames N   leave after N frames (smoke tests)\n" +
         "  --screenshot FILE       save the last frame as a PNG, then leave\n" +
@@ -100,6 +103,19 @@ public sealed class CommandLineOptions
                 case "--windowed": NoValue(); o.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); o.Fullscreen = true; break;
                 case "--verbose": NoValue(); o.Verbose = true; break;
+                case "--window-size":
+                {
+                    string v = Value();
+                    if (v == null) break;
+                    var parts = v.Split('x', 'X');
+                    if (parts.Length == 2
+                        && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                        && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                        && w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
+                        o.WindowSize = (w, h);
+                    else o.Error = $"--window-size wants WIDTHxHEIGHT in pixels, at least {MinWindowWidth}x{MinWindowHeight}, not \"{v}\"";
+                    break;
+                }
                 case "--exit-after-frames":
                 {
                     string v = Value();

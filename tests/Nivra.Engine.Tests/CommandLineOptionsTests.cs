@@ -58,6 +58,9 @@ public class CommandLineOptionsTests
     [InlineData("--exit-after-frames -3", "--exit-after-frames wants a number of frames above 0, not \"-3\"")]
     [InlineData("--data-dir --seed 3", "--data-dir needs a value")]
     [InlineData("--verbose=yes", "--verbose takes no value")]
+    [InlineData("--window-size 1280", "--window-size wants WIDTHxHEIGHT in pixels, at least 640x360, not \"1280\"")]
+    [InlineData("--window-size 320x200", "--window-size wants WIDTHxHEIGHT in pixels, at least 640x360, not \"320x200\"")]
+    [InlineData("--window-size 1280x-960", "--window-size wants WIDTHxHEIGHT in pixels, at least 640x360, not \"1280x-960\"")]
     public void A_bad_line_is_refused_with_a_reason(string line, string error)
     {
         var o = CommandLineOptions.Parse(line.Split(' '));
@@ -71,6 +74,14 @@ public class CommandLineOptionsTests
     public void The_last_window_choice_wins(string line, bool fullscreen)
     {
         Assert.Equal(fullscreen, CommandLineOptions.Parse(line.Split(' ')).Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--window-size 1280x1024", 1280, 1024)]
+    [InlineData("--window-size=1024X768", 1024, 768)]
+    public void The_window_size_is_read_as_width_by_height(string line, int width, int height)
+    {
+        Assert.Equal((width, height), CommandLineOptions.Parse(line.Split(' ')).WindowSize);
     }
 
     [Theory]
@@ -88,7 +99,7 @@ public class CommandLineOptionsTests
         Assert.True(CommandLineOptions.Parse(new[] { "--help" }).Help);
         Assert.True(CommandLineOptions.Parse(new[] { "-h" }).Help);
         foreach (var option in new[] { "--data-dir", "--seed", "--lang", "--touch", "--windowed", "--fullscreen",
-                     "--verbose", "--exit-after-frames", "--screenshot", "--help" })
+                     "--verbose", "--window-size", "--exit-after-frames", "--screenshot", "--help" })
             Assert.Contains(option, CommandLineOptions.Usage);
     }
 
