@@ -13,7 +13,9 @@ namespace Nivra.WindowBench;
 // and the game's step apart), with nothing moving, with a tween running and with the
 // storm three steps away; then the share of a core the real loop takes over a few
 // seconds, the main thread apart from the renderer's own threads.
-//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10]
+// Then the same share on the end-of-run veil.
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR]
+// (--shots: also save the storm and the veil as PNG pictures in DIR.)
 public static class Program
 {
     const int Frames = 180;
@@ -21,8 +23,12 @@ public static class Program
     public static int Main(string[] args)
     {
         int seconds = 10;
+        string shots = null;
         for (int i = 0; i + 1 < args.Length; i++)
+        {
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
+            if (args[i] == "--shots") shots = args[i + 1];
+        }
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -57,8 +63,16 @@ public static class Program
         RunFrames(120);                                 // the dial and the haze settle
         Measure("storm three away");
 
+        if (shots != null) Shoot(Path.Combine(shots, "storm.png"));
+
         Raylib_cs.Raylib.SetTargetFPS(60);
-        CoreShare(window, sceneDrawer, seconds);
+        CoreShare(window, sceneDrawer, seconds, "with the storm near and nothing else moving");
+
+        Application.Reset();
+        Storm.Instance()?.AffectNivra(-Storm.Instance().TIME_BEFORE_NIVRA);    // the storm takes the band
+        RunFrames(200);
+        if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
+        CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
         return 0;
     }
 
@@ -106,7 +120,17 @@ public static class Program
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread
     // from the kernel's own accounting, the loop's thread apart.
-    static void CoreShare(DesktopWindow window, SceneDrawer sceneDrawer, int seconds)
+    static void Shoot(string path)
+    {
+        Runtime.Current.Step(1f / 60f);
+        DesktopWindow.BeginFrame();
+        drawer.Collect();
+        drawer.Draw();
+        DesktopWindow.SaveScreenshot(path);
+        DesktopWindow.EndFrame();
+    }
+
+    static void CoreShare(DesktopWindow window, SceneDrawer sceneDrawer, int seconds, string what)
     {
         int mainTid = gettid();
         using var input = new RaylibInput();
@@ -128,7 +152,7 @@ public static class Program
                 else if (name.StartsWith("llvmpipe", StringComparison.Ordinal)) renderer += used;
                 else other += used;
             }
-            Console.WriteLine($"over {seconds} s with the storm near and nothing else moving (share of one core):");
+            Console.WriteLine($"over {seconds} s {what} (share of one core):");
             Console.WriteLine($"  main thread {main / hz / seconds:P1}, software renderer threads {renderer / hz / seconds:P1}, other threads {other / hz / seconds:P1}; {loop.FramesDrawn} frames drawn");
             Application.Quit();
         }) { IsBackground = true };
