@@ -24,6 +24,7 @@ public sealed class DesktopWindow : IDisposable
         InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, Title);
         if (!IsWindowReady()) return null;
         var window = new DesktopWindow { open = true };
+        WindowIcon.Apply();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         SetWindowMinSize(CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight);
