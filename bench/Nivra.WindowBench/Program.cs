@@ -51,7 +51,7 @@ public static class Program
         Raylib_cs.Raylib.SetTargetFPS(0);               // frame costs, not the display's pace
         RunFrames(300);                                 // the hand dealt, every tween of the start done
         Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
-        Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame");
+        Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
 
         var endTurn = GameObject.Find("ENDTURN");
@@ -102,6 +102,7 @@ public static class Program
     static void Measure(string name)
     {
         RunFrames(30);
+        int sorts = drawer.Sorts;
         double draw = 0;
         long drawBytes = 0, stepBytes = 0;
         var wall = Stopwatch.StartNew();
@@ -115,7 +116,7 @@ public static class Program
         }
         double cpu = (ThreadMs() - cpu0) / Frames;
         double frame = wall.Elapsed.TotalMilliseconds / Frames;
-        Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}");
+        Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
     }
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread
