@@ -14,7 +14,7 @@ namespace Nivra.WindowBench;
 // storm three steps away; then the share of a core the real loop takes over a few
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
-//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR]
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH]
 // (--shots: also save the storm and the veil as PNG pictures in DIR.)
 public static class Program
 {
@@ -29,6 +29,7 @@ public static class Program
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
         }
+        var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -38,7 +39,7 @@ public static class Program
         PreferenceStore.Current = new MemoryPreferenceStore();
         Nivra.Engine.Random.InitState(7);
         var fontsLoading = FontSet.BeginLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        using var window = DesktopWindow.Open(false, false);
+        using var window = DesktopWindow.Open(false, false, size);
         if (window == null) return 1;
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
