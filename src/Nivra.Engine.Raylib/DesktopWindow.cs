@@ -16,17 +16,19 @@ public sealed class DesktopWindow : IDisposable
     bool open;
 
     // Check DisplayCheck.HasDisplay first: without a display this call does not return.
-    public static DesktopWindow Open(bool fullscreen, bool verbose)
+    // size: the window's size in pixels as asked on the command line; null for the default.
+    public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size, (int width, int height) smallest)
     {
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(DefaultWidth, DefaultHeight, Title);
+        InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, Title);
         if (!IsWindowReady()) return null;
         var window = new DesktopWindow { open = true };
+        WindowIcon.Apply();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
-        SetWindowMinSize(640, 360);
-        window.FitToMonitor();
+        SetWindowMinSize(smallest.width, smallest.height);
+        if (size == null) window.FitToMonitor();
         if (fullscreen) window.ToggleFullscreen();
         window.SyncScreen();
         return window;
@@ -103,6 +105,9 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public static void BeginFrame() => BeginDrawing();
+
+    // Sends what was drawn so far to the graphics library, before the frame is shown.
+    public static void FlushDrawing() => Rlgl.DrawRenderBatchActive();
 
     // Shows the frame; waits for the display (vsync, 60 per second) and reads input.
     public static void EndFrame() => EndDrawing();

@@ -30,19 +30,23 @@ sealed class FontFace : IDisposable
     }
 
     readonly Font font;
+    readonly bool owned;
+    readonly float unit;            // base pixels per atlas pixel: 1 but for the library's small default font
     readonly Dictionary<int, Glyph> glyphs = new();
     readonly Glyph fallback;
     readonly float spaceAdvance;
 
     public string Name { get; }
 
-    FontFace(string name, Font font)
+    FontFace(string name, Font font, bool owned = true)
     {
         Name = name;
         this.font = font;
+        this.owned = owned;
+        unit = font.BaseSize > 0 ? (float)BaseSize / font.BaseSize : 1f;
         ReadGlyphs();
         fallback = glyphs.TryGetValue('?', out var q) ? q : default;
-        spaceAdvance = glyphs.TryGetValue(' ', out var s) ? s.advance : BaseSize * 0.25f;
+        spaceAdvance = glyphs.TryGetValue(' ', out var s) && s.advance > 0f ? s.advance : BaseSize * 0.25f;
     }
 
     public static int[] Codepoints() =>
@@ -61,10 +65,19 @@ sealed class FontFace : IDisposable
 
     public const int GlyphPadding = 4;
 
-    public static unsafe Prepared Prepare(string path)
+    // problem: why there is no face, when there is none. The file is checked first: the
+    // native rasteriser crashes on a damaged one.
+    public static unsafe Prepared Prepare(string path, out string problem)
     {
-        if (!File.Exists(path)) return null;
+        problem = null;
+        if (!File.Exists(path))
+        {
+            problem = "not found";
+            return null;
+        }
         byte[] data = File.ReadAllBytes(path);
+        problem = FontFileCheck.Problem(data);
+        if (problem != null) return null;
         var codepoints = Codepoints();
         var prepared = new Prepared { path = path, count = codepoints.Length };
         fixed (byte* file = data)
@@ -72,7 +85,11 @@ sealed class FontFace : IDisposable
         {
             prepared.glyphs = LoadFontData(file, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         }
-        if (prepared.glyphs == null) return null;
+        if (prepared.glyphs == null)
+        {
+            problem = "its glyphs could not be read";
+            return null;
+        }
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(prepared.glyphs, &recs, prepared.count, BaseSize, GlyphPadding, 0);
         // Texts are drawn from a quarter of the base size up to twice it: mipmaps keep
@@ -104,6 +121,14 @@ sealed class FontFace : IDisposable
         return new FontFace(Path.GetFileNameWithoutExtension(prepared.path), font);
     }
 
+    // The library's own small face, always there once the window is open: what texts
+    // are drawn with when neither bundled face can be used.
+    public static FontFace LibraryDefault()
+    {
+        var font = GetFontDefault();
+        return IsFontValid(font) ? new FontFace("the library's default face", font, owned: false) : null;
+    }
+
     unsafe void ReadGlyphs()
     {
         float pad = font.GlyphPadding;
@@ -114,9 +139,9 @@ sealed class FontFace : IDisposable
             glyphs[info.Value] = new Glyph
             {
                 source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad),
-                offsetX = info.OffsetX - pad,
-                offsetY = info.OffsetY - pad,
-                advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width,
+                offsetX = (info.OffsetX - pad) * unit,
+                offsetY = (info.OffsetY - pad) * unit,
+                advance = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) * unit,
             };
         }
     }
@@ -164,12 +189,15 @@ sealed class FontFace : IDisposable
                 float ly = origin.Y + g.offsetY * scaleY;
                 var at = new Vector2(pivot.X + lx * cos - ly * sin, pivot.Y + lx * sin + ly * cos);
                 DrawTexturePro(font.Texture, g.source,
-                    new Rectangle(at.X, at.Y, g.source.Width * scaleX, g.source.Height * scaleY),
+                    new Rectangle(at.X, at.Y, g.source.Width * unit * scaleX, g.source.Height * unit * scaleY),
                     Vector2.Zero, rotation, tint);
             }
             pen += g.advance;
         }
     }
 
-    public void Dispose() => UnloadFont(font);
+    public void Dispose()
+    {
+        if (owned) UnloadFont(font);
+    }
 }

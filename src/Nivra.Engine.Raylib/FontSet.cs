@@ -14,28 +14,38 @@ public sealed class FontSet : IDisposable
     FontSet(FontFace regular, FontFace bold)
     {
         Regular = regular;
-        Bold = bold ?? regular;
+        Bold = bold;
     }
 
     // Both faces being rasterised on a worker thread while the window opens.
     public sealed class Loading
     {
-        internal Task<(FontFace.Prepared regular, FontFace.Prepared bold)> work;
+        internal Task<(FontFace.Prepared regular, string regularProblem, FontFace.Prepared bold, string boldProblem)> work;
         internal string folder;
 
-        // On the window's thread, once it is open: the faces go to the graphics card.
+        // On the window's thread, once it is open: the faces go to the graphics card. A
+        // face that cannot be used is named once, in the log and on the console; the
+        // other face stands in for it, or the library's own when neither can be used.
         public FontSet Finish()
         {
-            var (preparedRegular, preparedBold) = work.GetAwaiter().GetResult();
+            var (preparedRegular, regularProblem, preparedBold, boldProblem) = work.GetAwaiter().GetResult();
             var regular = FontFace.Upload(preparedRegular);
-            if (regular == null)
-            {
-                Debug.LogWarning($"Font {RegularFile} not found in {folder}; texts will not be drawn.");
-                return null;
-            }
             var bold = FontFace.Upload(preparedBold);
-            if (bold == null) Debug.LogWarning($"Font {BoldFile} not found in {folder}; bold texts use the text face.");
-            return new FontSet(regular, bold);
+            if (regular == null && regularProblem == null) regularProblem = "the graphics card refused it";
+            if (bold == null && boldProblem == null) boldProblem = "the graphics card refused it";
+            var stand = regular ?? bold ?? FontFace.LibraryDefault();
+            string standName = regular != null ? RegularFile : bold != null ? BoldFile : "the library's default face";
+            if (regular == null) Complain(RegularFile, regularProblem, "texts are drawn with " + standName);
+            if (bold == null) Complain(BoldFile, boldProblem, "bold texts are drawn with " + (regular != null ? "the text face" : standName));
+            if (stand == null) return null;
+            return new FontSet(regular ?? stand, bold ?? regular ?? stand);
+        }
+
+        void Complain(string file, string problem, string instead)
+        {
+            string line = $"Font {file} in {folder} cannot be used ({problem}); {instead}.";
+            Debug.LogWarning(line);
+            Console.Error.WriteLine("Nivra: " + line);
         }
     }
 
@@ -44,14 +54,21 @@ public sealed class FontSet : IDisposable
         folder = folder,
         work = Task.Run(() =>
         {
-            try { return (FontFace.Prepare(Path.Combine(folder, RegularFile)), FontFace.Prepare(Path.Combine(folder, BoldFile))); }
-            catch (Exception e)
-            {
-                Debug.LogWarning("Fonts could not be read: " + e.Message);
-                return ((FontFace.Prepared)null, (FontFace.Prepared)null);
-            }
+            var regular = Read(Path.Combine(folder, RegularFile), out string regularProblem);
+            var bold = Read(Path.Combine(folder, BoldFile), out string boldProblem);
+            return (regular, regularProblem, bold, boldProblem);
         }),
     };
+
+    static FontFace.Prepared Read(string path, out string problem)
+    {
+        try { return FontFace.Prepare(path, out problem); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
 
     internal FontFace For(bool bold) => bold ? Bold : Regular;
 

@@ -12,6 +12,8 @@ sealed class IconTextures
 
     readonly TextureCache cache;
     readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    readonly List<(string icon, int pixels)> toMake = new();
+    readonly HashSet<TextureKey> seen = new();
 
     public IconTextures(TextureCache cache) => this.cache = cache;
 
@@ -30,8 +32,7 @@ sealed class IconTextures
     public bool TryGet(string iconName, float drawnPixels, out Texture2D texture)
     {
         int pixels = Pixels(drawnPixels);
-        string key = Key(iconName, pixels);
-        if (cache.TryGet(key, out texture)) return true;
+        if (cache.TryGet(Key(iconName, pixels), out texture)) return true;
         if (missing.Contains(iconName)) return false;
         return Store(iconName, pixels, Rasterize(iconName, pixels), out texture);
     }
@@ -40,23 +41,28 @@ sealed class IconTextures
     // on worker threads, then uploaded here.
     public void Prefetch(List<(string icon, float drawnPixels)> wanted)
     {
-        var toMake = new List<(string icon, int pixels)>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        toMake.Clear();
+        seen.Clear();
         foreach (var (icon, drawn) in wanted)
         {
             int pixels = Pixels(drawn);
-            string key = Key(icon, pixels);
+            var key = Key(icon, pixels);
             if (missing.Contains(icon) || !seen.Add(key) || cache.TryGet(key, out _)) continue;
             toMake.Add((icon, pixels));
         }
-        if (toMake.Count < 2) return;
+        if (toMake.Count >= 2) MakeAll();
+    }
+
+    // Apart, so that a frame with nothing to make costs no closure.
+    void MakeAll()
+    {
         var made = new byte[toMake.Count][];
         Parallel.For(0, toMake.Count, i => made[i] = Rasterize(toMake[i].icon, toMake[i].pixels));
         for (int i = 0; i < toMake.Count; i++) Store(toMake[i].icon, toMake[i].pixels, made[i], out _);
     }
 
     static int Pixels(float drawn) => ShapeDrawer.Bucket(drawn, MinPixels, MaxPixels);
-    static string Key(string icon, int pixels) => $"icon:{icon}:{pixels}";
+    static TextureKey Key(string icon, int pixels) => new("icon", icon, pixels);
 
     static byte[] Rasterize(string icon, int pixels)
     {

@@ -16,6 +16,8 @@ sealed class PostEffectDrawer
     const float VignettePerBlur = 2f;        // blur 0.4 (the storm at the door) darkens the edges by 80%
     const float BloomLightPerIntensity = 0.02f;
 
+    static readonly TextureKey Glow = new("glow"), Vignette = new("vignette");
+
     readonly TextureCache cache;
 
     public PostEffectDrawer(TextureCache cache) => this.cache = cache;
@@ -32,7 +34,7 @@ sealed class PostEffectDrawer
         if (quality >= 2 && fx.BloomIntensity > 0f)
         {
             float a = Math.Clamp(fx.BloomIntensity * BloomLightPerIntensity, 0f, 0.35f);
-            var glow = cache.GetOrMake("glow", 128, 128, () => ShapePixels.Glow(128));
+            var glow = cache.GetOrMake(Glow, 128, 128, static _ => ShapePixels.Glow(128));
             BeginBlendMode(BlendMode.Additive);
             Stretch(glow, screen, new RColor(255, 244, 225, (int)(a * 255)));
             EndBlendMode();
@@ -40,7 +42,7 @@ sealed class PostEffectDrawer
         if (quality >= 1 && fx.VignetteBlur > 0f)
         {
             float a = Math.Clamp(fx.VignetteBlur * VignettePerBlur, 0f, 1f);
-            var vignette = cache.GetOrMake("vignette", 256, 256, () => ShapePixels.Vignette(256));
+            var vignette = cache.GetOrMake(Vignette, 256, 256, static _ => ShapePixels.Vignette(256));
             Stretch(vignette, screen, new RColor(255, 255, 255, (int)(a * 255)));
         }
         if (fx.OverlayColor.a > 0.002f) DrawRectangleRec(screen, fx.OverlayColor.ToRaylib());

@@ -21,7 +21,12 @@ public sealed class SceneDrawer : IDisposable
 
     static readonly Color FallbackBackground = Color.FromHex(0x1B2430);
 
-    readonly List<Item> items = new();
+    readonly List<Item> collected = new();          // creation order
+    readonly List<Item> drawn = new();              // far to near
+    readonly List<int> drawOrder = new();
+    readonly List<SortKey> sortKeys = new();
+    readonly List<Transform> ambientRoots = new();
+    DepthOrder byDepth;
     readonly TextureCache textures = new();
     readonly ShapeDrawer shapes;
     readonly IconTextures icons;
@@ -47,26 +52,34 @@ public sealed class SceneDrawer : IDisposable
     public static Task PrepareInBackground() => IconTextures.WarmUp();
 
     // Gathers the renderers of this frame and returns a fingerprint of everything that
-    // decides the picture.
+    // decides the picture, apart from what ambient motion moves (see AmbientShown).
     public int Collect()
     {
-        items.Clear();
+        collected.Clear();
+        ambientRoots.Clear();
+        AmbientShown = false;
+        var live = Runtime.Current.LiveComponents;
+        for (int i = 0; i < live.Count; i++)
+            if (live[i] is IAmbientMotion && live[i].IsAlive && live[i].isActiveAndEnabled) ambientRoots.Add(live[i].transform);
+
         var hash = new HashCode();
-        int index = 0;
-        foreach (var c in Runtime.Current.LiveComponents)
+        bool sameOrder = true;
+        for (int i = 0; i < live.Count; i++)
         {
-            if (c is not Renderer r || !r.IsAlive || !r.isActiveAndEnabled || broken.Contains(r)) continue;
-            var item = new Item(r, r.transform.WorldMatrix, index++);
-            items.Add(item);
+            if (live[i] is not Renderer r || !r.IsAlive || !r.isActiveAndEnabled || broken.Contains(r)) continue;
+            var item = new Item(r, r.transform.WorldMatrix, collected.Count);
+            sameOrder &= SameSortKey(item);
+            collected.Add(item);
+            if (ambientRoots.Count > 0 && UnderAmbient(r.transform))
+            {
+                AmbientShown |= r.color.a > 0.002f;
+                continue;
+            }
             Fingerprint(ref hash, item);
         }
-        items.Sort(static (a, b) =>
-        {
-            int byZ = b.world.M43.CompareTo(a.world.M43);
-            if (byZ != 0) return byZ;
-            int byOrder = a.renderer.sortingOrder.CompareTo(b.renderer.sortingOrder);
-            return byOrder != 0 ? byOrder : a.index.CompareTo(b.index);
-        });
+        if (!sameOrder || sortKeys.Count != collected.Count) Sort();
+        drawn.Clear();
+        for (int i = 0; i < drawOrder.Count; i++) drawn.Add(collected[drawOrder[i]]);
 
         var cam = Camera.main;
         hash.Add(Screen.width);
@@ -83,6 +96,61 @@ public sealed class SceneDrawer : IDisposable
         }
         hash.Add(Application.qualityLevel);
         return hash.ToHashCode();
+    }
+
+    // True when something that moves for show only is on screen: the host may then
+    // redraw at an easy rhythm instead of resting on one picture.
+    public bool AmbientShown { get; private set; }
+
+    bool UnderAmbient(Transform t)
+    {
+        for (; t != null; t = t.Parent)
+            for (int i = 0; i < ambientRoots.Count; i++)
+                if (ambientRoots[i] == t) return true;
+        return false;
+    }
+
+    // The draw order depends only on which renderers there are, their depth and their
+    // sorting order; it is worked out again only when one of these changed.
+    readonly record struct SortKey(Renderer renderer, float z, int order);
+
+    bool SameSortKey(in Item item)
+    {
+        var key = new SortKey(item.renderer, item.world.M43, item.renderer.sortingOrder);
+        int i = item.index;
+        if (i < sortKeys.Count)
+        {
+            if (sortKeys[i] == key) return true;
+            sortKeys[i] = key;
+            return false;
+        }
+        sortKeys.Add(key);
+        return false;
+    }
+
+    void Sort()
+    {
+        if (sortKeys.Count > collected.Count) sortKeys.RemoveRange(collected.Count, sortKeys.Count - collected.Count);
+        drawOrder.Clear();
+        for (int i = 0; i < collected.Count; i++) drawOrder.Add(i);
+        drawOrder.Sort(byDepth ??= new DepthOrder(collected));
+        Sorts++;
+    }
+
+    // How many times the draw order was worked out: a calm table sorts once.
+    public int Sorts { get; private set; }
+
+    sealed class DepthOrder(List<Item> items) : IComparer<int>
+    {
+        public int Compare(int x, int y)
+        {
+            var a = items[x];
+            var b = items[y];
+            int byZ = b.world.M43.CompareTo(a.world.M43);
+            if (byZ != 0) return byZ;
+            int byOrder = a.renderer.sortingOrder.CompareTo(b.renderer.sortingOrder);
+            return byOrder != 0 ? byOrder : a.index.CompareTo(b.index);
+        }
     }
 
     static void Fingerprint(ref HashCode hash, in Item item)
@@ -141,7 +209,7 @@ public sealed class SceneDrawer : IDisposable
         ClearBackground((cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib());
         PrefetchIcons();
 
-        foreach (var item in items)
+        foreach (var item in drawn)
         {
             try
             {
@@ -162,16 +230,25 @@ public sealed class SceneDrawer : IDisposable
     void PrefetchIcons()
     {
         wantedIcons.Clear();
-        foreach (var item in items)
+        foreach (var item in drawn)
         {
             if (item.renderer is not SpriteRenderer s || s.sprite == null || item.renderer.color.a <= 0.002f) continue;
             string name = s.sprite.name;
             if (!name.StartsWith("icon/", StringComparison.Ordinal)) continue;
             var q = Frame(item.world, s.size, out _, out _);
             if (!OnScreen(q)) continue;
-            wantedIcons.Add((name.Substring(5), MathF.Max(MathF.Abs(q.width), MathF.Abs(q.height))));
+            wantedIcons.Add((IconName(name), MathF.Max(MathF.Abs(q.width), MathF.Abs(q.height))));
         }
         icons.Prefetch(wantedIcons);
+    }
+
+    // "icon/wolf" -> "wolf", kept: the same few names are drawn every frame.
+    readonly Dictionary<string, string> iconNames = new(StringComparer.Ordinal);
+
+    string IconName(string sprite)
+    {
+        if (!iconNames.TryGetValue(sprite, out var icon)) iconNames[sprite] = icon = sprite.Substring(5);
+        return icon;
     }
 
     Vector2 ToScreen(float x, float y) =>
@@ -217,7 +294,7 @@ public sealed class SceneDrawer : IDisposable
         }
         else if (name.StartsWith("icon/", StringComparison.Ordinal))
         {
-            string icon = name.Substring(5);
+            string icon = IconName(name);
             if (icons.TryGet(icon, MathF.Max(MathF.Abs(q.width), MathF.Abs(q.height)), out var tex))
             {
                 bool flipX = s.flipX, flipY = s.flipY ^ q.mirrored;
@@ -235,6 +312,8 @@ public sealed class SceneDrawer : IDisposable
         return true;
     }
 
+    readonly Dictionary<string, string> placeholderLetters = new(StringComparer.Ordinal);
+
     // A picture that is not there yet: a ring with the name's first letter.
     void DrawPlaceholder(string name, ScreenQuad q, RColor tint)
     {
@@ -242,8 +321,11 @@ public sealed class SceneDrawer : IDisposable
         var square = q with { width = side, height = side };
         shapes.Draw("shape/ring", square, MathF.Max(side * 0.06f, 1f), tint);
         if (fonts == null || side < 6f) return;
-        string last = name.Substring(name.LastIndexOf('/') + 1);
-        string letter = last.Length > 0 ? char.ToUpperInvariant(last[0]).ToString() : "?";
+        if (!placeholderLetters.TryGetValue(name, out var letter))
+        {
+            string last = name.Substring(name.LastIndexOf('/') + 1);
+            placeholderLetters[name] = letter = last.Length > 0 ? char.ToUpperInvariant(last[0]).ToString() : "?";
+        }
         var face = fonts.Bold;
         float size = side * 0.6f;
         float scale = size / FontFace.BaseSize;
@@ -258,35 +340,89 @@ public sealed class SceneDrawer : IDisposable
         float lineHeight = t.characterSize * sy * ppu;          // pixels
         if (lineHeight < 1f) return false;
         var face = fonts.For(t.bold);
-        float perWorld = t.characterSize / FontFace.BaseSize;    // world units per base pixel
-        var lines = TextLines.Split(t.text, t.wrapWidth, line => face.Measure(line) * perWorld);
-        if (lines.Count == 0) return false;
+        var layout = Layout(t, face);
+        if (layout.lines.Count == 0) return false;
 
         float scaleX = t.characterSize * sx * ppu / FontFace.BaseSize;
         float scaleY = lineHeight / FontFace.BaseSize;
         float advance = lineHeight * (t.lineSpacing <= 0f ? 1f : t.lineSpacing);
-        var widths = lines.Select(l => face.Measure(l) * scaleX).ToList();
-        float blockW = widths.Max();
-        float blockH = (lines.Count - 1) * advance + lineHeight;
+        float blockW = layout.widest * scaleX;
+        float blockH = (layout.lines.Count - 1) * advance + lineHeight;
 
         float left = Column(t.anchor) switch { 0 => 0f, 1 => -blockW / 2f, _ => -blockW };
         float top = Row(t.anchor) switch { 0 => 0f, 1 => -blockH / 2f, _ => -blockH };
         var tint = color.ToRaylib();
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < layout.lines.Count; i++)
         {
+            float width = layout.widths[i] * scaleX;
             float x = left + t.alignment switch
             {
-                TextAlignment.Center => (blockW - widths[i]) / 2f,
-                TextAlignment.Right => blockW - widths[i],
+                TextAlignment.Center => (blockW - width) / 2f,
+                TextAlignment.Right => blockW - width,
                 _ => 0f,
             };
-            face.DrawLine(lines[i], q.center, new Vector2(x, top + i * advance), scaleX, scaleY, q.rotation, tint);
+            face.DrawLine(layout.lines[i], q.center, new Vector2(x, top + i * advance), scaleX, scaleY, q.rotation, tint);
         }
         return true;
     }
 
+    // A text's lines and their widths at the font's base size, worked out again only
+    // when its text, size, wrap or face changed.
+    sealed class TextLayout
+    {
+        public string text;
+        public float characterSize, wrapWidth;
+        public FontFace face;
+        public List<string> lines;
+        public float[] widths;
+        public float widest;
+    }
+
+    // Texts destroyed since are let go of now and then.
+    readonly Dictionary<TextMesh, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
+    int layoutsKept = 64;
+
+    TextLayout Layout(TextMesh t, FontFace face)
+    {
+        if (layouts.TryGetValue(t, out var layout) && layout.face == face && layout.characterSize == t.characterSize
+            && layout.wrapWidth == t.wrapWidth && string.Equals(layout.text, t.text, StringComparison.Ordinal))
+            return layout;
+        layout ??= new TextLayout();
+        layout.text = t.text;
+        layout.characterSize = t.characterSize;
+        layout.wrapWidth = t.wrapWidth;
+        layout.face = face;
+        layout.lines = Lines(t, face);
+        layout.widths = new float[layout.lines.Count];
+        layout.widest = 0f;
+        for (int i = 0; i < layout.lines.Count; i++)
+        {
+            layout.widths[i] = face.Measure(layout.lines[i]);
+            layout.widest = MathF.Max(layout.widest, layout.widths[i]);
+        }
+        layouts[t] = layout;
+        if (layouts.Count > 2 * layoutsKept) ForgetDestroyedTexts();
+        return layout;
+    }
+
+    // Apart, so that a layout found costs no closure.
+    static List<string> Lines(TextMesh t, FontFace face)
+    {
+        float perWorld = t.characterSize / FontFace.BaseSize;    // world units per base pixel
+        return TextLines.Split(t.text, t.wrapWidth, line => face.Measure(line) * perWorld);
+    }
+
+    void ForgetDestroyedTexts()
+    {
+        var gone = layouts.Keys.Where(t => !t.IsAlive).ToList();
+        foreach (var t in gone) layouts.Remove(t);
+        layoutsKept = Math.Max(64, layouts.Count);
+    }
+
     static int Column(TextAnchor a) => (int)a % 3;
     static int Row(TextAnchor a) => (int)a / 3;
+
+    Vector2[] linePoints = new Vector2[16];
 
     bool DrawLines(LineRenderer l, in Matrix4x4 m, Color color)
     {
@@ -294,19 +430,21 @@ public sealed class SceneDrawer : IDisposable
         if (pts == null || pts.Count < 2) return false;
         float thick = MathF.Max(l.width * ppu, 1f);
         var tint = color.ToRaylib();
-        var screen = new Vector2[pts.Count];
-        for (int i = 0; i < pts.Count; i++)
+        int count = pts.Count;
+        if (linePoints.Length < count) linePoints = new Vector2[Math.Max(count, linePoints.Length * 2)];
+        var screen = linePoints;
+        for (int i = 0; i < count; i++)
         {
             var w = l.useWorldSpace ? pts[i] : Vector3.Transform(pts[i], m);
             screen[i] = ToScreen(w.X, w.Y);
         }
-        int segments = l.loop ? screen.Length : screen.Length - 1;
+        int segments = l.loop ? count : count - 1;
         for (int i = 0; i < segments; i++)
-            DrawLineEx(screen[i], screen[(i + 1) % screen.Length], thick, tint);
+            DrawLineEx(screen[i], screen[(i + 1) % count], thick, tint);
         // Round joints, so that thick bends have no notches.
         if (thick >= 3f && tint.A == 255)
         {
-            int first = l.loop ? 0 : 1, last = l.loop ? screen.Length : screen.Length - 1;
+            int first = l.loop ? 0 : 1, last = l.loop ? count : count - 1;
             for (int i = first; i < last; i++) DrawCircleV(screen[i], thick / 2f, tint);
         }
         return true;

@@ -20,6 +20,8 @@ sealed class ShapeDrawer
     public const float OutlineWorldWidth = 0.04f;
     public const float ShadowBlurShare = 0.22f;
 
+    static readonly TextureKey VerticalGradient = new("vgradient");
+
     readonly TextureCache cache;
 
     public ShapeDrawer(TextureCache cache) => this.cache = cache;
@@ -47,8 +49,8 @@ sealed class ShapeDrawer
                 int r = Quantize(CornerShare * MathF.Min(w, h));
                 float t = QuarterPixels(MathF.Min(MathF.Max(lineWidth, 1f), MathF.Min(w, h) / 2f));
                 int border = Math.Max(r, (int)MathF.Ceiling(t)) + ShapePixels.OutlinePad;
-                var tex = cache.GetOrMake($"outline:{r}:{t}", ShapePixels.PatchSize(border), ShapePixels.PatchSize(border),
-                    () => ShapePixels.OutlinePatch(r, border, t));
+                var tex = cache.GetOrMake(new TextureKey("outline", null, r, border, t), ShapePixels.PatchSize(border),
+                    ShapePixels.PatchSize(border), static k => ShapePixels.OutlinePatch(k.a, k.b, k.c));
                 DrawPatch(q, tex, border, tint, ShapePixels.OutlinePad);
                 return true;
             }
@@ -58,15 +60,15 @@ sealed class ShapeDrawer
                 int blur = Math.Max(1, Quantize(ShadowBlurShare * m));
                 int r = Quantize(CornerShare * m + blur * 0.5f);
                 int border = Math.Max(r, blur) + 1;
-                var tex = cache.GetOrMake($"shadow:{r}:{blur}", ShapePixels.PatchSize(border), ShapePixels.PatchSize(border),
-                    () => ShapePixels.ShadowPatch(r, border, blur));
+                var tex = cache.GetOrMake(new TextureKey("shadow", null, r, blur), ShapePixels.PatchSize(border),
+                    ShapePixels.PatchSize(border), static k => ShapePixels.ShadowPatch(k.a, Math.Max(k.a, k.b) + 1, k.b));
                 DrawPatch(q, tex, border, tint);
                 return true;
             }
             case "shape/circle":
             {
                 int d = Bucket(MathF.Max(w, h));
-                var tex = cache.GetOrMake($"disc:{d}", d + 2, d + 2, () => ShapePixels.Disc(d));
+                var tex = cache.GetOrMake(new TextureKey("disc", null, d), d + 2, d + 2, static k => ShapePixels.Disc(k.a));
                 DrawPadded(q, tex, d, tint);
                 return true;
             }
@@ -74,14 +76,14 @@ sealed class ShapeDrawer
             {
                 int d = Bucket(MathF.Max(w, h));
                 float share = MathF.Round(Math.Clamp(MathF.Max(lineWidth, 1f) / MathF.Max(w, h), 0f, 0.5f) * 128f) / 128f;
-                float t = MathF.Max(share * d, 1f);
-                var tex = cache.GetOrMake($"ring:{d}:{share}", d + 2, d + 2, () => ShapePixels.Ring(d, t));
+                var tex = cache.GetOrMake(new TextureKey("ring", null, d, 0, share), d + 2, d + 2,
+                    static k => ShapePixels.Ring(k.a, MathF.Max(k.c * k.a, 1f)));
                 DrawPadded(q, tex, d, tint);
                 return true;
             }
             case "shape/vgradient":
             {
-                var tex = cache.GetOrMake("vgradient", 2, 256, () => ShapePixels.VerticalGradient(256));
+                var tex = cache.GetOrMake(VerticalGradient, 2, 256, static _ => ShapePixels.VerticalGradient(256));
                 DrawTexturePro(tex, new Rectangle(0, 0, 2, q.height < 0 ? -256 : 256), new Rectangle(q.center, w, h),
                     new Vector2(w / 2f, h / 2f), q.rotation, tint);
                 return true;
@@ -94,8 +96,8 @@ sealed class ShapeDrawer
     Texture2D Rounded(int r)
     {
         int border = r + 1;
-        return cache.GetOrMake($"rounded:{r}", ShapePixels.PatchSize(border), ShapePixels.PatchSize(border),
-            () => ShapePixels.RoundedPatch(r, border));
+        return cache.GetOrMake(new TextureKey("rounded", null, r), ShapePixels.PatchSize(border), ShapePixels.PatchSize(border),
+            static k => ShapePixels.RoundedPatch(k.a, k.a + 1));
     }
 
     // The texture's clear outer pixels lie outside the shape, so the patch is drawn that

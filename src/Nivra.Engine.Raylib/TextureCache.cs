@@ -3,6 +3,10 @@ using static Raylib_cs.Raylib;
 
 namespace Nivra.Engine.Raylib;
 
+// What a made texture is: its kind, the picture's name where it has one, and up to
+// two numbers (sizes, radii, line widths).
+readonly record struct TextureKey(string kind, string name = null, int a = 0, int b = 0, float c = 0f);
+
 // Textures made on the machine (shapes, icons), kept while they are drawn. A card
 // zooming in makes a new size bucket every few frames, so the least recently used
 // ones go once the cache is full.
@@ -16,14 +20,14 @@ sealed class TextureCache : IDisposable
         public long lastUsed;
     }
 
-    readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    readonly Dictionary<TextureKey, Entry> entries = new();
     long frame;
 
     public int Count => entries.Count;
 
     public void NextFrame() => frame++;
 
-    public bool TryGet(string key, out Texture2D texture)
+    public bool TryGet(TextureKey key, out Texture2D texture)
     {
         if (entries.TryGetValue(key, out var e))
         {
@@ -35,15 +39,17 @@ sealed class TextureCache : IDisposable
         return false;
     }
 
-    public Texture2D GetOrMake(string key, int width, int height, Func<byte[]> pixels)
+    // pixels: a method group or a lambda that captures nothing, so that a texture found
+    // costs no allocation.
+    public Texture2D GetOrMake(TextureKey key, int width, int height, Func<TextureKey, byte[]> pixels)
     {
         if (TryGet(key, out var found)) return found;
-        var texture = Upload(pixels(), width, height);
+        var texture = Upload(pixels(key), width, height);
         Add(key, texture);
         return texture;
     }
 
-    public void Add(string key, Texture2D texture)
+    public void Add(TextureKey key, Texture2D texture)
     {
         if (entries.Count >= Capacity) Evict();
         entries[key] = new Entry { texture = texture, lastUsed = frame };

@@ -8,6 +8,7 @@ namespace Nivra;
 public sealed class CommandLineOptions
 {
     public const int DefaultScreenshotFrame = 60;
+    public const int MinWindowWidth = 640, MinWindowHeight = 360;
 
     public string DataDir { get; private set; }
     public int? Seed { get; private set; }
@@ -34,7 +35,7 @@ public sealed class CommandLineOptions
         "  --touch                 the touch build's wordings and game scene\n" +
         "  --windowed              start in a window (the default)\n" +
         "  --fullscreen            start fullscreen (F11 or Alt+Enter switches)\n" +
-        "  --window-size WxH       open the window at W by H pixels\n" +
+        "  --window-size WxH       open the window W by H pixels (e.g. 1280x1024)\n" +
         "  --verbose               echo the log to the console\n" +
         "  --exit-after-frames N   leave after N frames (smoke tests)\n" +
         "  --screenshot FILE       save the last frame as a PNG, then leave\n" +
@@ -108,6 +109,19 @@ public sealed class CommandLineOptions
                 case "--windowed": NoValue(); o.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); o.Fullscreen = true; break;
                 case "--verbose": NoValue(); o.Verbose = true; break;
+                case "--window-size":
+                {
+                    string v = Value();
+                    if (v == null) break;
+                    var parts = v.Split('x', 'X');
+                    if (parts.Length == 2
+                        && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                        && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                        && w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
+                        o.WindowSize = (w, h);
+                    else o.Error = $"--window-size wants WIDTHxHEIGHT in pixels, at least {MinWindowWidth}x{MinWindowHeight}, not \"{v}\"";
+                    break;
+                }
                 case "--exit-after-frames":
                 {
                     string v = Value();
@@ -116,18 +130,6 @@ public sealed class CommandLineOptions
                     if (kind == Number.Whole && n > 0) o.ExitAfterFrames = n;
                     else if (kind == Number.TooLarge && !v.StartsWith('-')) o.Error = $"--exit-after-frames {v} is too large (at most {int.MaxValue})";
                     else o.Error = $"--exit-after-frames wants a number of frames above 0, not \"{v}\"";
-                    break;
-                }
-                case "--window-size":
-                {
-                    string v = Value();
-                    if (v == null) break;
-                    string[] sides = v.ToLowerInvariant().Split('x');
-                    if (sides.Length == 2
-                        && int.TryParse(sides[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width) && width > 0
-                        && int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) && height > 0)
-                        o.WindowSize = (width, height);
-                    else o.Error = $"--window-size wants a width and a height in pixels, like 1280x720, not \"{v}\"";
                     break;
                 }
                 case "--screenshot": o.Screenshot = Value(); break;

@@ -9,7 +9,10 @@ namespace Nivra;
 // When nothing moves (no input, no tween, no timed sequence, the same picture for a
 // few frames) the loop rests: it keeps the last picture on screen, looks for input
 // about 60 times a second without drawing, and steps the game a few times a second in
-// case something changes by itself. The first sign of life wakes it.
+// case something changes by itself. The first sign of life wakes it. Ambient motion
+// (drifting snow, a throbbing warning) does not wake it: while only that moves, the
+// picture is redrawn at most 30 times a second, and less often when a frame is dear,
+// so that it never takes more than a small share of the processor.
 sealed class GameLoop
 {
     const int CalmFramesBeforeRest = 3;
@@ -17,6 +20,9 @@ sealed class GameLoop
     const double RestingRepaintSeconds = 30.0;     // a rare repaint, in case the desktop lost the picture
     const int RestingPollMilliseconds = 15;
     const float LongestFrame = 0.1f;               // a stall does not leap game time forward
+    const double AmbientFrameSeconds = 1.0 / 30.0;
+    const double SlowestAmbientFrameSeconds = 1.0 / 8.0;
+    const double AmbientShare = 0.08;              // of the processor, for a frame of ambient motion
 
     readonly DesktopWindow window;
     readonly SceneDrawer drawer;
@@ -28,7 +34,7 @@ sealed class GameLoop
     readonly string screenshot;
     readonly Stopwatch clock = Stopwatch.StartNew();
 
-    double lastStep, lastDraw;
+    double lastStep, lastDraw, drawCost;
     bool focused = true;
 
     public int FramesDrawn { get; private set; }
@@ -90,9 +96,10 @@ sealed class GameLoop
     void Rest(ref int lastPicture)
     {
         double now = clock.Elapsed.TotalSeconds;
-        if (now - lastStep >= RestingStepSeconds)
+        bool ambient = drawer.AmbientShown;
+        if (now - lastStep >= (ambient ? AmbientInterval() : RestingStepSeconds))
         {
-            Step((float)RestingStepSeconds);
+            Step(ambient ? LongestFrame : (float)RestingStepSeconds);
             int picture = drawer.Collect();
             if (picture != lastPicture || GameIsMoving())
             {
@@ -101,11 +108,15 @@ sealed class GameLoop
                 Draw();
                 return;
             }
-            if (now - lastDraw >= RestingRepaintSeconds) Draw();
+            if (drawer.AmbientShown || now - lastDraw >= RestingRepaintSeconds) Draw();
         }
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
     }
+
+    // A frame of ambient motion every 1/30 s, or as rarely as keeps its cost (measured
+    // on the last frames drawn) within its share of the processor.
+    double AmbientInterval() => Math.Clamp(drawCost / AmbientShare, AmbientFrameSeconds, SlowestAmbientFrameSeconds);
 
     bool QuitAsked() =>
         signals.Requested || window.CloseRequested || DesktopWindow.QuitKeysPressed(input) || Application.QuitRequested;
@@ -128,6 +139,8 @@ sealed class GameLoop
 
     void Draw()
     {
+        double start = clock.Elapsed.TotalSeconds;
+        double? cpuStart = ThreadClock.Seconds();
         DesktopWindow.BeginFrame();
         drawer.Draw();
         bool last = framesToRun is int n && FramesDrawn + 1 >= n;
@@ -136,8 +149,18 @@ sealed class GameLoop
             if (DesktopWindow.SaveScreenshot(screenshot)) Debug.Log($"Screenshot saved to {Path.GetFullPath(screenshot)}");
             else ScreenshotFailed = true;
         }
+        // The frame's cost: the processor time it took where the system tells it, else
+        // the time until the picture was handed over (the wait for the display excluded).
+        double cost = 0;
+        if (cpuStart == null)
+        {
+            DesktopWindow.FlushDrawing();
+            cost = clock.Elapsed.TotalSeconds - start;
+        }
         DesktopWindow.EndFrame();
         lastDraw = clock.Elapsed.TotalSeconds;
+        if (cpuStart is double c0) cost = (ThreadClock.Seconds() ?? c0) - c0;
+        drawCost += (cost - drawCost) * 0.25;        // smoothed: one slow frame does not stall the snow
         if (FramesDrawn++ == 0) FirstFrameShown?.Invoke();
     }
 }

@@ -96,7 +96,8 @@ public static class Program
         SceneDrawer.PrepareInBackground();
         GameScenes.WarmUpInBackground();
 
-        using var window = DesktopWindow.Open(options.Fullscreen == true, options.Verbose);
+        using var window = DesktopWindow.Open(options.Fullscreen == true, options.Verbose, options.WindowSize,
+            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
         if (window == null)
         {
             Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");

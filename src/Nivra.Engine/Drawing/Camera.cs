@@ -12,7 +12,22 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.FromHex(0x1B2430);
     public readonly PostEffects Post = new();
 
-    public static Camera? main => Runtime.Current.FindObjectOfType<Camera>();
+    // Asked many times a frame: the camera found is kept while it lives in this world.
+    static Camera? cached;
+    static Runtime? cachedIn;
+
+    public static Camera? main
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            var c = cached;
+            if (c != null && cachedIn == runtime && c.IsAlive && c.gameObject.activeInHierarchy) return c;
+            cached = runtime.FindObjectOfType<Camera>();
+            cachedIn = runtime;
+            return cached;
+        }
+    }
 
     public float PixelsPerUnit =>
         MathF.Min(Screen.height / (2f * orthographicSize), Screen.width / (2f * orthographicSize * DesignAspect));

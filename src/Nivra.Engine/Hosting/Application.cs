@@ -15,6 +15,9 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    // For a host that runs its loop again after a quit request ended it.
+    public static void ClearQuitRequest() => QuitRequested = false;
+
     public static void RaiseQuitting()
     {
         if (quitDone) return;

@@ -20,6 +20,14 @@ public sealed class GameOverMode : Mode
         PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // the run can no longer be resumed
         Audio.Play(GameoverState.WIN ? "win" : "lose", 1f);
         Whiten();
+        StartCoroutine(KeepFramesComing());
+    }
+
+    // The countdown is in frames: a desktop resting on the still veil would stretch it,
+    // so the frames keep coming until the next scene.
+    System.Collections.IEnumerator KeepFramesComing()
+    {
+        while (!leaving) yield return null;
     }
 
     public const string WHITEOUT = "WHITEOUT";

@@ -2,7 +2,7 @@ namespace Nivra.Presentation;
 
 // Snow driven by the storm: each child streams across from right to left and comes back
 // in at the right, so the gusts never end while the storm is near.
-public sealed class StormDrift : Component
+public sealed class StormDrift : Component, IAmbientMotion
 {
     public float width = 22f;
     public float speed = 3.2f;

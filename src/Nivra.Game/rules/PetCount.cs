@@ -33,9 +33,14 @@ public sealed class PetCount : Component
         petcount = transform.Find(PET_TEXT)?.gameObject.GetComponent<TextMesh>();
     }
 
+    int? counted;
+
     public override void Update()
     {
         if (!Active || petcount == null) return;
+        int piles = PileSignature.Now();
+        if (counted == piles) return;
+        counted = piles;
         int pets = PlayerCards.PetCount();
         petcount.text = pets.ToString();
         if (pets != currentPet)

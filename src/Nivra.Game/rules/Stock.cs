@@ -39,9 +39,14 @@ public sealed class Stock : Component
         fCount = Text("F");
     }
 
+    int? counted;
+
     public override void Update()
     {
         if (!Active) return;
+        int piles = PileSignature.Now();
+        if (counted == piles) return;
+        counted = piles;
         Show(pCount, PlayerCards.ResourceCount(Notation.FOOD), ref currentP);
         Show(mCount, PlayerCards.ResourceCount(Notation.MATERIAL), ref currentM);
         Show(sCount, PlayerCards.ResourceCount(Notation.SURVIVOR), ref currentS);

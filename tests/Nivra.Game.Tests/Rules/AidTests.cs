@@ -71,4 +71,29 @@ public class AidTests
         game.Host.Frames(1);
         Assert.Equal("2", game.Text(PetCount.PET_TEXT));
     }
+
+    [Fact]
+    public void The_stock_follows_every_pile_that_changes_and_only_then()
+    {
+        using var game = TestGame.Table(1, () =>
+        {
+            GLOBALS.SCENARIO = "";
+            GLOBALS.USE_STOCK = true;
+        }).WithHand("S").WithDeck("M").WithDiscard("S");
+        game.Host.Frames(1);
+        Assert.Equal("2", game.Text("S"));
+
+        game.Deck.CARDS.Add(TestGame.MakeCard("S"));         // bought into the deck
+        game.Host.Frames(1);
+        Assert.Equal("3", game.Text("S"));
+
+        game.Hand.DrawFromResourceDeck(TestGame.MakeCard("S"));
+        game.Host.Frames(1);
+        Assert.Equal("4", game.Text("S"));
+
+        var label = GameObject.Find("S").GetComponent<TextMesh>();
+        label.text = "stale";
+        game.Host.Frames(3);                                  // nothing moved: no recount
+        Assert.Equal("stale", label.text);
+    }
 }

@@ -201,13 +201,27 @@ public class TurnTests
     }
 
     [Fact]
-    public void The_travel_button_starts_out_of_view_and_does_nothing_there()
+    public void The_travel_button_is_hidden_while_not_offered_and_shows_while_offered()
     {
         using var game = TestGame.Table(seed: 1);
         var travel = Component.FindObjectOfType<TravelButton>();
         Assert.False(travel.IsAvailable());
         game.Host.Advance(1.1f);
         Assert.True(travel.transform.position.Y > 5.625f);
+        // Nothing of it is drawn, and nothing can be clicked where it waits.
+        Assert.All(travel.GetComponentsInChildren<Renderer>(true), r => Assert.False(r.enabled, r.gameObject.name + " is drawn"));
+        Assert.DoesNotContain(Physics2D.RaycastAll(travel.transform.position), hit => hit.gameObject == travel.gameObject);
+
+        travel.SetAvailable(true);
+        Assert.True(travel.GetComponent<BoxCollider2D>().enabled);
+        game.Host.Advance(1.1f);
+        Assert.Contains(Physics2D.RaycastAll(travel.transform.position), hit => hit.gameObject == travel.gameObject);
+        Assert.Contains(travel.GetComponentsInChildren<Renderer>(), r => r.enabled);
+
+        travel.SetAvailable(false);
+        travel.SetAvailable(true);                  // offered again on its way out: it stays
+        game.Host.Advance(1.1f);
+        Assert.True(travel.GetComponent<BoxCollider2D>().enabled);
     }
 }
 

@@ -75,6 +75,91 @@ public class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void A_damaged_font_is_named_once_and_the_game_draws_with_another_face()
+    {
+        SkipWithoutDisplay();
+        string folder = Directory.CreateTempSubdirectory("nivra-font-").FullName;
+        try
+        {
+            // A copy of the built game whose text face was cut short by a bad download.
+            string game = Path.Combine(folder, "game");
+            CopyFolder(Path.GetDirectoryName(GameDll()), game);
+            string face = Path.Combine(game, "assets", "fonts", "AveriaSerifGWF-Regular.ttf");
+            byte[] whole = File.ReadAllBytes(face);
+            File.WriteAllBytes(face, whole[..(whole.Length / 3)]);
+            string shot = Path.Combine(folder, "frame.png");
+
+            var run = RunGameFrom(Path.Combine(game, "Nivra.dll"), null, "--exit-after-frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
+
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
+            var named = File.ReadAllLines(Path.Combine(folder, "data", "nivra.log")).Where(l => l.Contains("AveriaSerifGWF-Regular.ttf")).ToList();
+            Assert.True(named.Count == 1, "expected one log line about the font:\n" + string.Join("\n", named));
+            Assert.Contains("cannot be used", named[0]);
+            Assert.Contains("AveriaSerifGWF-Regular.ttf", run.stderr);
+            Assert.True(Png.Inspect(File.ReadAllBytes(shot)).colours >= 200, "the table was not drawn");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    static void SkipWithoutDisplay() =>
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "no display to open the window on");
+
+    // Windows taller than the table's 16:9 show a margin above and below it. The margin is
+    // the table's own ice (not a black bar), and the hidden Travel button, a green bar,
+    // must not show in it.
+    [SkippableTheory]
+    [InlineData(1280, 960)]
+    [InlineData(1280, 1024)]
+    public void A_window_taller_than_the_table_shows_ice_above_it_and_no_hidden_button(int width, int height)
+    {
+        SkipWithoutDisplay();
+        string folder = Directory.CreateTempSubdirectory("nivra-shape-").FullName;
+        try
+        {
+            string shot = Path.Combine(folder, "frame.png");
+            var run = RunGame(null, "--window-size", $"{width}x{height}", "--exit-after-frames", "150", "--screenshot", shot,
+                "--data-dir", Path.Combine(folder, "data"));
+            Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
+
+            var (w, h, rgb) = Png.Read(File.ReadAllBytes(shot));
+            Assert.Equal((width, height), (w, h));
+            int band = (h - w * 9 / 16) / 2;
+            Assert.True(band > 20, $"no margin above the table at {w}x{h}");
+            int green = 0, dark = 0;
+            for (int y = 0; y < band; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    int i = (y * w + x) * 3;
+                    int r = rgb[i], g = rgb[i + 1], b = rgb[i + 2];
+                    if (g > b + 8 && g > r + 20) green++;
+                    if (r + g + b < 120) dark++;
+                }
+            Assert.True(green < 20, $"{green} pixels of the Travel button's green show above the table");
+            Assert.True(dark < w * band / 20, $"{dark} dark pixels above the table: a black bar, not the table");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [SkippableFact]
     public void Without_a_display_the_game_says_so_and_never_opens_a_window()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "only Linux can be without a display");
@@ -198,9 +283,12 @@ public class WindowSmokeTests
         Assert.Contains("--data-dir", run.stdout);
     }
 
-    static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args)
+    static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args) =>
+        RunGameFrom(GameDll(), environment, args);
+
+    static (int exitCode, string stdout, string stderr) RunGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
     {
-        using var process = StartGame(environment, args);
+        using var process = StartGameFrom(dll, environment, args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
@@ -212,7 +300,10 @@ public class WindowSmokeTests
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    static Process StartGame(Action<IDictionary<string, string>> environment, params string[] args)
+    static Process StartGame(Action<IDictionary<string, string>> environment, params string[] args) =>
+        StartGameFrom(GameDll(), environment, args);
+
+    static Process StartGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -220,7 +311,7 @@ public class WindowSmokeTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(GameDll());
+        start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         environment?.Invoke(start.Environment);
         return Process.Start(start);
@@ -260,6 +351,15 @@ public class WindowSmokeTests
     {
         public static (int width, int height, int colours) Inspect(byte[] file)
         {
+            var (width, height, rgb) = Read(file);
+            var colours = new HashSet<int>();
+            for (int i = 0; i < rgb.Length; i += 3) colours.Add(rgb[i] << 16 | rgb[i + 1] << 8 | rgb[i + 2]);
+            return (width, height, colours.Count);
+        }
+
+        // The picture as RGB rows, top first.
+        public static (int width, int height, byte[] rgb) Read(byte[] file)
+        {
             Assert.True(file.Length > 8 && file.AsSpan(0, 8).SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }), "not a PNG file");
             int width = 0, height = 0, channels = 0;
             using var idat = new MemoryStream();
@@ -286,7 +386,7 @@ public class WindowSmokeTests
             int stride = width * channels;
             var previous = new byte[stride];
             var row = new byte[stride];
-            var colours = new HashSet<int>();
+            var rgb = new byte[width * height * 3];
             for (int y = 0; y < height; y++)
             {
                 int filter = inflate.ReadByte();
@@ -294,12 +394,14 @@ public class WindowSmokeTests
                 Unfilter(filter, row, previous, channels);
                 for (int x = 0; x < width; x++)
                 {
-                    int i = x * channels;
-                    colours.Add(row[i] << 16 | row[i + 1] << 8 | row[i + 2]);
+                    int i = x * channels, o = (y * width + x) * 3;
+                    rgb[o] = row[i];
+                    rgb[o + 1] = row[i + 1];
+                    rgb[o + 2] = row[i + 2];
                 }
                 (previous, row) = (row, previous);
             }
-            return (width, height, colours.Count);
+            return (width, height, rgb);
         }
 
         static void Unfilter(int filter, byte[] row, byte[] up, int bpp)

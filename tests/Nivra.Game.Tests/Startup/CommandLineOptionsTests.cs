@@ -59,11 +59,11 @@ public class CommandLineOptionsTests
     [InlineData("--lang DE", "--lang wants EN or FR, not \"DE\"")]
     [InlineData("--exit-after-frames 0", "--exit-after-frames wants a number of frames above 0, not \"0\"")]
     [InlineData("--exit-after-frames -3", "--exit-after-frames wants a number of frames above 0, not \"-3\"")]
-    [InlineData("--window-size 1280", "--window-size wants a width and a height in pixels, like 1280x720, not \"1280\"")]
-    [InlineData("--window-size 0x720", "--window-size wants a width and a height in pixels, like 1280x720, not \"0x720\"")]
-    [InlineData("--window-size 1280x-720", "--window-size wants a width and a height in pixels, like 1280x720, not \"1280x-720\"")]
     [InlineData("--data-dir --seed 3", "--data-dir needs a value")]
     [InlineData("--verbose=yes", "--verbose takes no value")]
+    [InlineData("--window-size 1280", "--window-size wants WIDTHxHEIGHT in pixels, at least 640x360, not \"1280\"")]
+    [InlineData("--window-size 320x200", "--window-size wants WIDTHxHEIGHT in pixels, at least 640x360, not \"320x200\"")]
+    [InlineData("--window-size 1280x-960", "--window-size wants WIDTHxHEIGHT in pixels, at least 640x360, not \"1280x-960\"")]
     public void A_bad_line_is_refused_with_a_reason(string line, string error)
     {
         var o = CommandLineOptions.Parse(line.Split(' '));
@@ -77,6 +77,14 @@ public class CommandLineOptionsTests
     public void The_last_window_choice_wins(string line, bool fullscreen)
     {
         Assert.Equal(fullscreen, CommandLineOptions.Parse(line.Split(' ')).Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--window-size 1280x1024", 1280, 1024)]
+    [InlineData("--window-size=1024X768", 1024, 768)]
+    public void The_window_size_is_read_as_width_by_height(string line, int width, int height)
+    {
+        Assert.Equal((width, height), CommandLineOptions.Parse(line.Split(' ')).WindowSize);
     }
 
     [Theory]

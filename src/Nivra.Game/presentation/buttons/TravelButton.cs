@@ -3,7 +3,8 @@ using Nivra.Rules;
 namespace Nivra.Presentation;
 
 // Offered once the region's requirement is met; it slides into view, and out again
-// after travelling.
+// after travelling. Out of view it is hidden, not only moved away: a window taller
+// than the table would show it above the top bar, and it could be clicked there.
 public sealed class TravelButton : TextButton
 {
     public bool available = true;
@@ -28,6 +29,7 @@ public sealed class TravelButton : TextButton
         available = av;
         if (av)
         {
+            shown(true);
             Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, -10f, -1f)));
             if (Runtime.Current.Resources.Has("FX/FX_Travel")) Instantiate("FX/FX_Travel", transform.position);
             SetDamageIcon();
@@ -35,9 +37,21 @@ public sealed class TravelButton : TextButton
         }
         else
         {
-            Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, 10f, 1f)));
+            Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, 10f, 1f), "oncomplete", (Action)hideWhenGone));
             LightDown();
         }
+    }
+
+    void hideWhenGone()
+    {
+        if (!available) shown(false);
+    }
+
+    void shown(bool on)
+    {
+        foreach (var r in GetComponentsInChildren<Renderer>(true)) r.enabled = on;
+        var box = GetComponent<BoxCollider2D>();
+        if (box != null) box.enabled = on;
     }
 
     public override void OnClic()

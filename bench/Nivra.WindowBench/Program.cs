@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Nivra.Engine;
+using Nivra.Engine.Raylib;
+using Nivra.Scenes;
+using Storm = global::Nivra.Rules.Nivra;
+
+namespace Nivra.WindowBench;
+
+// Opens the real window on the full table and measures what a drawn frame costs the
+// main thread: its time and the bytes it allocates (collecting and drawing the scene,
+// and the game's step apart), with nothing moving, with a tween running and with the
+// storm three steps away; then the share of a core the real loop takes over a few
+// seconds, the main thread apart from the renderer's own threads.
+// Then the same share on the end-of-run veil.
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH]
+// (--shots: also save the storm and the veil as PNG pictures in DIR.)
+public static class Program
+{
+    const int Frames = 180;
+
+    public static int Main(string[] args)
+    {
+        int seconds = 10;
+        string shots = null;
+        for (int i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
+            if (args[i] == "--shots") shots = args[i + 1];
+        }
+        var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+
+        PreferenceStore.Current = new MemoryPreferenceStore();
+        Nivra.Engine.Random.InitState(7);
+        var fontsLoading = FontSet.BeginLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        using var window = DesktopWindow.Open(false, false, size, (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
+        if (window == null) return 1;
+        using var fonts = fontsLoading.Finish();
+        fonts?.MeasureTextsWithThis();
+        using var sceneDrawer = new SceneDrawer(fonts);
+        drawer = sceneDrawer;
+        GameScenes.Register();
+        GameScenes.PrepareClassicRun();
+        Runtime.Current.LoadScene(GameScenes.FirstScene);
+
+        Raylib_cs.Raylib.SetTargetFPS(0);               // frame costs, not the display's pace
+        RunFrames(300);                                 // the hand dealt, every tween of the start done
+        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
+        Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
+        Measure("nothing moving");
+
+        var endTurn = GameObject.Find("ENDTURN");
+        Tween.MoveBy(endTurn, Tween.Args("amount", new Vector3(0.3f, 0f, 0f), "time", 1000f));
+        Measure("a tween running");
+        Tween.Stop(endTurn);
+
+        Storm.Instance()?.AffectNivra(3 - Storm.Instance().TIME_BEFORE_NIVRA);
+        RunFrames(120);                                 // the dial and the haze settle
+        Measure("storm three away");
+
+        if (shots != null) Shoot(Path.Combine(shots, "storm.png"));
+
+        Raylib_cs.Raylib.SetTargetFPS(60);
+        CoreShare(window, sceneDrawer, seconds, "with the storm near and nothing else moving");
+
+        Application.ClearQuitRequest();
+        Storm.Instance()?.AffectNivra(-Storm.Instance().TIME_BEFORE_NIVRA);    // the storm takes the band
+        RunFrames(200);
+        if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
+        CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
+        return 0;
+    }
+
+    static void RunFrames(int n)
+    {
+        for (int i = 0; i < n; i++) OneFrame(out _, out _, out _);
+    }
+
+    static SceneDrawer drawer;
+
+    static void OneFrame(out double drawMs, out long drawBytes, out long stepBytes)
+    {
+        long a0 = GC.GetAllocatedBytesForCurrentThread();
+        Runtime.Current.Step(1f / 60f);
+        long a1 = GC.GetAllocatedBytesForCurrentThread();
+        var t = Stopwatch.StartNew();
+        DesktopWindow.BeginFrame();
+        drawer.Collect();
+        drawer.Draw();
+        drawMs = t.Elapsed.TotalMilliseconds;
+        long a2 = GC.GetAllocatedBytesForCurrentThread();
+        DesktopWindow.EndFrame();
+        stepBytes = a1 - a0;
+        drawBytes = a2 - a1;
+    }
+
+    static void Measure(string name)
+    {
+        RunFrames(30);
+        int sorts = drawer.Sorts;
+        double draw = 0;
+        long drawBytes = 0, stepBytes = 0;
+        var wall = Stopwatch.StartNew();
+        double cpu0 = ThreadMs();
+        for (int i = 0; i < Frames; i++)
+        {
+            OneFrame(out double ms, out long db, out long sb);
+            draw += ms;
+            drawBytes += db;
+            stepBytes += sb;
+        }
+        double cpu = (ThreadMs() - cpu0) / Frames;
+        double frame = wall.Elapsed.TotalMilliseconds / Frames;
+        Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
+    }
+
+    // The real desktop loop, left alone with the storm near: the ticks of each thread
+    // from the kernel's own accounting, the loop's thread apart.
+    static void Shoot(string path)
+    {
+        Runtime.Current.Step(1f / 60f);
+        DesktopWindow.BeginFrame();
+        drawer.Collect();
+        drawer.Draw();
+        DesktopWindow.SaveScreenshot(path);
+        DesktopWindow.EndFrame();
+    }
+
+    static void CoreShare(DesktopWindow window, SceneDrawer sceneDrawer, int seconds, string what)
+    {
+        int mainTid = gettid();
+        using var input = new RaylibInput();
+        using var signals = QuitSignals.Listen();
+        var loop = new GameLoop(window, sceneDrawer, input, null, signals, CommandLineOptions.Parse(Array.Empty<string>()));
+        Dictionary<int, (string name, long ticks)> before = null;
+        var watch = new Thread(() =>
+        {
+            Thread.Sleep(2000);
+            before = Ticks();
+            Thread.Sleep(seconds * 1000);
+            var after = Ticks();
+            double hz = 100.0;
+            long main = 0, renderer = 0, other = 0;
+            foreach (var (tid, (name, ticks)) in after)
+            {
+                long used = ticks - (before.TryGetValue(tid, out var b) ? b.ticks : 0);
+                if (tid == mainTid) main += used;
+                else if (name.StartsWith("llvmpipe", StringComparison.Ordinal)) renderer += used;
+                else other += used;
+            }
+            Console.WriteLine($"over {seconds} s {what} (share of one core):");
+            Console.WriteLine($"  main thread {main / hz / seconds:P1}, software renderer threads {renderer / hz / seconds:P1}, other threads {other / hz / seconds:P1}; {loop.FramesDrawn} frames drawn");
+            Application.Quit();
+        }) { IsBackground = true };
+        watch.Start();
+        loop.Run();
+    }
+
+    static Dictionary<int, (string, long)> Ticks()
+    {
+        var result = new Dictionary<int, (string, long)>();
+        foreach (var dir in Directory.GetDirectories("/proc/self/task"))
+        {
+            try
+            {
+                int tid = int.Parse(Path.GetFileName(dir));
+                string stat = File.ReadAllText(Path.Combine(dir, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                long ticks = long.Parse(fields[11]) + long.Parse(fields[12]);     // utime + stime
+                result[tid] = (File.ReadAllText(Path.Combine(dir, "comm")).Trim(), ticks);
+            }
+            catch (IOException) { }
+        }
+        return result;
+    }
+
+    [DllImport("libc")]
+    static extern int gettid();
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long seconds, nanoseconds; }
+
+    [DllImport("libc")]
+    static extern int clock_gettime(int clock, out TimeSpec time);
+
+    // The calling thread's own processor time, waits for the display excluded.
+    static double ThreadMs()
+    {
+        clock_gettime(3, out var t);                     // CLOCK_THREAD_CPUTIME_ID
+        return t.seconds * 1000.0 + t.nanoseconds / 1e6;
+    }
+}
