@@ -91,7 +91,9 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
-        // The idea offer grows and a "turn" event strikes here, once those are on the table.
+        // The idea offer grows here, once it is on the table.
+        var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
+        if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
     }
 
@@ -114,14 +116,18 @@ public sealed class Hand : Component
     public void TRAVEL(bool force)
     {
         if (!force && !regionCompleted()) return;
-        // A Priest's legend and a "killR" event are reckoned here, once scenarios and
-        // events are played.
+        // A Priest's legend is reckoned here, once scenarios are played.
+        var currentEvent = CurrentEvent.Instance();
+        if (currentEvent?.Info?.Special == Notation.SPECIAL_KILL_RESOURCES)
+            PlaceLockedResources.Instance()?.RemoveAllCards();
         CurrentPlace.Instance()?.RemoveCurrentPlace();
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         DayText.Instance()?.UpdateText(1);
-        // The idea offer is cleared, an undefeated contest strikes and the event leaves
-        // here, once those are on the table.
+        // The idea offer is cleared here, once it is on the table.
+        var undefeated = currentEvent?.GetDamages();
+        if (undefeated != null) CardEffectManager.ApplyEffect(undefeated.Type, undefeated.Amount, true);
+        currentEvent?.DestroyCurrentEvent(false);
         travelAnimation();
         StartCoroutine(newPlaceAfterTravel());
     }
@@ -143,7 +149,8 @@ public sealed class Hand : Component
         }
         TemperatureManager.Instance()?.ReinitTemp();
         CurrentPlace.Instance()?.DrawNewPlace(null);
-        // The next event and idea offer are laid here, once those are on the table.
+        CurrentEvent.Instance()?.DrawNewEvent(null);
+        // The next idea offer is laid here, once it is on the table.
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }

@@ -79,9 +79,7 @@ public sealed class TemperatureManager : Component
         return Math.Clamp(t, MIN, MAX);
     }
 
-    // The event on the table joins the reckoning once events are laid; until then only
-    // the region counts.
-    static EventCardInfo currentEvent() => null;
+    static EventCardInfo currentEvent() => CurrentEvent.Instance()?.Info;
 
     static PlaceCardInfo currentPlace() => CurrentPlace.Instance()?.Info;
 

@@ -47,9 +47,8 @@ public sealed class TravelButton : TextButton
         SetAvailable(false);
     }
 
-    // The punishment of the undefeated contest, asked of the current event once it is on
-    // the table; with no event there is none to show.
-    public void SetDamageIcon() => DamageVisibility(false);
+    // The punishment of the undefeated contest; with none there is nothing to show.
+    public void SetDamageIcon() => DamageIcon.Show(this, CurrentEvent.Instance()?.GetDamages());
 
     public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);
 }

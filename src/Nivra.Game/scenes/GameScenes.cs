@@ -49,6 +49,7 @@ public static class GameScenes
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
         CounterObjects.RegisterResources(runtime.Resources);
         RegionObjects.RegisterResources(runtime.Resources);
+        EventObjects.RegisterResources(runtime.Resources);
     }
 
     static void resetStatics()
@@ -61,6 +62,7 @@ public static class GameScenes
         DiscardPile.INSTANCE = null;
         ResourcesDiscard.INSTANCE = null;
         ResourceDeck.INSTANCE = null;
+        EventDeck.INSTANCE = null;
         ObjectiveDeck.VERY_EASY = true;
         ActionDiscard.INSTANCE = null;
         ClicToPlay.INSTANCE = null;

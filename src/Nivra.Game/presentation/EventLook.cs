@@ -1,0 +1,121 @@
+using Nivra.Cards;
+using Nivra.Rules;
+
+namespace Nivra.Presentation;
+
+// The colours of the event card: a warm wood frame for a trade, blood red for a contest,
+// slate blue for the weather; a sky behind the picture that tells the event at a glance;
+// price plates in the resources' hues and effect plates that say gain or harm.
+public static class EventLook
+{
+    public const string PLATE = "plate";
+    public const string COUNT = "count";
+    public const string TYPE_ICON = "TypeIcon";
+    public const string SPECIAL_ICON = "SpecialIcon";
+    public const string STRIKE_MARK = "StrikeMark";
+    public const string OR = "CostOr";
+    public const string ARROW = "arrow";
+
+    public static readonly Color Banner = new(0.08f, 0.10f, 0.14f, 0.92f);
+    public static readonly Color InnerRim = new(0.95f, 0.92f, 0.86f, 0.25f);
+    public static readonly Color Edge = new(0.05f, 0.06f, 0.08f, 0.95f);
+    public static readonly Color Snow = new(0.92f, 0.95f, 0.98f);
+    public static readonly Color Harm = Color.FromHex(0xB7322C);
+    public static readonly Color Gain = Color.FromHex(0x3F7D55);
+    public static readonly Color Reward = Color.FromHex(0xC8963A);
+    public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
+
+    public static Color Frame(string type) => type switch
+    {
+        Notation.TRADE => Color.FromHex(0x5A4630),
+        Notation.CONTEST => Color.FromHex(0x5E1E22),
+        Notation.WEATHER => Color.FromHex(0x2E4A66),
+        _ => Color.FromHex(0x3A3F4A),
+    };
+
+    // Wolves under a cold moonlit blue, people by a warm camp, storms in grey.
+    public static Color Sky(string id) => id switch
+    {
+        "wolf" or "wolfpack" => Color.FromHex(0x2E4467),
+        "grizzly" => Color.FromHex(0x4E3A2C),
+        "cannibals" => Color.FromHex(0x6A2224),
+        "loner" or "surivalists" => Color.FromHex(0x3C3A48),
+        "wallbrigade" => Color.FromHex(0x55505A),
+        "depression" or "solitude" => Color.FromHex(0x3D4656),
+        "mutinery" => Color.FromHex(0x7A3A24),
+        "psychosis" => Color.FromHex(0x4B2D5C),
+        "terror" => Color.FromHex(0x3A1218),
+        "survivors" or "farmers" => Color.FromHex(0x6E6A3E),
+        "sanctuary" or "priest" => Color.FromHex(0x8A6A3A),
+        "stone" or "scholar" => Color.FromHex(0x4E5E6E),
+        "crate" => Color.FromHex(0x3E5A3E),
+        "toolmen" or "merchants" => Color.FromHex(0x6A4A30),
+        "friendly" => Color.FromHex(0x5E7040),
+        "pointofview" => Color.FromHex(0x4A7A9A),
+        "rain" => Color.FromHex(0x3E5468),
+        "blizzard" => Color.FromHex(0x7A90A8),
+        "sun" => Color.FromHex(0xC08A3A),
+        "traverse" or "zef" or "bije" => Color.FromHex(0x5A7488),
+        _ => Color.FromHex(0x56708C),
+    };
+
+    public static Color Glow(string id) => Color.Lerp(Sky(id), Color.white, 0.45f).WithAlpha(0.35f);
+
+    public static Color PictureTint(string id) => Color.Lerp(Sky(id), Color.white, 0.85f);
+
+    // The plate behind an effect: a contest's first effect is what it strikes with, its
+    // second what beating it brings; a trade's effects are what it gives.
+    public static Color EffectPlate(EventCardInfo info, int k)
+    {
+        bool harms = info.Type == Notation.CONTEST && k == 0 || info.Special == Notation.SPECIAL_TURN && k == 0;
+        if (harms) return Harm;
+        return info.Type == Notation.CONTEST ? Reward : Gain;
+    }
+
+    public static void Paint(EventCard card, EventCardInfo info)
+    {
+        tint(card, "frontplane/Card", Frame(info.Type));
+        tint(card, "window", Sky(info.IlluID));
+        tint(card, "horizon", Glow(info.IlluID));
+        var picture = card.child<SpriteRenderer>(EventCard.ILLUSTRATION);
+        if (picture != null)
+        {
+            picture.sprite = CardLook.Icon(info.IlluID);
+            picture.color = PictureTint(info.IlluID);
+        }
+        var shadow = card.child<SpriteRenderer>("picshadow");
+        if (shadow != null && picture != null) shadow.sprite = picture.sprite;
+
+        var typeIcon = card.child<SpriteRenderer>(TYPE_ICON);
+        if (typeIcon != null) typeIcon.sprite = CardLook.Icon(info.Type);
+        tint(card, TYPE_ICON + "/ring", Color.Lerp(Frame(info.Type), Color.white, 0.5f));
+
+        bool special = info.Special.Length > 0;
+        var badge = card.transform.Find(SPECIAL_ICON)?.gameObject;
+        if (badge != null)
+        {
+            badge.SetActive(special);
+            var sprite = badge.GetComponent<SpriteRenderer>();
+            if (special && sprite != null) sprite.sprite = CardLook.Icon(info.Special);
+        }
+    }
+
+    // The mark beside what a contest strikes with: a boot when it strikes on leaving, a
+    // turning arrow when it strikes at every end of turn.
+    public static void PaintStrike(EventCard card, EventCardInfo info, bool firstEffectShown)
+    {
+        var mark = card.transform.Find(STRIKE_MARK)?.gameObject;
+        if (mark == null) return;
+        string when = info.Special == Notation.SPECIAL_TURN ? Notation.SPECIAL_TURN
+            : info.Type == Notation.CONTEST ? "travel" : "";
+        mark.SetActive(firstEffectShown && when.Length > 0);
+        var sprite = mark.GetComponent<SpriteRenderer>();
+        if (sprite != null && when.Length > 0) sprite.sprite = CardLook.Icon(when);
+    }
+
+    static void tint(EventCard card, string path, Color color)
+    {
+        var sprite = card.child<SpriteRenderer>(path);
+        if (sprite != null) sprite.color = color;
+    }
+}
