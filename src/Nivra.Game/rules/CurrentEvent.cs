@@ -64,6 +64,7 @@ public sealed class CurrentEvent : Component
             return;
         }
         initInfoFromVanilla();
+        Debug.Log("event laid: " + Info.IlluID);
 
         var parent = placeCardParent ?? transform;
         currentPlaceCard = Instantiate(RESOURCE_PREFIX + Info.Type, parent.position, 0f, parent);

@@ -24,8 +24,8 @@ public static class EventObjects
 
     // The price row and the effect row share one line along the foot of the card.
     const float RowY = -1.3f;
-    static readonly float[] CostX = { -0.93f, -0.37f };
-    static readonly float[] EffectX = { 0.5f, 1.06f };
+    static readonly float[] CostX = { -0.98f, -0.4f };
+    static readonly float[] EffectX = { 0.42f, 1.0f };
     static readonly float[] WeatherEffectX = { -0.3f, 0.3f };
 
     public static void RegisterResources(Resources resources)
@@ -122,10 +122,14 @@ public static class EventObjects
 
         CardObjects.Sprite(root, EventCard.EXPLANATION_BG, "shape/rounded", new Vector2(WIDTH - 0.26f, 0.4f), new Vector3(0f, -0.64f, 0f),
             EventLook.Banner.WithAlpha(0.75f), -3);
-        var explanation = CardObjects.Text(root, EventCard.TYPE_TEXT, new Vector3(0f, -0.64f, 0f), 0.17f, true);
+        var explanation = CardObjects.Text(root, EventCard.TYPE_TEXT, new Vector3(0f, -0.64f, 0f), 0.2f, true);
         explanation.color = Snow;
         explanation.sortingOrder = 4;
         explanation.wrapWidth = WIDTH - 0.4f;
+
+        // A dark footer under the prices and effects, so that their plates read on any frame.
+        CardObjects.Sprite(root, "footer", "shape/rounded", new Vector2(WIDTH - 0.26f, 1.0f), new Vector3(0f, RowY - 0.03f, 0f),
+            EventLook.Banner.WithAlpha(0.8f), -3);
 
         bool weather = type == Notation.WEATHER;
         if (!weather)
@@ -135,7 +139,7 @@ public static class EventObjects
             or.text = "/";
             or.color = Snow.WithAlpha(0.8f);
             or.sortingOrder = 4;
-            var arrow = CardObjects.Text(root, EventLook.ARROW, new Vector3(0.07f, RowY, 0f), 0.4f, true);
+            var arrow = CardObjects.Text(root, EventLook.ARROW, new Vector3(0.01f, RowY, 0f), 0.4f, true);
             arrow.text = "\u00BB";
             arrow.color = Snow.WithAlpha(0.85f);
             arrow.sortingOrder = 4;
@@ -144,10 +148,10 @@ public static class EventObjects
         for (int k = 0; k < EventCard.SLOTS; k++) plate(root, "Effect" + k, effectX[k], false);
 
         // Beside what a contest strikes with: when it strikes.
-        var strike = CardObjects.Sprite(root, EventLook.STRIKE_MARK, null, new Vector2(0.24f, 0.24f),
-            new Vector3(effectX[0] - 0.25f, RowY + 0.3f, 0f), Snow, 9);
-        CardObjects.Sprite(strike.gameObject, "disc", "shape/circle", new Vector2(0.34f, 0.34f), Vector3.Zero, EventLook.Harm, 7);
-        CardObjects.Sprite(strike.gameObject, "ring", "shape/ring", new Vector2(0.34f, 0.34f), Vector3.Zero, Snow, 8);
+        var strike = CardObjects.Sprite(root, EventLook.STRIKE_MARK, null, new Vector2(0.28f, 0.28f),
+            new Vector3(effectX[0] + 0.26f, RowY + 0.38f, 0f), Snow, 9);
+        CardObjects.Sprite(strike.gameObject, "disc", "shape/circle", new Vector2(0.42f, 0.42f), Vector3.Zero, EventLook.Banner, 7);
+        CardObjects.Sprite(strike.gameObject, "ring", "shape/ring", new Vector2(0.42f, 0.42f), Vector3.Zero, EventLook.Harm, 8);
         strike.gameObject.SetActive(false);
 
         CardObjects.Sprite(root, "edge", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, EventLook.Edge, 5);
@@ -170,18 +174,20 @@ public static class EventObjects
     // price whose card leaves the deck a red slash across it.
     static void plate(GameObject root, string name, float x, bool price)
     {
-        var size = new Vector2(0.5f, 0.62f);
-        var icon = CardObjects.Sprite(root, name, null, new Vector2(0.34f, 0.34f), new Vector3(x, RowY + 0.06f, 0f), Snow, 3);
-        CardObjects.Sprite(icon.gameObject, EventLook.PLATE, "shape/rounded", size, new Vector3(0f, -0.06f, 0f), Color.gray, 1);
-        CardObjects.Sprite(icon.gameObject, "rim", "shape/rounded-outline", size, new Vector3(0f, -0.06f, 0f), new Color(1f, 1f, 1f, 0.35f), 2);
+        var size = new Vector2(0.54f, 0.7f);
+        var icon = CardObjects.Sprite(root, name, null, new Vector2(0.42f, 0.42f), new Vector3(x, RowY + 0.08f, 0f), Snow, 3);
+        CardObjects.Sprite(icon.gameObject, EventLook.PLATE, "shape/rounded", size, new Vector3(0f, -0.08f, 0f), Color.gray, 1);
+        CardObjects.Sprite(icon.gameObject, "rim", "shape/rounded-outline", size, new Vector3(0f, -0.08f, 0f), new Color(1f, 1f, 1f, 0.35f), 2);
         if (price)
         {
-            var no = CardObjects.Sprite(icon.gameObject, "no", "shape/rect", new Vector2(0.46f, 0.05f), Vector3.Zero,
-                new Color(0.95f, 0.25f, 0.2f, 0.95f), 4);
+            var no = CardObjects.Sprite(icon.gameObject, "no", "shape/rect", new Vector2(0.56f, 0.13f), Vector3.Zero,
+                new Color(0.08f, 0.06f, 0.08f, 0.9f), 4);
             no.transform.localAngle = -35f;
+            CardObjects.Sprite(no.gameObject, "slash", "shape/rect", new Vector2(0.54f, 0.07f), Vector3.Zero,
+                new Color(1f, 0.42f, 0.34f), 5);
             no.gameObject.SetActive(false);
         }
-        var count = CardObjects.Text(icon.gameObject, EventLook.COUNT, new Vector3(0f, -0.27f, 0f), 0.17f, true);
+        var count = CardObjects.Text(icon.gameObject, EventLook.COUNT, new Vector3(0f, -0.31f, 0f), 0.19f, true);
         count.color = Snow;
         count.sortingOrder = 5;
     }
