@@ -136,10 +136,10 @@ public sealed class CardEffectManager : Component
             hand.AddCardFromInfo(card, InHand, 0f, false);
             found++;
         }
+        // The supply's backs stay as they are, as after any fetch; its discard shows none
+        // once shuffled back in.
         if (usedDiscard) supply.ShuffleDiscardInDeck();
         else supply.CARDS.Shuffle();
-        supply.DisplayBacks(supply.CARDS.Count, false);
-        discard?.DisplayBacks(discard.DISCARDED.Count, true);
         bool punishment = res == Notation.FATIGUE || res == Notation.TERROR;
         if (found == 0 && !punishment) ZeroLoot(true);
     }
@@ -164,7 +164,6 @@ public sealed class CardEffectManager : Component
             hand.DrawFromResourceDeck(card);
             drawn++;
         }
-        supply.DisplayBacks(supply.CARDS.Count, false);
         if (drawn == 0 && res != Notation.FATIGUE) ZeroLoot(false);
     }
 
