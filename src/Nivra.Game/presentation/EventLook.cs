@@ -24,6 +24,8 @@ public static class EventLook
     public static readonly Color Gain = Color.FromHex(0x3F7D55);
     public static readonly Color Reward = Color.FromHex(0xC8963A);
     public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
+    public static readonly Color Cold = Color.FromHex(0x3C78B4);
+    public static readonly Color Warm = Color.FromHex(0xD0782E);
 
     public static Color Frame(string type) => type switch
     {
@@ -65,12 +67,19 @@ public static class EventLook
 
     // The plate behind an effect: a contest's first effect is what it strikes with, its
     // second what beating it brings; a trade's effects are what it gives.
+    // The weather's plate says cold or warmth.
     public static Color EffectPlate(EventCardInfo info, int k)
     {
+        string code = info.Effect != null && k < info.Effect.Count ? info.Effect[k] : "";
+        if (code == Notation.TEMP_DOWN) return Cold;
+        if (code == Notation.TEMP_UP && info.Type == Notation.WEATHER) return Warm;
         bool harms = info.Type == Notation.CONTEST && k == 0 || info.Special == Notation.SPECIAL_TURN && k == 0;
         if (harms) return Harm;
         return info.Type == Notation.CONTEST ? Reward : Gain;
     }
+
+    // A weather that acts only through its special shows it where its effect would be.
+    public static readonly Color SpecialPlate = Color.FromHex(0x6A5A7A);
 
     public static void Paint(EventCard card, EventCardInfo info)
     {

@@ -92,7 +92,20 @@ public sealed class EventCard : BaseCard
             int value = Info.EffectValue != null && k < Info.EffectValue.Count ? Info.EffectValue[k] : 0;
             setText("Effect" + k + "/" + EventLook.COUNT, ValueText(code, value));
         }
+        if (!firstShown && Info.Special.Length > 0 && (Info.Effect == null || Info.Effect.Count == 0)) showSpecialAsEffect();
         EventLook.PaintStrike(this, Info, firstShown);
+    }
+
+    void showSpecialAsEffect()
+    {
+        var slot = child<SpriteRenderer>("Effect0");
+        if (slot == null) return;
+        slot.gameObject.SetActive(true);
+        slot.sprite = CardLook.Icon(Info.Special);
+        slot.color = EventLook.Snow;
+        var plate = child<SpriteRenderer>("Effect0/" + EventLook.PLATE);
+        if (plate != null) plate.color = EventLook.SpecialPlate;
+        setText("Effect0/" + EventLook.COUNT, "");
     }
 
     // A chance draw shows its odds; any other value of 1 shows nothing.

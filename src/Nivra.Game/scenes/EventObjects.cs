@@ -149,7 +149,7 @@ public static class EventObjects
 
         // Beside what a contest strikes with: when it strikes.
         var strike = CardObjects.Sprite(root, EventLook.STRIKE_MARK, null, new Vector2(0.28f, 0.28f),
-            new Vector3(effectX[0] + 0.26f, RowY + 0.38f, 0f), Snow, 9);
+            new Vector3(effectX[0] - 0.24f, RowY + 0.38f, 0f), Snow, 9);
         CardObjects.Sprite(strike.gameObject, "disc", "shape/circle", new Vector2(0.42f, 0.42f), Vector3.Zero, EventLook.Banner, 7);
         CardObjects.Sprite(strike.gameObject, "ring", "shape/ring", new Vector2(0.42f, 0.42f), Vector3.Zero, EventLook.Harm, 8);
         strike.gameObject.SetActive(false);
