@@ -214,7 +214,7 @@ public sealed class CurrentEvent : Component
         Tween.ColorTo(ghost, Tween.Args("color", kill ? BeatenFade : LeftFade, "time", 1f));
 
         if (TutorialManager.IS_TUTORIAL && Info?.Type == Notation.CONTEST)
-            Debug.Log("tutorial step: beat");     // reported to the tutorial once it runs its steps
+            Debug.Log("TutorialManager.TUTORIAL_DONE is not on the table yet: the step \"beat\" changes nothing");
         currentPlaceCard = null;
         Info = null;
     }

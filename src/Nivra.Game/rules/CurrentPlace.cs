@@ -94,7 +94,7 @@ public sealed class CurrentPlace : Component
         {
             killCurrentPlace = true;
             deck()?.ShuffleDiscardInDeck();
-            // The event deck is rebuilt for the second half here once events are drawn.
+            EventDeck.Instance()?.ShuffleDiscardForSkeptic();
         }
         if (!killCurrentPlace && Info != null) PlaceDiscard.Instance()?.AddCard(Info);
 

@@ -96,6 +96,23 @@ public class EventDeckTests
     }
 
     [Fact]
+    public void Crossing_the_Skeptic_s_wall_rebuilds_the_event_deck_for_the_second_half()
+    {
+        using var game = TestGame.Table(1, Run("Skeptic", 0));
+        game.WithRegion(0, 0, 0, id: "thewall", special: "wall").WithEvent("crate");
+        game.Events.CARDS.Clear();
+        game.EventsOver.Reinit();
+        game.EventsOver.AddCard(Event("wolf"));
+        game.EventsOver.AddCard(Event("farmers"));
+
+        game.Hand.TRAVEL(true);
+
+        // The crate left behind joins the discard first; only the people come back.
+        Assert.Equal(new[] { "farmers", "wallbrigade" }, Ids(game.Events.CARDS).OrderBy(id => id));
+        Assert.Equal(new[] { "crate" }, Ids(game.EventsOver.DISCARDED));
+    }
+
+    [Fact]
     public void Jokers_skip_the_first_three_contests_in_very_easy_play_one_per_draw()
     {
         using var game = TestGame.Table(1, Run("", 10, veryEasy: true));

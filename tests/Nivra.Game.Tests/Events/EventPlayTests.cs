@@ -176,4 +176,24 @@ public class EventPlayTests
         Assert.NotSame(next, game.Event.Info);      // a working copy: the deck's record keeps its prices
         Assert.Equal(next.InitCost, game.Event.Info.Cost);
     }
+
+    [Fact]
+    public void The_scripted_player_pays_events_on_a_whole_journey_the_same_way_twice()
+    {
+        (int travels, int payments, string events) play()
+        {
+            using var game = TestGame.Table(5, Classic(unlock: 10));
+            game.Deck.CARDS = Bench.JourneyPlayer.SturdyDeck();
+            var player = new Bench.JourneyPlayer(game.Host);
+            player.PlayToTheEnd();
+            Assert.True(game.IsOver);
+            return (player.Travels, player.EventPayments, string.Join(",", game.EventsOver.DISCARDED.Select(e => e.IlluID)));
+        }
+
+        var first = play();
+        Assert.Equal(first, play());
+        Assert.Equal(25, first.travels);
+        Assert.True(first.payments > 0);
+        Assert.NotEmpty(first.events);
+    }
 }
