@@ -102,6 +102,18 @@ public class EventCardViewTests
     }
 
     [Fact]
+    public void Every_card_of_a_resource_can_be_lit_whatever_its_own_rules_say()
+    {
+        using var game = Table();
+        game.WithEvent("wolf").WithHand("spear", "M", "S");
+        EventManager.LightUpAllPayable("E");
+        Assert.Equal(new[] { true, false, false }, game.Hand.CARDS.Select(c => c.activated));
+        Assert.False(game.Event.Card().activated);
+        EventManager.LightDownAll();
+        Assert.All(game.Hand.CARDS, c => Assert.False(c.activated));
+    }
+
+    [Fact]
     public void The_end_turn_button_shows_what_a_turn_event_strikes_with()
     {
         using var game = Table();

@@ -56,6 +56,21 @@ public class EventSaveTests
     }
 
     [Fact]
+    public void A_resumed_rain_chills_the_region_before_the_first_hand_is_dealt()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = TestGame.Table(3, Classic, store))
+        {
+            first.WithEvent("rain");
+            SaveAll(first);
+        }
+        using var resumed = TestGame.Table(3, Resumed, store);
+        Assert.Equal("rain", resumed.Event.Info.IlluID);
+        Assert.Equal(-1, Nivra.Rules.TemperatureManager.TEMPERATURE);
+        Assert.Equal(4, resumed.Hand.CARDS.Count);
+    }
+
+    [Fact]
     public void No_event_saved_leaves_the_table_without_one()
     {
         var store = new MemoryPreferenceStore();
