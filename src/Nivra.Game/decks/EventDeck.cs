@@ -29,7 +29,7 @@ public sealed class EventDeck : Deck
         INSTANCE = this;
         CARDS = new List<EventCardInfo>();
         if (TutorialManager.IS_TUTORIAL) TutorialDeck();
-        else if (GLOBALS.LOADED_GAME && hasSavedDeck()) LoadDeck();
+        else if (GLOBALS.LOADED_GAME && HasSavedDeck()) LoadDeck();
         else BasicDeck();
         DisplayBacks(CARDS.Count, false);
         // The jokers are not saved: a resumed very easy run gets its three again.
@@ -103,7 +103,7 @@ public sealed class EventDeck : Deck
         if (GLOBALS.EVENT_JOKERS > 0 && CARDS[0].Type == Notation.CONTEST)
         {
             var skipped = CARDS.PopAt(0);
-            discard()?.AddCard(skipped);
+            FoundDiscard()?.AddCard(skipped);
             GLOBALS.EVENT_JOKERS--;
             Debug.Log($"A joker skips {skipped.IlluID}; {GLOBALS.EVENT_JOKERS} left");
             if (CARDS.Count == 0) ShuffleDiscardInDeck();
@@ -116,7 +116,7 @@ public sealed class EventDeck : Deck
 
     public void ShuffleDiscardInDeck()
     {
-        var pile = discard();
+        var pile = FoundDiscard();
         if (pile == null) return;
         CARDS.AddRange(pile.DISCARDED);
         pile.Reinit();
@@ -128,7 +128,7 @@ public sealed class EventDeck : Deck
     // back, and one more wall brigade.
     public void ShuffleDiscardForSkeptic()
     {
-        var pile = discard();
+        var pile = FoundDiscard();
         if (pile != null)
             foreach (var info in pile.DISCARDED)
                 if (info.Type == Notation.WEATHER || info.Subtype == Notation.SUBTYPE_HUMAN) CARDS.Add(info);
@@ -139,7 +139,7 @@ public sealed class EventDeck : Deck
         DisplayBacks(CARDS.Count, false);
     }
 
-    EventDiscard discard() => EventDiscard.Instance();
+    EventDiscard FoundDiscard() => EventDiscard.Instance();
 
     // ---- saving
 
@@ -151,7 +151,7 @@ public sealed class EventDeck : Deck
         Debug.Log("loading event deck..." + CARDS.Count);
     }
 
-    static bool hasSavedDeck()
+    static bool HasSavedDeck()
     {
         if (PreferenceStore.Current.GetInt(COUNT_KEY, -1) >= 0) return true;
         Debug.LogWarning("The saved run has no event deck; a new one is built");

@@ -83,21 +83,21 @@ public static class EventLook
 
     public static void Paint(EventCard card, EventCardInfo info)
     {
-        tint(card, "frontplane/Card", Frame(info.Type));
-        tint(card, "window", Sky(info.IlluID));
-        tint(card, "horizon", Glow(info.IlluID));
-        var picture = card.child<SpriteRenderer>(EventCard.ILLUSTRATION);
+        Tint(card, "frontplane/Card", Frame(info.Type));
+        Tint(card, "window", Sky(info.IlluID));
+        Tint(card, "horizon", Glow(info.IlluID));
+        var picture = card.Child<SpriteRenderer>(EventCard.ILLUSTRATION);
         if (picture != null)
         {
             picture.sprite = CardLook.Icon(info.IlluID);
             picture.color = PictureTint(info.IlluID);
         }
-        var shadow = card.child<SpriteRenderer>("picshadow");
+        var shadow = card.Child<SpriteRenderer>("picshadow");
         if (shadow != null && picture != null) shadow.sprite = picture.sprite;
 
-        var typeIcon = card.child<SpriteRenderer>(TYPE_ICON);
+        var typeIcon = card.Child<SpriteRenderer>(TYPE_ICON);
         if (typeIcon != null) typeIcon.sprite = CardLook.Icon(info.Type);
-        tint(card, TYPE_ICON + "/ring", Color.Lerp(Frame(info.Type), Color.white, 0.5f));
+        Tint(card, TYPE_ICON + "/ring", Color.Lerp(Frame(info.Type), Color.white, 0.5f));
 
         bool special = info.Special.Length > 0;
         var badge = card.transform.Find(SPECIAL_ICON)?.gameObject;
@@ -122,9 +122,9 @@ public static class EventLook
         if (sprite != null && when.Length > 0) sprite.sprite = CardLook.Icon(when);
     }
 
-    static void tint(EventCard card, string path, Color color)
+    static void Tint(EventCard card, string path, Color color)
     {
-        var sprite = card.child<SpriteRenderer>(path);
+        var sprite = card.Child<SpriteRenderer>(path);
         if (sprite != null) sprite.color = color;
     }
 }

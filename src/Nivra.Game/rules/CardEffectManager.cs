@@ -46,7 +46,7 @@ public sealed class CardEffectManager : Component
         [Notation.DEATH] = (e, v, _) => UseThis(false, e, v),
         [Notation.REMOVE] = (e, v, _) => UseThis(false, e, v),
         [Notation.TRAVEL] = (_, _, _) => ForceTravel(),
-        [Notation.WIN] = (_, _, _) => waitsFor("ScenarioManager.COMPLETE_KILL_OBJECTIVE", "the boss beaten"),
+        [Notation.WIN] = (_, _, _) => WaitsFor("ScenarioManager.COMPLETE_KILL_OBJECTIVE", "the boss beaten"),
         [Notation.FATHER] = (_, _, _) => TrackerTalisman(),
         [Notation.TEMP_UP] = (_, v, _) => AffectTemp(v),
         [Notation.TEMP_DOWN] = (_, v, _) => AffectTemp(-v),
@@ -69,7 +69,7 @@ public sealed class CardEffectManager : Component
     }
 
     // An effect whose mode or rule is not on the table yet says so once, and changes nothing.
-    static void waitsFor(string entry, string what) =>
+    static void WaitsFor(string entry, string what) =>
         Debug.Log($"{entry} is not on the table yet: {what} changes nothing");
 
     public static void Thief(string resource, int count)
@@ -95,7 +95,7 @@ public sealed class CardEffectManager : Component
         if (hand == null || supply == null || val <= 0) return;
         var discard = ResourcesDiscard.Instance();
         int given = 0;
-        while (given < val && anyLivingCard(supply, discard))
+        while (given < val && AnyLivingCard(supply, discard))
         {
             var card = supply.DrawCard();
             if (card == null) break;
@@ -111,7 +111,7 @@ public sealed class CardEffectManager : Component
         if (given == 0) ZeroLoot(true);
     }
 
-    static bool anyLivingCard(ResourceDeck supply, ResourcesDiscard discard) =>
+    static bool AnyLivingCard(ResourceDeck supply, ResourcesDiscard discard) =>
         supply.CARDS.Any(c => c.Name != Notation.DEATH) || (discard?.DISCARDED.Any(c => c.Name != Notation.DEATH) ?? false);
 
     // A sure gift: from the supply, else from its discard. Finding none says "NO ONE
@@ -175,7 +175,7 @@ public sealed class CardEffectManager : Component
             Debug.Log($"No idea joins the offer while {CurrentEvent.Instance()?.Info?.IlluID} lasts");
             return;
         }
-        waitsFor("ActionOffer.addAction", "A " + val);
+        WaitsFor("ActionOffer.addAction", "A " + val);
     }
 
     public static void RemoveNivra(int val) => global::Nivra.Rules.Nivra.Instance()?.AffectNivra(val);
@@ -190,14 +190,14 @@ public sealed class CardEffectManager : Component
         for (int k = 0; k < val; k++) deck.DrawNewPlace();
     }
 
-    public static void Explore(int val) => waitsFor("ChoseExploMode", "Explo " + val);
+    public static void Explore(int val) => WaitsFor("ChoseExploMode", "Explo " + val);
 
     public static void UseThis(bool played, string resource, int value) =>
-        waitsFor("UseResourceMode", $"{resource} {value} ({(played ? "played" : "paid")})");
+        WaitsFor("UseResourceMode", $"{resource} {value} ({(played ? "played" : "paid")})");
 
     // The effect choice of an event with several rewards.
     public static void OpenEffectChoice(List<string> effects, List<int> values) =>
-        waitsFor("PickEffectMode", "a choice of " + string.Join(", ", effects));
+        WaitsFor("PickEffectMode", "a choice of " + string.Join(", ", effects));
 
     public static void KillFatigue(int val)
     {
@@ -220,7 +220,7 @@ public sealed class CardEffectManager : Component
         var controller = ClicToPlay.Instance();
         if (controller != null) controller.killCurrentCard = true;
         place.forceCurrentPlace(true);
-        waitsFor("ScenarioManager.COMPLETE_TRACKER_OBJECTIVE", "the Frozen Sea found");
+        WaitsFor("ScenarioManager.COMPLETE_TRACKER_OBJECTIVE", "the Frozen Sea found");
     }
 
     public static void AffectTemp(int val) => TemperatureManager.Instance()?.AffectTemperature(val);

@@ -49,18 +49,18 @@ public sealed class CurrentEvent : Component
     public EventCard Card() =>
         currentPlaceCard != null && !currentPlaceCard.IsDestroyed ? currentPlaceCard.GetComponent<EventCard>() : null;
 
-    bool onTable => Info != null && currentPlaceCard != null && !currentPlaceCard.IsDestroyed;
+    bool OnTable => Info != null && currentPlaceCard != null && !currentPlaceCard.IsDestroyed;
 
     public void DrawNewEvent(EventCardInfo force)
     {
         if (TutorialManager.IS_TUTORIAL && !TutorialManager.IS_EVENT_OK) return;
         if (currentPlaceCard != null) DestroyCurrentEvent(false);
 
-        vanillaInfo = force ?? deck()?.DrawEvent();
+        vanillaInfo = force ?? FoundEventDeck()?.DrawEvent();
         if (vanillaInfo == null)
         {
             Debug.LogWarning("NO EVENT");
-            refreshButtons();
+            RefreshButtons();
             return;
         }
         initInfoFromVanilla();
@@ -78,12 +78,12 @@ public sealed class CurrentEvent : Component
             currentPlaceCard.GetComponent<EventCard>()?.Init(Info);
         }
 
-        refreshButtons();
+        RefreshButtons();
         TemperatureManager.Instance()?.CalculateTemp();
 
         if (currentPlaceCard != null)
         {
-            var from = deck() != null ? deck().transform.position : parent.position;
+            var from = FoundEventDeck() != null ? FoundEventDeck().transform.position : parent.position;
             Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
         }
     }
@@ -153,15 +153,15 @@ public sealed class CurrentEvent : Component
                 case Notation.SPECIAL_TURN:
                     var beaten = Info;
                     if (beaten.Effect != null && beaten.Effect.Count > 1)
-                        CardEffectManager.ApplyEffect(beaten.Effect[1], valueAt(beaten, 1), true);
+                        CardEffectManager.ApplyEffect(beaten.Effect[1], ValueAt(beaten, 1), true);
                     DestroyCurrentEvent(true);
                     Audio.Play("hit", 1f);
-                    refreshButtons();
+                    RefreshButtons();
                     return;
                 case "reward":
                     var rewarding = Info;
                     DestroyCurrentEvent(false);
-                    giveReward(rewarding);
+                    GiveReward(rewarding);
                     return;
                 case Notation.TRADE:
                     var paid = Info;
@@ -169,14 +169,14 @@ public sealed class CurrentEvent : Component
                     Card()?.Init(Info);
                     if (currentPlaceCard != null)
                         Tween.PunchScale(currentPlaceCard, Tween.Args("amount", new Vector3(0.1f, 0.1f, 0f), "time", 0.5f));
-                    giveReward(paid);
+                    GiveReward(paid);
                     break;
             }
         }
     }
 
     // One effect is given at once; several are offered as a choice.
-    static void giveReward(EventCardInfo info)
+    static void GiveReward(EventCardInfo info)
     {
         if (info.Effect == null || info.Effect.Count == 0) return;
         if (info.Effect.Count > 1)
@@ -184,10 +184,10 @@ public sealed class CurrentEvent : Component
             CardEffectManager.OpenEffectChoice(info.Effect, info.EffectValue);
             return;
         }
-        CardEffectManager.ApplyEffect(info.Effect[0], valueAt(info, 0), true);
+        CardEffectManager.ApplyEffect(info.Effect[0], ValueAt(info, 0), true);
     }
 
-    static int valueAt(EventCardInfo info, int k) =>
+    static int ValueAt(EventCardInfo info, int k) =>
         info.EffectValue != null && k < info.EffectValue.Count ? info.EffectValue[k] : 0;
 
     // ---- leaving
@@ -226,30 +226,30 @@ public sealed class CurrentEvent : Component
 
     public DamageInfo GetDamages()
     {
-        if (!onTable || Info.Type != Notation.CONTEST) return null;
-        return firstEffect();
+        if (!OnTable || Info.Type != Notation.CONTEST) return null;
+        return FirstEffect();
     }
 
     public DamageInfo GetTurnDamages()
     {
-        if (!onTable || Info.Special != Notation.SPECIAL_TURN) return null;
-        return firstEffect();
+        if (!OnTable || Info.Special != Notation.SPECIAL_TURN) return null;
+        return FirstEffect();
     }
 
-    DamageInfo firstEffect() =>
-        Info.Effect != null && Info.Effect.Count > 0 ? new DamageInfo(Info.Effect[0], valueAt(Info, 0)) : null;
+    DamageInfo FirstEffect() =>
+        Info.Effect != null && Info.Effect.Count > 0 ? new DamageInfo(Info.Effect[0], ValueAt(Info, 0)) : null;
 
     // No idea is offered while a "killA" event is on the table.
     public static bool BlocksIdeas() => Instance()?.Info?.Special == Notation.SPECIAL_KILL_IDEAS;
 
-    void refreshButtons()
+    void RefreshButtons()
     {
         FindObjectOfType<EndTurnButton>()?.SetDamageIcon(GetTurnDamages());
         var travel = FindObjectOfType<TravelButton>();
         if (travel != null && travel.IsAvailable()) travel.SetDamageIcon();
     }
 
-    EventDeck deck() => eventDeck != null && eventDeck.IsAlive ? eventDeck : eventDeck = EventDeck.Instance();
+    EventDeck FoundEventDeck() => eventDeck != null && eventDeck.IsAlive ? eventDeck : eventDeck = EventDeck.Instance();
 
     // ---- saving
 

@@ -33,10 +33,10 @@ public sealed class EventCard : BaseCard
     public void updateTexts()
     {
         if (Info == null) return;
-        setText(NAME_TEXT, Info.Name);
+        SetText(NAME_TEXT, Info.Name);
         // The special says how the event acts; without one the card says what it is.
-        setText(TYPE_TEXT, Localization.GetLockText(Info.Special.Length > 0 ? Info.Special : Info.Type));
-        show(EXPLANATION_BG, !(Info.Type == Notation.CONTEST && Info.Special.Length == 0));
+        SetText(TYPE_TEXT, Localization.GetLockText(Info.Special.Length > 0 ? Info.Special : Info.Type));
+        Show(EXPLANATION_BG, !(Info.Type == Notation.CONTEST && Info.Special.Length == 0));
         initCosts();
         initRewards();
     }
@@ -47,7 +47,7 @@ public sealed class EventCard : BaseCard
         int shown = 0;
         for (int k = 0; k < SLOTS; k++)
         {
-            var slot = child<SpriteRenderer>("Cost" + k);
+            var slot = Child<SpriteRenderer>("Cost" + k);
             if (slot == null) continue;
             string price = !weather && Info.Cost != null && k < Info.Cost.Count ? Info.Cost[k] : "";
             if (string.IsNullOrEmpty(price))
@@ -61,13 +61,13 @@ public sealed class EventCard : BaseCard
             bool removal = Info.CostRemoval != null && k < Info.CostRemoval.Count && Info.CostRemoval[k];
             slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
             slot.color = EventLook.Snow;
-            var plate = child<SpriteRenderer>("Cost" + k + "/" + EventLook.PLATE);
+            var plate = Child<SpriteRenderer>("Cost" + k + "/" + EventLook.PLATE);
             if (plate != null) plate.color = Color.Lerp(CardLook.ResourceColor(letter), Color.black, 0.1f);
-            show("Cost" + k + "/no", removal);
-            setText("Cost" + k + "/" + EventLook.COUNT, price.Length > 1 ? price.Length.ToString() : "");
+            Show("Cost" + k + "/no", removal);
+            SetText("Cost" + k + "/" + EventLook.COUNT, price.Length > 1 ? price.Length.ToString() : "");
         }
-        show(EventLook.OR, shown > 1);
-        show(EventLook.ARROW, shown > 0);
+        Show(EventLook.OR, shown > 1);
+        Show(EventLook.ARROW, shown > 0);
     }
 
     void initRewards()
@@ -75,7 +75,7 @@ public sealed class EventCard : BaseCard
         bool firstShown = false;
         for (int k = 0; k < SLOTS; k++)
         {
-            var slot = child<SpriteRenderer>("Effect" + k);
+            var slot = Child<SpriteRenderer>("Effect" + k);
             if (slot == null) continue;
             string code = Info.Effect != null && k < Info.Effect.Count ? Info.Effect[k] : "";
             if (string.IsNullOrEmpty(code))
@@ -87,25 +87,25 @@ public sealed class EventCard : BaseCard
             slot.gameObject.SetActive(true);
             slot.sprite = CardLook.Icon(code);
             slot.color = EventLook.Snow;
-            var plate = child<SpriteRenderer>("Effect" + k + "/" + EventLook.PLATE);
+            var plate = Child<SpriteRenderer>("Effect" + k + "/" + EventLook.PLATE);
             if (plate != null) plate.color = EventLook.EffectPlate(Info, k);
             int value = Info.EffectValue != null && k < Info.EffectValue.Count ? Info.EffectValue[k] : 0;
-            setText("Effect" + k + "/" + EventLook.COUNT, ValueText(code, value));
+            SetText("Effect" + k + "/" + EventLook.COUNT, ValueText(code, value));
         }
-        if (!firstShown && Info.Special.Length > 0 && (Info.Effect == null || Info.Effect.Count == 0)) showSpecialAsEffect();
+        if (!firstShown && Info.Special.Length > 0 && (Info.Effect == null || Info.Effect.Count == 0)) ShowSpecialAsEffect();
         EventLook.PaintStrike(this, Info, firstShown);
     }
 
-    void showSpecialAsEffect()
+    void ShowSpecialAsEffect()
     {
-        var slot = child<SpriteRenderer>("Effect0");
+        var slot = Child<SpriteRenderer>("Effect0");
         if (slot == null) return;
         slot.gameObject.SetActive(true);
         slot.sprite = CardLook.Icon(Info.Special);
         slot.color = EventLook.Snow;
-        var plate = child<SpriteRenderer>("Effect0/" + EventLook.PLATE);
+        var plate = Child<SpriteRenderer>("Effect0/" + EventLook.PLATE);
         if (plate != null) plate.color = EventLook.SpecialPlate;
-        setText("Effect0/" + EventLook.COUNT, "");
+        SetText("Effect0/" + EventLook.COUNT, "");
     }
 
     // A chance draw shows its odds; any other value of 1 shows nothing.
@@ -123,13 +123,13 @@ public sealed class EventCard : BaseCard
         if (res == "event" || (Info.Cost != null && Info.Cost.Contains(res))) base.LightUp(res);
     }
 
-    internal T child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    internal T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
-    void show(string path, bool visible) => transform.Find(path)?.gameObject.SetActive(visible);
+    void Show(string path, bool visible) => transform.Find(path)?.gameObject.SetActive(visible);
 
-    void setText(string path, string text)
+    void SetText(string path, string text)
     {
-        var mesh = child<TextMesh>(path);
+        var mesh = Child<TextMesh>(path);
         if (mesh != null) mesh.text = text;
     }
 }

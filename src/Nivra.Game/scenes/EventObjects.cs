@@ -35,8 +35,8 @@ public static class EventObjects
             string kind = type;
             resources.Register(CurrentEvent.RESOURCE_PREFIX + kind, () => EventCardLayout(kind));
         }
-        resources.Register(NOPE, () => nothingFound(NOPE, false));
-        resources.Register(NOPENOPE, () => nothingFound(NOPENOPE, true));
+        resources.Register(NOPE, () => NothingFound(NOPE, false));
+        resources.Register(NOPENOPE, () => NothingFound(NOPENOPE, true));
     }
 
     public static void Build()
@@ -47,10 +47,10 @@ public static class EventObjects
             new Vector3(0f, 0f, 0.2f), Snow.WithAlpha(0.25f), -20);
         slot.AddComponent<CurrentEvent>();
 
-        var deck = pile("EVENT DECK", EventDeckPosition, "icon/" + IllustrationBank.GetIconName("contest"));
-        deck.AddComponent<EventDeck>().CardObject = backOf(deck);
-        var discard = pile("EVENT DISCARD", EventDiscardPosition, "icon/card-discard");
-        discard.AddComponent<EventDiscard>().CardObject = backOf(discard);
+        var deck = Pile("EVENT DECK", EventDeckPosition, "icon/" + IllustrationBank.GetIconName("contest"));
+        deck.AddComponent<EventDeck>().CardObject = BackOf(deck);
+        var discard = Pile("EVENT DISCARD", EventDiscardPosition, "icon/card-discard");
+        discard.AddComponent<EventDiscard>().CardObject = BackOf(discard);
 
         new GameObject("CARD EFFECTS").AddComponent<CardEffectManager>();
     }
@@ -70,14 +70,14 @@ public static class EventObjects
         return back;
     }
 
-    static GameObject backOf(GameObject pile)
+    static GameObject BackOf(GameObject pile)
     {
         var back = EventBack("EventBack", pile.transform);
         back.SetActive(false);
         return back;
     }
 
-    static GameObject pile(string name, Vector3 position, string icon)
+    static GameObject Pile(string name, Vector3 position, string icon)
     {
         var go = new GameObject(name);
         go.transform.position = position;
@@ -116,8 +116,8 @@ public static class EventObjects
         name.color = Snow;
         name.sortingOrder = 4;
 
-        badge(root, EventLook.TYPE_ICON, new Vector3(-WIDTH / 2f + 0.12f, HEIGHT / 2f - 0.12f, 0f), Snow);
-        badge(root, EventLook.SPECIAL_ICON, new Vector3(WIDTH / 2f - 0.12f, HEIGHT / 2f - 0.12f, 0f), Color.FromHex(0xF2C46B))
+        Badge(root, EventLook.TYPE_ICON, new Vector3(-WIDTH / 2f + 0.12f, HEIGHT / 2f - 0.12f, 0f), Snow);
+        Badge(root, EventLook.SPECIAL_ICON, new Vector3(WIDTH / 2f - 0.12f, HEIGHT / 2f - 0.12f, 0f), Color.FromHex(0xF2C46B))
             .gameObject.SetActive(false);
 
         CardObjects.Sprite(root, EventCard.EXPLANATION_BG, "shape/rounded", new Vector2(WIDTH - 0.26f, 0.4f), new Vector3(0f, -0.64f, 0f),
@@ -134,7 +134,7 @@ public static class EventObjects
         bool weather = type == Notation.WEATHER;
         if (!weather)
         {
-            for (int k = 0; k < EventCard.SLOTS; k++) plate(root, "Cost" + k, CostX[k], true);
+            for (int k = 0; k < EventCard.SLOTS; k++) Plate(root, "Cost" + k, CostX[k], true);
             var or = CardObjects.Text(root, EventLook.OR, new Vector3((CostX[0] + CostX[1]) / 2f, RowY, 0f), 0.22f, true);
             or.text = "/";
             or.color = Snow.WithAlpha(0.8f);
@@ -145,7 +145,7 @@ public static class EventObjects
             arrow.sortingOrder = 4;
         }
         var effectX = weather ? WeatherEffectX : EffectX;
-        for (int k = 0; k < EventCard.SLOTS; k++) plate(root, "Effect" + k, effectX[k], false);
+        for (int k = 0; k < EventCard.SLOTS; k++) Plate(root, "Effect" + k, effectX[k], false);
 
         // Beside what a contest strikes with: when it strikes.
         var strike = CardObjects.Sprite(root, EventLook.STRIKE_MARK, null, new Vector2(0.28f, 0.28f),
@@ -162,7 +162,7 @@ public static class EventObjects
         return root;
     }
 
-    static SpriteRenderer badge(GameObject root, string name, Vector3 at, Color color)
+    static SpriteRenderer Badge(GameObject root, string name, Vector3 at, Color color)
     {
         var icon = CardObjects.Sprite(root, name, null, new Vector2(0.36f, 0.36f), at, color, 8);
         CardObjects.Sprite(icon.gameObject, "disc", "shape/circle", new Vector2(0.56f, 0.56f), Vector3.Zero, EventLook.Banner, 6);
@@ -172,7 +172,7 @@ public static class EventObjects
 
     // One price or effect: an icon on a coloured plate, the number beside it, and for a
     // price whose card leaves the deck a red slash across it.
-    static void plate(GameObject root, string name, float x, bool price)
+    static void Plate(GameObject root, string name, float x, bool price)
     {
         var size = new Vector2(0.54f, 0.7f);
         var icon = CardObjects.Sprite(root, name, null, new Vector2(0.42f, 0.42f), new Vector3(x, RowY + 0.08f, 0f), Snow, 3);
@@ -193,7 +193,7 @@ public static class EventObjects
     }
 
     // "NO ONE" / "NO ONE LEFT": big pale letters over the table that rise and fade.
-    static GameObject nothingFound(string path, bool left)
+    static GameObject NothingFound(string path, bool left)
     {
         var root = new GameObject(path.Substring(3));
         var text = left ? CardObjects.Text(root, "NOPENOPE", Vector3.Zero, 0.7f, true) : root.AddComponent<TextMesh>();
