@@ -120,9 +120,9 @@ public static class EventObjects
         Badge(root, EventLook.SPECIAL_ICON, new Vector3(WIDTH / 2f - 0.12f, HEIGHT / 2f - 0.12f, 0f), Color.FromHex(0xF2C46B))
             .gameObject.SetActive(false);
 
-        CardObjects.Sprite(root, EventCard.EXPLANATION_BG, "shape/rounded", new Vector2(WIDTH - 0.26f, 0.4f), new Vector3(0f, -0.64f, 0f),
+        CardObjects.Sprite(root, EventCard.EXPLANATION_BG, "shape/rounded", new Vector2(WIDTH - 0.26f, 0.44f), new Vector3(0f, -0.62f, 0f),
             EventLook.Banner.WithAlpha(0.75f), -3);
-        var explanation = CardObjects.Text(root, EventCard.TYPE_TEXT, new Vector3(0f, -0.64f, 0f), 0.2f, true);
+        var explanation = CardObjects.Text(root, EventCard.TYPE_TEXT, new Vector3(0f, -0.62f, 0f), 0.19f, true);
         explanation.color = Snow;
         explanation.sortingOrder = 4;
         explanation.wrapWidth = WIDTH - 0.4f;
