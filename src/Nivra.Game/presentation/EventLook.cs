@@ -25,6 +25,7 @@ public static class EventLook
     public static readonly Color Reward = Color.FromHex(0xC8963A);
     public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
     public static readonly Color Cold = Color.FromHex(0x3C78B4);
+    public static readonly Color IdeaGold = new(0.96f, 0.78f, 0.36f);
     public static readonly Color Warm = Color.FromHex(0xD0782E);
 
     public static Color Frame(string type) => type switch
@@ -61,6 +62,23 @@ public static class EventLook
         _ => Color.FromHex(0x56708C),
     };
 
+    public const string COMPANION = "illu+";
+    public const int COMPANIONS = 2;
+
+    // Pictures that join the main one to say what an event does: a pack is more than one
+    // wolf, and each wind says what it blows away.
+    public record struct Companion(string Icon, float X, float Y, float Size, bool Flip);
+
+    public static Companion[] Companions(string id) => id switch
+    {
+        "wolfpack" => new[] { new Companion("wolf-head", -0.78f, -0.5f, 0.66f, false), new Companion("wolf-head", 0.78f, -0.5f, 0.66f, true) },
+        "traverse" => new[] { new Companion("open-chest", 0.6f, -0.42f, 0.6f, false) },
+        "bije" => new[] { new Companion("light-bulb", 0.55f, -0.38f, 0.6f, false), new Companion("cancel", 0.8f, -0.6f, 0.36f, false) },
+        "zef" => new[] { new Companion("night-sleep", 0.6f, -0.42f, 0.6f, false) },
+        "cannibals" => new[] { new Companion("meat-hook", 0.62f, -0.4f, 0.6f, false) },
+        _ => System.Array.Empty<Companion>(),
+    };
+
     public static Color Glow(string id) => Color.Lerp(Sky(id), Color.white, 0.45f).WithAlpha(0.35f);
 
     public static Color PictureTint(string id) => Color.Lerp(Sky(id), Color.white, 0.85f);
@@ -94,6 +112,7 @@ public static class EventLook
         }
         var shadow = card.Child<SpriteRenderer>("picshadow");
         if (shadow != null && picture != null) shadow.sprite = picture.sprite;
+        PaintCompanions(card, info.IlluID);
 
         var typeIcon = card.Child<SpriteRenderer>(TYPE_ICON);
         if (typeIcon != null) typeIcon.sprite = CardLook.Icon(info.Type);
@@ -106,6 +125,31 @@ public static class EventLook
             badge.SetActive(special);
             var sprite = badge.GetComponent<SpriteRenderer>();
             if (special && sprite != null) sprite.sprite = CardLook.Icon(info.Special);
+        }
+    }
+
+    static void PaintCompanions(EventCard card, string id)
+    {
+        var companions = Companions(id);
+        for (int k = 0; k < COMPANIONS; k++)
+        {
+            var sprite = card.Child<SpriteRenderer>(COMPANION + k);
+            if (sprite == null) continue;
+            bool shown = k < companions.Length;
+            sprite.gameObject.SetActive(shown);
+            if (!shown) continue;
+            var c = companions[k];
+            sprite.sprite = Sprite.Get("icon/" + c.Icon);
+            sprite.size = new Vector2(c.Size, c.Size);
+            sprite.flipX = c.Flip;
+            // A shade deeper than the main picture, so that it stands out where they overlap.
+            sprite.color = c.Icon switch
+            {
+                "cancel" => Harm,
+                "light-bulb" => IdeaGold,
+                _ => Color.Lerp(Sky(id), Color.white, 0.62f),
+            };
+            sprite.transform.localPosition = new Vector3(c.X, 0.5f + c.Y, 0f);
         }
     }
 

@@ -107,6 +107,9 @@ public static class EventObjects
         CardObjects.Sprite(root, "horizon", "shape/circle", new Vector2(1.9f, 1.9f), new Vector3(0f, 0.5f, 0f), EventLook.Glow(""), -8);
         CardObjects.Sprite(root, "picshadow", null, new Vector2(1.5f, 1.5f), new Vector3(0.07f, 0.43f, 0f), new Color(0f, 0f, 0f, 0.3f), -6);
         CardObjects.Sprite(root, EventCard.ILLUSTRATION, null, new Vector2(1.5f, 1.5f), new Vector3(0f, 0.5f, 0f), Color.white, -5);
+        for (int k = 0; k < EventLook.COMPANIONS; k++)
+            CardObjects.Sprite(root, EventLook.COMPANION + k, null, new Vector2(0.6f, 0.6f), windowAt, Color.white, -5)
+                .gameObject.SetActive(false);
         CardObjects.Sprite(root, "windowrim", "shape/rounded-outline", window, windowAt, EventLook.InnerRim, -4);
 
         float bannerY = HEIGHT / 2f - 0.33f;

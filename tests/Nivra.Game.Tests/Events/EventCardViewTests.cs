@@ -151,6 +151,19 @@ public class EventCardViewTests
         Assert.Equal("wolf-head", IllustrationBank.GetIconName("wolf"));
     }
 
+    [Theory]
+    [InlineData("wolfpack", "wolf-head", 2)]
+    [InlineData("bije", "light-bulb", 2)]
+    [InlineData("wolf", null, 0)]
+    public void Some_pictures_have_company_that_says_what_the_event_does(string id, string first, int count)
+    {
+        using var game = Table();
+        game.WithEvent(id);
+        var shown = Enumerable.Range(0, EventLook.COMPANIONS).Select(k => Part(game, EventLook.COMPANION + k)).Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(count, shown.Count);
+        if (first != null) Assert.Equal("icon/" + first, shown[0].GetComponent<SpriteRenderer>().sprite.name);
+    }
+
     [Fact]
     public void Nothing_found_is_said_over_the_table_and_goes_away()
     {
