@@ -241,7 +241,7 @@ public sealed class CardEffectManager : Component
     public static void ZeroLoot(bool nope)
     {
         Audio.Play("zeroloot", 1f);
-        var fx = Instantiate(nope ? EventObjects.NOPENOPE : EventObjects.NOPE, NothingFoundPosition);
+        var fx = Instantiate(nope ? EventLayout.NOPENOPE : EventLayout.NOPE, NothingFoundPosition);
         if (fx == null) return;
         var text = nope ? fx.transform.Find("NOPENOPE")?.gameObject.GetComponent<TextMesh>() : fx.GetComponent<TextMesh>();
         if (text != null) text.text = Localization.GetLockText(nope ? "nooneleft" : "noone");

@@ -63,7 +63,7 @@ public static class GameScene
     }
 
     // The event beside the region, with its deck and discard between it and the supply.
-    static void BuildEvent() => EventObjects.Build();
+    static void BuildEvent() => EventLayout.Build();
 
     // The region card in the middle, the day counter at the top, the distance under the region.
     static void BuildRegion() => RegionObjects.Build();

@@ -49,7 +49,7 @@ public static class GameScenes
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardObjects.Card);
         CounterObjects.RegisterResources(runtime.Resources);
         RegionObjects.RegisterResources(runtime.Resources);
-        EventObjects.RegisterResources(runtime.Resources);
+        EventLayout.RegisterResources(runtime.Resources);
     }
 
     static void resetStatics()

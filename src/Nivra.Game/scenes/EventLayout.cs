@@ -8,7 +8,7 @@ namespace Nivra.Scenes;
 // The event beside the region: the card itself, right of the region card, with the event
 // deck and the events that are over stacked between it and the supply. Each kind of
 // event has its own layout; the weather has no prices.
-public static class EventObjects
+public static class EventLayout
 {
     public const float WIDTH = 2.7f, HEIGHT = 3.8f;
     public const string NOPE = "FX/NOPE", NOPENOPE = "FX/NOPENOPE";
