@@ -123,11 +123,7 @@ public sealed class CurrentEvent : Component
             var controller = ClicToPlay.Instance();
             if (controller != null) controller.killCurrentCard = true;
         }
-        if (price.Length == 1)
-        {
-            Info.Cost[costId] = "";
-            // An enemy beaten counts for the objectives once they are on the table.
-        }
+        if (price.Length == 1) Info.Cost[costId] = "";
         else
         {
             Info.Cost[costId] = price.Substring(1);
