@@ -139,11 +139,15 @@ public sealed class CurrentEvent : Component
     public void testEventCompletion()
     {
         if (Info?.Cost == null) return;
+        // The walk goes on over the prices being paid, even once a trade's reward has
+        // laid them anew or replaced the event.
         var prices = Info.Cost;
+        string type = Info.Type;
+        var paying = vanillaInfo;
         for (int k = 0; k < prices.Count; k++)
         {
             if (!string.IsNullOrEmpty(prices[k])) continue;
-            switch (Info.Type)
+            switch (type)
             {
                 case Notation.CONTEST:
                 case Notation.SPECIAL_TURN:
@@ -160,6 +164,7 @@ public sealed class CurrentEvent : Component
                     GiveReward(rewarding);
                     return;
                 case Notation.TRADE:
+                    if (vanillaInfo != paying || Info == null) return;      // its reward replaced the event
                     var paid = Info;
                     initInfoFromVanilla();
                     Card()?.Init(Info);

@@ -102,6 +102,24 @@ public class EventPlayTests
     }
 
     [Fact]
+    public void A_trade_whose_reward_replaces_it_pays_out_once()
+    {
+        using var game = TestGame.Table(1, Classic());
+        var twice = new EventCardInfo("Crossroads", "crate", new List<string> { "P", "P" }, new List<bool> { false, false },
+            new List<string> { "reroll" }, new List<int> { 1 }, "trade", "", "");
+        game.Event.DrawNewEvent(twice);
+        game.EventsOver.Reinit();
+        var next = game.Events.CARDS[0];
+        game.WithHand("P");
+
+        Assert.True(game.PayEvent("P"));      // one food pays both prices at once
+
+        Assert.Equal(new[] { "crate" }, game.EventsOver.DISCARDED.Select(e => e.IlluID));
+        Assert.Equal(next.IlluID, game.Event.Info.IlluID);
+        Assert.Equal(next.InitCost, game.Event.Info.Cost);
+    }
+
+    [Fact]
     public void A_turn_event_strikes_at_every_end_of_turn_until_it_is_beaten()
     {
         using var game = TestGame.Table(1, Classic());
