@@ -109,14 +109,16 @@ public class EventPlayTests
             new List<string> { "reroll" }, new List<int> { 1 }, "trade", "", "");
         game.Event.DrawNewEvent(twice);
         game.EventsOver.Reinit();
-        var next = game.Events.CARDS[0];
+        var next = EventDeck.FromRow(Nivra.Content.EVENTS.Instance.GetRow("toolmen"));
+        game.Events.CARDS.Insert(0, next);
         game.WithHand("P");
 
         Assert.True(game.PayEvent("P"));      // one food pays both prices at once
 
         Assert.Equal(new[] { "crate" }, game.EventsOver.DISCARDED.Select(e => e.IlluID));
-        Assert.Equal(next.IlluID, game.Event.Info.IlluID);
+        Assert.Equal("toolmen", game.Event.Info.IlluID);
         Assert.Equal(next.InitCost, game.Event.Info.Cost);
+        Assert.Empty(game.HandNames());       // the toolmakers gave nothing: nobody paid them
     }
 
     [Fact]
