@@ -59,8 +59,10 @@ public sealed class CurrentEvent : Component
         vanillaInfo = force ?? FoundEventDeck()?.DrawEvent();
         if (vanillaInfo == null)
         {
+            // The region's own warmth or cold still counts.
             Debug.LogWarning("NO EVENT");
             RefreshButtons();
+            TemperatureManager.Instance()?.CalculateTemp();
             return;
         }
         initInfoFromVanilla();

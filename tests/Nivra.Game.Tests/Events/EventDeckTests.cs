@@ -152,6 +152,12 @@ public class EventDeckTests
         game.Events.CARDS.Clear();
         game.EventsOver.Reinit();
         Assert.Null(game.Events.DrawEvent());       // nothing anywhere: the caller lays no event
+        game.WithRegion(1, 1, 1, special: "tempup", specialValue: 2);
+        game.Event.DestroyCurrentEvent(false);
+        game.EventsOver.Reinit();
+        game.Event.DrawNewEvent(null);
+        Assert.Null(game.Event.Info);
+        Assert.Equal(2, Nivra.Rules.TemperatureManager.TEMPERATURE);      // the region still warms the band
         game.EventsOver.AddCard(Event("wolf"));
         Assert.Equal("wolf", game.Events.DrawEvent().IlluID);
         Assert.Empty(game.EventsOver.DISCARDED);
