@@ -7,7 +7,8 @@ namespace Nivra.Bench;
 
 // A whole classic journey of 25 regions, played headless by the scripted player with a
 // deck sturdy enough to reach the Refuge: the table is laid, every region is crossed
-// (with the two-second pause after each travel) and the run ends. Aim: under 50 ms.
+// (with the two-second pause after each travel), the trades on the way are paid with
+// what the regions no longer need, and the run ends. Aim: under 50 ms.
 [MemoryDiagnoser]
 public class JourneyBenchmarks
 {
@@ -27,6 +28,7 @@ public class JourneyBenchmarks
         var player = new JourneyPlayer(host);
         player.PlayToTheEnd();
         if (player.Travels != 25) throw new InvalidOperationException($"The journey stopped after {player.Travels} regions");
+        if (player.EventPayments == 0) throw new InvalidOperationException("The journey paid no event");
         return player.Turns;
     }
 }

@@ -159,5 +159,31 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
+    // ---- The event beside the region. Until cards are played by pointer, a test gives a
+    // resource from the hand to the event the way the play controller will.
+    public CurrentEvent Event => CurrentEvent.Instance();
+    public EventDeck Events => EventDeck.Instance();
+    public EventDiscard EventsOver => EventDiscard.Instance();
+    public ResourcesDiscard SupplyPile => ResourcesDiscard.Instance();
+
+    // That event of the table laid in place of the one drawn.
+    public TestGame WithEvent(string id)
+    {
+        var row = EVENTS.Instance.GetRow(id) ?? throw new ArgumentException($"No event \"{id}\"");
+        Event.DrawNewEvent(EventDeck.FromRow(row));
+        Host.Frames(1);
+        return this;
+    }
+
+    public bool PayEvent(string letter) => Bench.JourneyPlayer.PayEvent(letter);
+
+    // The lines logged while doing something.
+    public static string[] LogOf(Action act)
+    {
+        Debug.ClearRecent();
+        act();
+        return Debug.Recent.ToArray();
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -17,6 +17,9 @@ public class Deck : Component
         Tween.Stop(view.gameObject);
         view.Unselect();
         var clone = Instantiate(view.gameObject, view.transform.position, view.transform.angle);
+        // The view is gone at once, not at the end of the frame: a card discarded with the
+        // hand by a forced travel is not discarded a second time by its own play.
+        Destroy(view);
         Destroy(view.gameObject);
         var card = clone.GetComponent<Card>();
         card.hovering = false;

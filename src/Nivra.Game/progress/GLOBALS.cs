@@ -116,6 +116,79 @@ public static class GLOBALS
         return info;
     }
 
+    // ---- One event record in the store. Its count keys join COUNT to the field name
+    // ("_COSTCOUNT_"), unlike a card's.
+
+    public static void SaveEventCard(EventCardInfo info, string prefix, int i)
+    {
+        if (info == null) return;
+        var store = PreferenceStore.Current;
+        string P = prefix;
+        store.SetString(P + "_NAME_" + i, info.Name);
+        store.SetString(P + "_ID_" + i, info.IlluID);
+        SaveList(info.Cost ?? new List<string>(), P + "_COSTCOUNT_" + i, k => P + "_COST" + k + "_" + i, store.SetString);
+        SaveList(info.CostRemoval ?? new List<bool>(), P + "_COSTREMOVALCOUNT_" + i, k => P + "_COSTREMOVAL" + k + "_" + i,
+            (key, b) => store.SetInt(key, b ? 1 : 0));
+        SaveList(info.InitCost ?? new List<string>(), P + "_INITCOSTCOUNT_" + i, k => P + "_INITCOST" + k + "_" + i, store.SetString);
+        SaveList(info.Effect ?? new List<string>(), P + "_EFFECTCOUNT_" + i, k => P + "_EFFECT" + k + "_" + i, store.SetString);
+        SaveList(info.EffectValue ?? new List<int>(), P + "_EFFECTVALCOUNT_" + i, k => P + "_EFFECTVAL" + k + "_" + i, store.SetInt);
+        store.SetString(P + "_TYPE_" + i, info.Type);
+        store.SetString(P + "_SPECIAL_" + i, info.Special);
+        store.SetString(P + "_SUBTYPE_" + i, info.Subtype);
+    }
+
+    // The record comes back with its full prices kept, and the prices still open as saved.
+    public static EventCardInfo LoadEventCard(string prefix, int i)
+    {
+        var store = PreferenceStore.Current;
+        string P = prefix;
+        var cost = LoadList(P + "_COSTCOUNT_" + i, k => store.GetString(P + "_COST" + k + "_" + i)) ?? new List<string>();
+        var removal = LoadList(P + "_COSTREMOVALCOUNT_" + i, k => store.GetInt(P + "_COSTREMOVAL" + k + "_" + i) == 1) ?? new List<bool>();
+        var initCost = LoadList(P + "_INITCOSTCOUNT_" + i, k => store.GetString(P + "_INITCOST" + k + "_" + i)) ?? new List<string>();
+        var effect = LoadList(P + "_EFFECTCOUNT_" + i, k => store.GetString(P + "_EFFECT" + k + "_" + i)) ?? new List<string>();
+        var values = LoadList(P + "_EFFECTVALCOUNT_" + i, k => store.GetInt(P + "_EFFECTVAL" + k + "_" + i)) ?? new List<int>();
+        var info = new EventCardInfo(store.GetString(P + "_NAME_" + i), store.GetString(P + "_ID_" + i), initCost, removal,
+            effect, values, store.GetString(P + "_TYPE_" + i), store.GetString(P + "_SPECIAL_" + i),
+            store.GetString(P + "_SUBTYPE_" + i));
+        info.Cost = new List<string>(cost);
+        return info;
+    }
+
+    public const int MAX_SAVED_EVENTS = 200;
+    static readonly string[] EventTypes = { Notation.TRADE, Notation.CONTEST, Notation.WEATHER, "turn", "reward" };
+    static readonly HashSet<string> ScenarioEventIds = new(StringComparer.Ordinal) { "theshadow", "beargod" };
+
+    // Why the saved event at that index cannot be played, or null when it can: an id that
+    // names no event, a list whose count does not match its partner, a number that is
+    // not a number, or a type no rule knows.
+    public static string CheckEventCard(string prefix, int i)
+    {
+        var store = PreferenceStore.Current;
+        string P = prefix;
+        string id = store.GetString(P + "_ID_" + i);
+        if (EVENTS.Instance.Rows.All(r => r._illuID != id) && !ScenarioEventIds.Contains(id)) return $"unknown id \"{id}\"";
+        string type = store.GetString(P + "_TYPE_" + i);
+        if (Array.IndexOf(EventTypes, type) < 0) return $"unknown type \"{type}\"";
+
+        int? count(string field)
+        {
+            int n = store.GetInt(P + field + i, int.MinValue);
+            return n == int.MinValue || n < 0 || n > MAX_CARD_LIST ? null : n;
+        }
+        var costs = count("_COSTCOUNT_");
+        var removals = count("_COSTREMOVALCOUNT_");
+        var initCosts = count("_INITCOSTCOUNT_");
+        var effects = count("_EFFECTCOUNT_");
+        var values = count("_EFFECTVALCOUNT_");
+        if (costs == null || removals == null || initCosts == null || effects == null || values == null) return "a count is missing or not a number";
+        if (initCosts != removals || costs > initCosts || effects > values) return "the counts do not match";
+        for (int k = 0; k < values; k++)
+            if (store.GetInt(P + "_EFFECTVAL" + k + "_" + i, int.MinValue) == int.MinValue) return $"effect value {k} is not a number";
+        for (int k = 0; k < removals; k++)
+            if (store.GetInt(P + "_COSTREMOVAL" + k + "_" + i, int.MinValue) == int.MinValue) return $"removal flag {k} is not a number";
+        return null;
+    }
+
     static void SaveList<T>(List<T> list, string countKey, Func<int, string> elementKey, Action<string, T> set)
     {
         PreferenceStore.Current.SetInt(countKey, list?.Count ?? 0);

@@ -34,5 +34,6 @@ public static class GameStatics
         ResourceDeck.INSTANCE = null;
         ResourcesDiscard.INSTANCE = null;
         ActionDiscard.INSTANCE = null;
+        EventDeck.INSTANCE = null;
     }
 }

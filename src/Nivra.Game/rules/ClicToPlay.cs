@@ -10,6 +10,8 @@ public sealed class ClicToPlay : Component
 {
     public static ClicToPlay INSTANCE;
     public bool isActive = true;
+    // Set while a card is paid: the card leaves the player's cards instead of going to the discard pile.
+    public bool killCurrentCard;
 
     public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 

@@ -89,6 +89,7 @@ public sealed class CurrentPlace : Component
         {
             killCurrentPlace = true;
             RegionDeck()?.ShuffleDiscardInDeck();
+            EventDeck.Instance()?.ShuffleDiscardForSkeptic();
         }
         if (!killCurrentPlace && Info != null) PlaceDiscard.Instance()?.AddCard(Info);
 

@@ -104,6 +104,8 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
+        var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
+        if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
     }
 
@@ -136,10 +138,16 @@ public sealed class Hand : Component
             Debug.Log("Already on the road: no region to leave");
             return;
         }
+        var currentEvent = CurrentEvent.Instance();
+        if (currentEvent?.Info?.Special == Notation.SPECIAL_KILL_RESOURCES)
+            PlaceLockedResources.Instance()?.RemoveAllCards();
         CurrentPlace.Instance()?.RemoveCurrentPlace();
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         DayText.Instance()?.UpdateText(1);
+        var undefeated = currentEvent?.GetDamages();
+        if (undefeated != null) CardEffectManager.ApplyEffect(undefeated.Type, undefeated.Amount, true);
+        currentEvent?.DestroyCurrentEvent(false);
         travelAnimation();
         if (GameOverMode.IsRunOver()) return;       // the Refuge: no road after it
         onTheRoad = true;
@@ -166,6 +174,7 @@ public sealed class Hand : Component
         }
         TemperatureManager.Instance()?.ReinitTemp();
         CurrentPlace.Instance()?.DrawNewPlace(null);
+        CurrentEvent.Instance()?.DrawNewEvent(null);
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }

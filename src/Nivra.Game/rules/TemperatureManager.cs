@@ -79,8 +79,7 @@ public sealed class TemperatureManager : Component
         return Math.Clamp(t, MIN, MAX);
     }
 
-    // No event lies on the table: only the region counts.
-    static EventCardInfo EventOnTable() => null;
+    static EventCardInfo EventOnTable() => CurrentEvent.Instance()?.Info;
 
     static PlaceCardInfo RegionOnTable() => CurrentPlace.Instance()?.Info;
 

@@ -59,7 +59,11 @@ public static class GameSceneLayout
         BuildCounters();
         BuildPiles();
         BuildRegion();
+        BuildEvent();
     }
+
+    // The event beside the region, with its deck and discard between it and the supply.
+    static void BuildEvent() => EventLayout.Build();
 
     // The region card in the middle, the day counter at the top, the distance under the region.
     static void BuildRegion() => RegionLayout.Build();
@@ -177,6 +181,9 @@ public static class GameSceneLayout
             new Color(1f, 0.84f, 0.45f), 4).gameObject.SetActive(false);
         var damage = CardViewLayout.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), plateCentre + new Vector3(size.X / 2f + 0.1f, 0.3f, 0f),
             new Color(1f, 0.45f, 0.4f), 5);
+        var amount = CardViewLayout.Text(damage.gameObject, DamageIcon.AMOUNT, new Vector3(0.2f, -0.16f, 0f), 0.2f, true);
+        amount.color = Snow;
+        amount.sortingOrder = 6;
         damage.gameObject.SetActive(false);
 
         var button = go.AddComponent<T>();

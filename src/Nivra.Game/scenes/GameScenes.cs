@@ -49,5 +49,6 @@ public static class GameScenes
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardViewLayout.Card);
         CounterLayout.RegisterResources(runtime.Resources);
         RegionLayout.RegisterResources(runtime.Resources);
+        EventLayout.RegisterResources(runtime.Resources);
     }
 }

@@ -18,13 +18,7 @@ public sealed class EndTurnButton : TextButton
         if (res == "endturn" || res == "nothing") base.LightUp(res);
     }
 
-    public void SetDamageIcon(DamageInfo dam)
-    {
-        var sprite = transform.Find("Damage")?.gameObject.GetComponent<SpriteRenderer>();
-        if (sprite == null) return;
-        if (dam != null) sprite.sprite = CardLook.Icon(dam.Type);
-        sprite.gameObject.SetActive(dam != null);
-    }
+    public void SetDamageIcon(DamageInfo dam) => DamageIcon.Show(this, dam);
 
     public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);
 }

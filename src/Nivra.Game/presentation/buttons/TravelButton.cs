@@ -63,8 +63,8 @@ public sealed class TravelButton : TextButton
         SetAvailable(false);
     }
 
-    // The punishment of the undefeated contest: with no event on the table there is none to show.
-    public void SetDamageIcon() => DamageVisibility(false);
+    // The punishment of the undefeated contest; with none there is nothing to show.
+    public void SetDamageIcon() => DamageIcon.Show(this, CurrentEvent.Instance()?.GetDamages());
 
     public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);
 }
