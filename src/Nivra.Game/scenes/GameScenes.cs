@@ -50,5 +50,6 @@ public static class GameScenes
         CounterLayout.RegisterResources(runtime.Resources);
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
+        PanelLayout.RegisterResources(runtime.Resources);
     }
 }

@@ -53,6 +53,8 @@ public static class PileLayout
     static void LaySupply()
     {
         var pile = MakePile("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
+        // Scavenging: a survivor is placed on the supply.
+        pile.AddComponent<BoxCollider2D>().size = new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT);
         var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourceDeck>().CardObject = back;

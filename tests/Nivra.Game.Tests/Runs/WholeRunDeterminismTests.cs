@@ -43,7 +43,7 @@ public class WholeRunDeterminismTests
                 case 1: game.Host.Advance(0.6f); game.PressSpace(); break;
                 default:
                     string letter = PlaceCard.NEED_LETTERS[choices.Next(PlaceCard.NEED_LETTERS.Length)];
-                    if (!game.PlaceOnRegion(letter)) { game.Host.Advance(0.6f); game.PressSpace(); }
+                    if (!game.PlayOnRegion(letter)) { game.Host.Advance(0.6f); game.PressSpace(); }
                     break;
             }
         }
