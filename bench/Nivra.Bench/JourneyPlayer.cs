@@ -38,17 +38,31 @@ public sealed class JourneyPlayer
         var hand = Hand.Instance();
         if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
         var card = hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter);
-        if (card == null) return false;
+        if (card == null || !WaitUntilPointable(card.gameObject)) return false;
         host.Click(card.gameObject);
         if (!ClicToPlay.IsModeActive())
         {
             // The card asked for nothing to aim at: it was played, or refused, by the press alone.
             return !hand.CARDS.Contains(card);
         }
+        WaitUntilPointable(target);
         host.Click(target);
         // A target that refused leaves the use open only where it may wait; the player gives up.
         if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false } open) host.RightClick(card.gameObject);
         return !hand.CARDS.Contains(card);
+    }
+
+    // A card just dealt may still lie under another: the player waits until it can be pressed.
+    bool WaitUntilPointable(GameObject target, int maxFrames = 120)
+    {
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            var box = target.GetComponent<BoxCollider2D>();
+            if (box == null || target.IsDestroyed) return false;
+            if (Physics2D.Raycast(box.WorldCenter)?.gameObject == target) return true;
+            host.Frames(1);
+        }
+        return false;
     }
 
     bool PlaceOnRegion(string letter) => PlayOn(letter, CurrentPlace.Instance()?.Card()?.gameObject);
@@ -103,15 +117,20 @@ public sealed class JourneyPlayer
         return !IsOver;
     }
 
-    // A choice the table waits for: a damage is taken on the health card, never on a
-    // survivor; a removal takes the first card of the hand; an effect choice takes the
+    // A choice the table waits for: a damage is taken on the health card while it has
+    // health to spare, else by a survivor when one is in hand; a removal takes the first card of the hand; an effect choice takes the
     // first effect; a message is closed.
     bool Unblock()
     {
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
         var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
         GameObject target = null;
-        if (use?.Resource == Notation.DEATH) target = Component.FindObjectOfType<Health>()?.gameObject;
+        if (use?.Resource == Notation.DEATH)
+        {
+            var health = Component.FindObjectOfType<Health>();
+            var survivor = Hand.Instance()?.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.IsSacrifiable() == true);
+            target = health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
+        }
         else if (use != null) target = Hand.Instance()?.CARDS.FirstOrDefault(c => c != null && c.IsAlive)?.gameObject;
         else if (Component.FindObjectOfType<PickEffectMode>() != null)
             target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;

@@ -36,7 +36,9 @@ public sealed class ClicToPlay : Component
     {
         if (!isActive) return;
         INSTANCE = this;
+        // A resumed run and the tutorial open on their hand, with no message.
         if (!TutorialManager.IS_TUTORIAL && !GLOBALS.LOADED_GAME) OpenStartMessage();
+        else DisplayCheckDeck();
         GLOBALS.EXITING_STATE = false;
     }
 

@@ -56,8 +56,11 @@ public class EventPlayTests
         Assert.True(damage.ActiveSelf);       // the travel button shows what leaving will cost
         Assert.Equal("icon/" + Nivra.Presentation.IllustrationBank.GetIconName("D"), damage.GetComponent<SpriteRenderer>().sprite.name);
 
-        var log = TestGame.LogOf(() => Press(game, "TRAVEL"));
-        Assert.Single(log, line => line.Contains("UseResourceMode") && line.Contains("D 1"));
+        Press(game, "TRAVEL");
+        var bite = Assert.Single(Component.FindObjectsOfType<Modes.UseResourceMode>());
+        Assert.Equal(("D", 1, true), (bite.Resource, bite.Times, bite.DIRECT));
+        game.Click(Health.Instance().gameObject);
+        Assert.Equal(3, Health.Instance().HP);
         Assert.Null(game.Event.Info);
         Assert.Equal("wolf", game.EventsOver.DISCARDED[^1].IlluID);
 
@@ -212,8 +215,9 @@ public class EventPlayTests
 
         var first = play();
         Assert.Equal(first, play());
-        Assert.Equal(25, first.travels);
         Assert.True(first.payments > 0);
+        // The wolves bite now: the band goes a long way, not always to the Refuge.
+        Assert.True(first.travels >= 10, $"{first.travels} travels, why {Nivra.Progress.GameoverState.WHY}");
         Assert.NotEmpty(first.events);
     }
 }

@@ -193,8 +193,7 @@ public class TravelTests
 
     // With every survivor locked on a region that still wants one, the band can only
     // take its cards back; a survivor free anywhere, or nothing locked, asks nothing.
-    // Without a panel to leave it by, the offer is only a line in the log and the table
-    // keeps answering.
+    // Refused, the notice closes and the table answers again.
     [Theory]
     [InlineData(new[] { "P" }, new string[0], true)]
     [InlineData(new[] { "P" }, new[] { "S" }, false)]
@@ -207,8 +206,10 @@ public class TravelTests
         Debug.ClearRecent();
 
         game.Hand.NEWTURN();
-        Assert.Equal(stuck, Debug.Recent.Any(line => line.Contains("Stuck:")));
-        Assert.False(ClicToPlay.IsModeActive());
+        game.Host.Frames(1);
+        Assert.Equal(stuck, ClicToPlay.IsModeActive());
+        if (stuck) Press(game, "NO");
+        Assert.Equal(1, game.Locked.LOCKED.Count);
 
         Press(game, "ENDTURN");
         Assert.Equal(6, Storm);
