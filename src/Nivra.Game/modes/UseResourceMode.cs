@@ -69,7 +69,12 @@ public sealed class UseResourceMode : Mode
         var camera = Camera.main;
         if (camera == null) return;
         var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
-        if (hit == null) return;
+        // A press on the bare table is a wrong place for any resource the player may take back.
+        if (hit == null)
+        {
+            if (!DIRECT) Cancel();
+            return;
+        }
         var target = hit.Value.gameObject;
         var controller = ClicToPlay.Instance();
         if (!DIRECT && controller != null && target == controller.selectedCard)

@@ -20,7 +20,8 @@ public sealed class UseCursor : Component
         var cursor = Instance();
         if (cursor == null) return;
         cursor.active = on;
-        cursor.gameObject.SetActive(on);
+        if (cursor.icon != null) cursor.icon.enabled = on;
+        if (cursor.disc != null) cursor.disc.enabled = on;
         if (!on) return;
         if (cursor.icon != null)
         {
