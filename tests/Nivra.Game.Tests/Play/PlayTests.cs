@@ -380,16 +380,33 @@ public class PlayTests
     }
 
     // The Leader loses the run the moment a relative is lost, however the card goes.
-    [Fact]
-    public void A_relative_sacrificed_to_a_bite_ends_the_Leader_run()
+    [Theory]
+    [InlineData("bite")]
+    [InlineData("thief")]
+    [InlineData("lost with the region")]
+    public void A_relative_lost_ends_the_Leader_run(string how)
     {
         using var game = TestGame.Table(1, () => { GameScenes.PrepareClassicRun(); GLOBALS.SCENARIO = "Leader"; });
+        game.WithHand().WithRegion(0, 0, 3);
         var relative = CardInfo.BasicResource("S", "F1");
         game.Hand.AddCardFromInfo(relative, game.Hand.transform.position, 0f, false);
         game.Settle();
-        CardEffectManager.ApplyEffect("D", 1, true);
+        switch (how)
+        {
+            case "bite":
+                CardEffectManager.ApplyEffect("D", 1, true);
+                game.Host.Frames(1);
+                game.Click(game.Hand.CARDS.Single().gameObject);
+                break;
+            case "thief":
+                CardEffectManager.ApplyEffect("S", -1, true);
+                break;
+            default:
+                Assert.True(game.PlayOnRegion("S"));
+                game.Locked.RemoveAllCards();
+                break;
+        }
         game.Host.Frames(1);
-        game.Click(game.Hand.CARDS.Single(c => c.Info == relative).gameObject);
         Assert.True(game.IsOver);
         Assert.Equal("YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE.", GameoverState.WHY);
     }
