@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Engine;
@@ -38,36 +39,42 @@ public sealed class JourneyPlayer
         var hand = Hand.Instance();
         if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
         var card = hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter);
-        if (card == null || !WaitUntilPointable(card.gameObject)) return false;
-        host.Click(card.gameObject);
+        if (card == null || !PressWhereItShows(card.gameObject)) return false;
         if (!ClicToPlay.IsModeActive())
         {
             // The card asked for nothing to aim at: it was played, or refused, by the press alone.
             return !hand.CARDS.Contains(card);
         }
-        WaitUntilPointable(target);
-        host.Click(target);
+        if (!PressWhereItShows(target)) host.Click(target);
         // A target that refused leaves the use open only where it may wait; the player gives up.
         if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false } open) host.RightClick(card.gameObject);
         return !hand.CARDS.Contains(card);
     }
 
-    // A card just dealt may still lie under another: the player waits until it can be pressed.
-    bool WaitUntilPointable(GameObject target, int maxFrames = 120)
+    // A card just dealt may still lie partly under another: the player presses a part of
+    // it that shows, or waits until one does. Every point is above the activation line.
+    static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f), new(0f, -0.3f, 0f) };
+
+    bool PressWhereItShows(GameObject target, int maxFrames = 120)
     {
         for (int frame = 0; frame < maxFrames; frame++)
         {
-            var box = target.GetComponent<BoxCollider2D>();
-            if (box == null || target.IsDestroyed) return false;
-            if (Physics2D.Raycast(box.WorldCenter)?.gameObject == target) return true;
+            if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
+            foreach (var aim in Aims)
+            {
+                var point = target.transform.TransformPoint(aim);
+                if (Physics2D.Raycast(point)?.gameObject != target) continue;
+                host.ClickAt(point);
+                return true;
+            }
             host.Frames(1);
         }
         return false;
     }
 
-    bool PlaceOnRegion(string letter) => PlayOn(letter, CurrentPlace.Instance()?.Card()?.gameObject);
+    bool PlayOnRegion(string letter) => PlayOn(letter, CurrentPlace.Instance()?.Card()?.gameObject);
 
-    bool PayEvent(string letter) => PlayOn(letter, CurrentEvent.Instance()?.Card()?.gameObject);
+    bool PlayOnEvent(string letter) => PlayOn(letter, CurrentEvent.Instance()?.Card()?.gameObject);
 
     // A contest is worth any card that beats it; a trade only what the region no longer needs.
     bool payTheEvent()
@@ -83,7 +90,7 @@ public sealed class JourneyPlayer
             string letter = price.Substring(0, 1);
             int k = Array.IndexOf(PlaceCard.NEED_LETTERS, letter);
             if (!contest && needed != null && k >= 0 && needed[k] > 0) continue;
-            if (!PayEvent(letter)) continue;
+            if (!PlayOnEvent(letter)) continue;
             EventPayments++;
             if (!contest) tradesHere++;
             return true;
@@ -108,7 +115,7 @@ public sealed class JourneyPlayer
         var place = CurrentPlace.Instance()?.Info;
         if (place != null)
             for (int k = 0; k < PlaceCard.NEED_LETTERS.Length; k++)
-                if (place.Needed[k] > 0 && PlaceOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
+                if (place.Needed[k] > 0 && PlayOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
         if (payTheEvent()) return true;
         var endTurn = GameObject.Find("ENDTURN")?.GetComponent<EndTurnButton>()
             ?? throw new InvalidOperationException("No end-turn button on the table");
