@@ -10,7 +10,7 @@ namespace Nivra.Rules;
 public sealed class CharacterPower : Button
 {
     public const string COST = "cost", EFFECT = "effect", VALUE = "effect/value", ALT_TEXT = "altText";
-    static readonly Color Spent = new(0.7f, 0.7f, 0.7f, 0.5f);
+    public const string SPENT = "spent";
 
     public string Cost = "";
     public string Effect = "";
@@ -64,7 +64,8 @@ public sealed class CharacterPower : Button
         if (GameOverMode.IsRunOver()) available = false;
         Available = available;
         if (was == Available) return;
-        Tween.ColorTo(gameObject, Tween.Args("color", Available ? Color.white : Spent, "time", 1f));
+        // A veil over the plate, not a tint: each part keeps its own colour.
+        transform.Find(SPENT)?.gameObject.SetActive(!Available);
     }
 
     public static void CheckAvailabilties()
@@ -120,9 +121,10 @@ public sealed class CharacterPower : Button
         if (Available && res == Cost) base.LightUp(res);
     }
 
+    // Only a power paid with health is pressed; the others wait for a card placed on them.
     public override void Hover(bool on)
     {
-        if (Cost == Notation.HEALTH) base.Hover(on);
+        if (Cost == Notation.HEALTH && (Available || !on)) hoverScale(on);
     }
 
     public void doDestroy() => Destroy(gameObject);

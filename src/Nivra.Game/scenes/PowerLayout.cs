@@ -29,7 +29,9 @@ public static class PowerLayout
         CardViewLayout.Sprite(go, "plate", "shape/rounded", Size, Vector3.Zero, Color.FromHex(0x2B3A4C), -2);
         CardViewLayout.Sprite(go, "rim", "shape/rounded-outline", Size, Vector3.Zero, Gold.WithAlpha(0.55f), -1);
         CardViewLayout.Sprite(go, CharacterPower.COST, null, new Vector2(0.5f, 0.5f), new Vector3(-0.75f, 0f, 0f), Snow, 1);
-        CardViewLayout.Sprite(go, "arrow", "shape/rect", new Vector2(0.36f, 0.06f), new Vector3(-0.15f, 0f, 0f), Snow.WithAlpha(0.7f), 1);
+        var arrow = CardViewLayout.Text(go, "arrow", new Vector3(-0.15f, 0.02f, 0f), 0.36f, true);
+        arrow.text = "»";
+        arrow.color = Snow.WithAlpha(0.8f);
         var effectIcon = CardViewLayout.Sprite(go, CharacterPower.EFFECT, null, new Vector2(0.5f, 0.5f), new Vector3(0.5f, 0f, 0f), Gold, 1);
         var amount = CardViewLayout.Text(effectIcon.gameObject, "value", new Vector3(0.34f, -0.16f, 0f), 0.24f, true);
         amount.color = Snow;
@@ -39,6 +41,7 @@ public static class PowerLayout
         alt.wrapWidth = 1.2f;
         CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", Size + new Vector2(0.16f, 0.16f), Vector3.Zero,
             new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
+        CardViewLayout.Sprite(go, CharacterPower.SPENT, "shape/rounded", Size, Vector3.Zero, new Color(0.08f, 0.1f, 0.14f, 0.6f), 5).gameObject.SetActive(false);
         var power = go.AddComponent<CharacterPower>();
         power.TimeBetweenDetections = 0.3f;
         power.Init(cost, effect, value);
