@@ -15,7 +15,7 @@ public static class Refusal
             ?? target.transform.Find("plate")?.gameObject.GetComponent<SpriteRenderer>();
         if (face == null) return;
         var was = face.color;
-        face.color = Color.Lerp(was, new Color(0.95f, 0.3f, 0.28f, was.a), 0.6f);
-        Tween.ColorTo(face.gameObject, Tween.Args("color", was, "time", 0.4f, "includechildren", false));
+        face.color = Color.Lerp(was, new Color(0.95f, 0.3f, 0.28f, was.a), 0.8f);
+        Tween.ColorTo(face.gameObject, Tween.Args("color", was, "time", 0.6f, "easetype", EaseType.easeInQuad, "includechildren", false));
     }
 }

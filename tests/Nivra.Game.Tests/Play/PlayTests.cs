@@ -312,9 +312,14 @@ public class PlayTests
     {
         using var game = Table().WithHand("F", "S").WithDiscard("M");
         game.Settle();
-        game.Click(game.Hand.CARDS[0].gameObject);
+        var fatigue = game.Hand.CARDS[0];
+        var face = fatigue.transform.Find("frontplane/Card").gameObject.GetComponent<SpriteRenderer>();
+        game.Click(fatigue.gameObject);
         Assert.Equal(1, Sounds(game).Count(s => s == "Error"));
         Assert.Null(game.Controller.selectedCard);
+        Assert.True(face.color.r > CardLook.FatigueFace.r + 0.3f);      // it flashes red
+        game.Host.Advance(1f);
+        Assert.Equal(CardLook.FatigueFace.r, face.color.r, 2);
 
         game.Click(game.Discard.DISCARDED[0].gameObject);       // a copy on the pile plays nothing
         Assert.Null(game.Controller.selectedCard);
