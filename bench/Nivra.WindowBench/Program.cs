@@ -14,8 +14,9 @@ namespace Nivra.WindowBench;
 // storm three steps away; then the share of a core the real loop takes over a few
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
-//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH]
-// (--shots: also save the storm and the veil as PNG pictures in DIR.)
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
+// (--shots: also save the storm and the veil as PNG pictures in DIR; --whole: draw every
+// renderer every frame, without the still picture, to compare.)
 public static class Program
 {
     const int Frames = 180;
@@ -29,6 +30,7 @@ public static class Program
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
         }
+        bool whole = args.Contains("--whole");
         var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
         if (!DisplayCheck.HasDisplay())
         {
@@ -45,6 +47,7 @@ public static class Program
         fonts?.MeasureTextsWithThis();
         using var sceneDrawer = new SceneDrawer(fonts);
         drawer = sceneDrawer;
+        sceneDrawer.StillPictures = !whole;
         GameScenes.Register();
         GameScenes.PrepareClassicRun();
         Runtime.Current.LoadScene(GameScenes.FirstScene);
@@ -84,26 +87,40 @@ public static class Program
 
     static SceneDrawer drawer;
 
+    // The main thread's processor time of each part of the last frames measured.
+    static double stepCpu, collectCpu, drawCpu, showCpu;
+
     static void OneFrame(out double drawMs, out long drawBytes, out long stepBytes)
     {
         long a0 = GC.GetAllocatedBytesForCurrentThread();
+        double c0 = ThreadMs();
         Runtime.Current.Step(1f / 60f);
+        double c1 = ThreadMs();
         long a1 = GC.GetAllocatedBytesForCurrentThread();
         var t = Stopwatch.StartNew();
         DesktopWindow.BeginFrame();
         drawer.Collect();
+        double c2 = ThreadMs();
         drawer.Draw();
+        DesktopWindow.FlushDrawing();
         drawMs = t.Elapsed.TotalMilliseconds;
+        double c3 = ThreadMs();
         long a2 = GC.GetAllocatedBytesForCurrentThread();
         DesktopWindow.EndFrame();
+        double c4 = ThreadMs();
         stepBytes = a1 - a0;
         drawBytes = a2 - a1;
+        stepCpu += c1 - c0;
+        collectCpu += c2 - c1;
+        drawCpu += c3 - c2;
+        showCpu += c4 - c3;
     }
 
     static void Measure(string name)
     {
         RunFrames(30);
-        int sorts = drawer.Sorts;
+        int sorts = drawer.Sorts, made = drawer.StillMade;
+        stepCpu = collectCpu = drawCpu = showCpu = 0;
         double draw = 0;
         long drawBytes = 0, stepBytes = 0;
         var wall = Stopwatch.StartNew();
@@ -118,6 +135,7 @@ public static class Program
         double cpu = (ThreadMs() - cpu0) / Frames;
         double frame = wall.Elapsed.TotalMilliseconds / Frames;
         Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
+        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; {drawer.StillKept} renderers from the still picture, made {drawer.StillMade - made} times");
     }
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread
