@@ -15,7 +15,7 @@ namespace Nivra.WindowBench;
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
 //   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
-// (--shots: also save the storm and the veil as PNG pictures in DIR; --whole: draw every
+// (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
 {
@@ -57,10 +57,12 @@ public static class Program
         Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
+        if (shots != null) Shoot(Path.Combine(shots, "calm.png"));
 
         var endTurn = GameObject.Find("ENDTURN");
         Tween.MoveBy(endTurn, Tween.Args("amount", new Vector3(0.3f, 0f, 0f), "time", 1000f));
         Measure("a tween running");
+        if (shots != null) Shoot(Path.Combine(shots, "tween.png"));
         Tween.Stop(endTurn);
 
         Storm.Instance()?.AffectNivra(3 - Storm.Instance().TIME_BEFORE_NIVRA);
@@ -75,6 +77,9 @@ public static class Program
         Application.ClearQuitRequest();
         Storm.Instance()?.AffectNivra(-Storm.Instance().TIME_BEFORE_NIVRA);    // the storm takes the band
         RunFrames(200);
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        Measure("end-of-run veil");
+        Raylib_cs.Raylib.SetTargetFPS(60);
         if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
         CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
         return 0;
@@ -157,10 +162,12 @@ public static class Program
         using var signals = QuitSignals.Listen();
         var loop = new GameLoop(window, sceneDrawer, input, null, signals, CommandLineOptions.Parse(Array.Empty<string>()));
         Dictionary<int, (string name, long ticks)> before = null;
+        int made = 0;
         var watch = new Thread(() =>
         {
             Thread.Sleep(2000);
             before = Ticks();
+            made = sceneDrawer.StillMade;
             Thread.Sleep(seconds * 1000);
             var after = Ticks();
             double hz = 100.0;
@@ -173,7 +180,7 @@ public static class Program
                 else other += used;
             }
             Console.WriteLine($"over {seconds} s {what} (share of one core):");
-            Console.WriteLine($"  main thread {main / hz / seconds:P1}, software renderer threads {renderer / hz / seconds:P1}, other threads {other / hz / seconds:P1}; {loop.FramesDrawn} frames drawn");
+            Console.WriteLine($"  main thread {main / hz / seconds:P1}, software renderer threads {renderer / hz / seconds:P1}, other threads {other / hz / seconds:P1}; {loop.FramesDrawn} frames drawn, {sceneDrawer.StillMade - made} still pictures made");
             Application.Quit();
         }) { IsBackground = true };
         watch.Start();

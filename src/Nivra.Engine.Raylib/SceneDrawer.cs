@@ -221,20 +221,29 @@ public sealed class SceneDrawer : IDisposable
         var background = (cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib();
         PrefetchIcons();
 
-        bool make = false;
-        int kept = StillPictures ? still.Plan(drawnPrints, screenW, screenH, cameraCenter, ppu, background, out make) : 0;
-        if (kept > 0)
+        bool makeBack = false, makeFront = false;
+        if (StillPictures) still.Plan(drawnPrints, screenW, screenH, cameraCenter, ppu, background, out makeBack, out makeFront);
+        int first = StillPictures ? still.BackKept : 0;
+        int last = drawn.Count - (StillPictures ? still.FrontKept : 0);
+        if (first > 0)
         {
-            if (make)
+            if (makeBack)
             {
-                still.BeginMaking(background);
-                for (int i = 0; i < kept; i++) DrawOne(drawn[i]);
-                still.EndMaking();
+                still.BeginBack(background);
+                for (int i = 0; i < first; i++) DrawOne(drawn[i]);
+                still.End();
             }
-            still.DrawPicture();
+            still.DrawBack();
         }
         else ClearBackground(background);
-        for (int i = kept; i < drawn.Count; i++) DrawOne(drawn[i]);
+        if (makeFront)
+        {
+            still.BeginFront();
+            for (int i = last; i < drawn.Count; i++) DrawOne(drawn[i]);
+            still.End();
+        }
+        for (int i = first; i < last; i++) DrawOne(drawn[i]);
+        if (last < drawn.Count) still.DrawFront();
         if (cam != null) post.Draw(cam.Post, screenW, screenH, Application.qualityLevel);
     }
 

@@ -7,54 +7,102 @@ namespace Nivra.Engine.Raylib;
 
 // Most of the table stands still while a button slides or the snow drifts. The
 // renderers drawn first that are the same as on the last frame drawn are kept in one
-// picture of the screen; a frame draws that picture and only the rest on top. A
-// software renderer spends most of a frame taking in the hundreds of shapes of the
-// table, so one picture in their place is most of the frame saved.
-// The picture is made again only when the first renderer that differs stayed at the
+// picture of the screen (the back), those drawn last in another (the front, clear
+// where nothing covers the screen); a frame draws the back, only what changed, then
+// the front. A software renderer spends most of a frame taking in the hundreds of
+// shapes of the table, so two pictures in their place are most of the frame saved.
+// A picture is made again only when the first renderer that differs stayed at the
 // same place two frames running: while a whole hand is dealt, the table is simply
 // drawn as before.
 sealed class StillLayer : IDisposable
 {
     const int FewestKept = 8;                 // fewer renderers are not worth a picture
 
-    // GL's blend factors and equation: the picture replaces what is under it, alpha
-    // included, exactly as the renderers it holds would have left the screen.
-    const int One = 1, Zero = 0, Add = 0x8006;
+    // GL's blend factors and equation.
+    const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006;
 
     readonly record struct View(int width, int height, Vector2 center, float ppu, int background);
 
-    readonly List<int> shown = new();         // fingerprints of the last frame drawn, in draw order
-    RenderTexture2D target;
-    bool hasTarget, unusable;
-    View view;
-    int kept;                                 // renderers the picture holds, from the back
-    int lastSame = -1;
-
-    // How many renderers were drawn from the picture on the last frame, and how many
-    // times the picture was made: a still table makes it once.
-    public int Kept => kept;
-    public int Made { get; private set; }
-
-    // prints: this frame's fingerprint of each renderer, far to near. Returns how many
-    // renderers the picture holds this frame (0: none), and whether it must be made now.
-    public int Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background, out bool make)
+    sealed class Picture
     {
-        make = false;
+        public RenderTexture2D target;
+        public bool made;
+        public int kept;                      // renderers it holds
+        public int lastSame = -1;
+
+        public bool Prepare(int width, int height)
+        {
+            if (made && target.Texture.Width == width && target.Texture.Height == height) return true;
+            Release();
+            target = LoadRenderTexture(width, height);
+            made = IsRenderTextureValid(target);
+            return made;
+        }
+
+        // A render texture is stored bottom row first.
+        public void Draw()
+        {
+            float w = target.Texture.Width, h = target.Texture.Height;
+            DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RColor.White);
+        }
+
+        public void Release()
+        {
+            if (made) UnloadRenderTexture(target);
+            made = false;
+            kept = 0;
+        }
+    }
+
+    readonly List<int> shown = new();         // fingerprints of the last frame drawn, far to near
+    readonly Picture back = new(), front = new();
+    bool unusable;
+    View view;
+
+    // Renderers drawn from the two pictures on the last frame, and how many pictures
+    // were made: a still table makes one.
+    public int Kept => back.kept + front.kept;
+    public int Made { get; private set; }
+    public int BackKept => back.kept;
+    public int FrontKept => front.kept;
+
+    // prints: this frame's fingerprint of each renderer, far to near. Says how many
+    // renderers the back and the front pictures hold this frame, and which must be made now.
+    public void Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background,
+        out bool makeBack, out bool makeFront)
+    {
+        makeBack = makeFront = false;
         var now = new View(width, height, center, ppu, background.R | background.G << 8 | background.B << 16 | background.A << 24);
-        int same = now == view ? SameFromBack(shown, prints) : 0;
+        bool sameView = now == view;
+        int fromBack = sameView ? SameFromBack(shown, prints) : 0;
+        int fromFront = sameView ? SameFromFront(shown, prints) : 0;
         view = now;
         shown.Clear();
         shown.AddRange(prints);
-        bool settled = same == lastSame;
-        lastSame = same;
-        if (unusable) return 0;
-        if (same < kept) kept = 0;                                  // something in the picture changed
-        if (settled && same >= FewestKept && same != kept && Prepare(width, height))
+        if (unusable) return;
+
+        makeBack = Settle(back, fromBack, width, height);
+        int room = prints.Count - back.kept;
+        if (front.kept > room) front.kept = 0;
+        makeFront = Settle(front, Math.Min(fromFront, room), width, height);
+    }
+
+    bool Settle(Picture p, int same, int width, int height)
+    {
+        bool settled = same == p.lastSame;
+        p.lastSame = same;
+        if (same < p.kept) p.kept = 0;                              // something in the picture changed
+        if (!settled || same < FewestKept || same == p.kept) return false;
+        if (!p.Prepare(width, height))
         {
-            kept = same;
-            make = true;
+            unusable = true;
+            back.Release();
+            front.Release();
+            Debug.LogWarning("No off-screen picture could be made; the whole table is drawn every frame.");
+            return false;
         }
-        return kept;
+        p.kept = same;
+        return true;
     }
 
     static int SameFromBack(List<int> a, List<int> b)
@@ -65,51 +113,60 @@ sealed class StillLayer : IDisposable
         return n;
     }
 
-    bool Prepare(int width, int height)
+    static int SameFromFront(List<int> a, List<int> b)
     {
-        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height) return true;
-        Release();
-        target = LoadRenderTexture(width, height);
-        if (!IsRenderTextureValid(target))
-        {
-            unusable = true;
-            Debug.LogWarning("No off-screen picture could be made; the whole table is drawn every frame.");
-            return false;
-        }
-        hasTarget = true;
-        return true;
+        int n = Math.Min(a.Count, b.Count);
+        for (int i = 1; i <= n; i++)
+            if (a[^i] != b[^i]) return i - 1;
+        return n;
     }
 
-    // Between these two, drawing goes into the picture instead of the screen.
-    public void BeginMaking(RColor background)
+    // Between Begin and End, drawing goes into a picture instead of the screen. The
+    // back starts from the table's colour; the front from nothing, and keeps its colours
+    // already multiplied by their cover, so that laid over the screen it gives what
+    // its renderers drawn one by one would have.
+    public void BeginBack(RColor background)
     {
-        BeginTextureMode(target);
+        BeginTextureMode(back.target);
         ClearBackground(background);
     }
 
-    public void EndMaking()
+    public void BeginFront()
     {
+        BeginTextureMode(front.target);
+        ClearBackground(new RColor(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void End()
+    {
+        EndBlendMode();
         EndTextureMode();
         Made++;
     }
 
-    public void DrawPicture()
+    // The back replaces what is under it, alpha included, exactly as the renderers it
+    // holds would have left the screen.
+    public void DrawBack()
     {
-        float w = target.Texture.Width, h = target.Texture.Height;
         Rlgl.SetBlendFactors(One, Zero, Add);
         BeginBlendMode(BlendMode.Custom);
-        // A render texture is stored bottom row first.
-        DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RColor.White);
+        back.Draw();
         EndBlendMode();
     }
 
-    void Release()
+    public void DrawFront()
     {
-        if (!hasTarget) return;
-        UnloadRenderTexture(target);
-        hasTarget = false;
-        kept = 0;
+        Rlgl.SetBlendFactors(One, OneMinusSourceAlpha, Add);
+        BeginBlendMode(BlendMode.Custom);
+        front.Draw();
+        EndBlendMode();
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        back.Release();
+        front.Release();
+    }
 }
