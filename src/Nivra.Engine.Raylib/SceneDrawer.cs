@@ -250,8 +250,8 @@ public sealed class SceneDrawer : IDisposable
     // Off: every renderer is drawn every frame (the picture must come out the same).
     public bool StillPictures { get; set; } = true;
 
-    // Renderers drawn from the still picture on the last frame, and pictures made so far.
-    public int StillKept => still.Kept;
+    // Renderers drawn from the still pictures (back, front) on the last frame, and pictures made so far.
+    public (int back, int front) StillKept => (still.BackKept, still.FrontKept);
     public int StillMade => still.Made;
 
     void DrawOne(in Item item)

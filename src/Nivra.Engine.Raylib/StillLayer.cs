@@ -6,18 +6,13 @@ using RColor = Raylib_cs.Color;
 namespace Nivra.Engine.Raylib;
 
 // Most of the table stands still while a button slides or the snow drifts. The
-// renderers drawn first that are the same as on the last frame drawn are kept in one
-// picture of the screen (the back), those drawn last in another (the front, clear
-// where nothing covers the screen); a frame draws the back, only what changed, then
-// the front. A software renderer spends most of a frame taking in the hundreds of
-// shapes of the table, so two pictures in their place are most of the frame saved.
-// A picture is made again only when the first renderer that differs stayed at the
-// same place two frames running: while a whole hand is dealt, the table is simply
-// drawn as before.
+// renderers drawn first that stood still are kept in one picture of the screen (the
+// back), those drawn last in another (the front, clear where nothing covers the
+// screen); a frame draws the back, only what changed, then the front (StillRuns says
+// which). A software renderer spends most of a frame taking in the hundreds of shapes
+// of the table, so two pictures in their place are most of the frame saved.
 sealed class StillLayer : IDisposable
 {
-    const int FewestKept = 8;                 // fewer renderers are not worth a picture
-
     // GL's blend factors and equation.
     const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006;
 
@@ -27,8 +22,6 @@ sealed class StillLayer : IDisposable
     {
         public RenderTexture2D target;
         public bool made;
-        public int kept;                      // renderers it holds
-        public int lastSame = -1;
 
         public bool Prepare(int width, int height)
         {
@@ -50,75 +43,35 @@ sealed class StillLayer : IDisposable
         {
             if (made) UnloadRenderTexture(target);
             made = false;
-            kept = 0;
         }
     }
 
-    readonly List<int> shown = new();         // fingerprints of the last frame drawn, far to near
+    readonly StillRuns runs = new();
     readonly Picture back = new(), front = new();
-    bool unusable;
     View view;
 
-    // Renderers drawn from the two pictures on the last frame, and how many pictures
-    // were made: a still table makes one.
-    public int Kept => back.kept + front.kept;
+    // Renderers drawn from the two pictures this frame, and how many pictures were
+    // made: a still table makes one.
+    public int BackKept => runs.Back;
+    public int FrontKept => runs.Front;
     public int Made { get; private set; }
-    public int BackKept => back.kept;
-    public int FrontKept => front.kept;
 
-    // prints: this frame's fingerprint of each renderer, far to near. Says how many
-    // renderers the back and the front pictures hold this frame, and which must be made now.
+    // prints: this frame's fingerprint of each renderer, far to near. Says which
+    // pictures must be made now; BackKept and FrontKept then say what they hold.
     public void Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background,
         out bool makeBack, out bool makeFront)
     {
-        makeBack = makeFront = false;
         var now = new View(width, height, center, ppu, background.R | background.G << 8 | background.B << 16 | background.A << 24);
-        bool sameView = now == view;
-        int fromBack = sameView ? SameFromBack(shown, prints) : 0;
-        int fromFront = sameView ? SameFromFront(shown, prints) : 0;
+        runs.Next(prints, now == view, out makeBack, out makeFront);
         view = now;
-        shown.Clear();
-        shown.AddRange(prints);
-        if (unusable) return;
-
-        makeBack = Settle(back, fromBack, width, height);
-        int room = prints.Count - back.kept;
-        if (front.kept > room) front.kept = 0;
-        makeFront = Settle(front, Math.Min(fromFront, room), width, height);
-    }
-
-    bool Settle(Picture p, int same, int width, int height)
-    {
-        bool settled = same == p.lastSame;
-        p.lastSame = same;
-        if (same < p.kept) p.kept = 0;                              // something in the picture changed
-        if (!settled || same < FewestKept || same == p.kept) return false;
-        if (!p.Prepare(width, height))
+        if ((makeBack && !back.Prepare(width, height)) || (makeFront && !front.Prepare(width, height)))
         {
-            unusable = true;
+            runs.TurnOff();
             back.Release();
             front.Release();
+            makeBack = makeFront = false;
             Debug.LogWarning("No off-screen picture could be made; the whole table is drawn every frame.");
-            return false;
         }
-        p.kept = same;
-        return true;
-    }
-
-    static int SameFromBack(List<int> a, List<int> b)
-    {
-        int n = Math.Min(a.Count, b.Count);
-        for (int i = 0; i < n; i++)
-            if (a[i] != b[i]) return i;
-        return n;
-    }
-
-    static int SameFromFront(List<int> a, List<int> b)
-    {
-        int n = Math.Min(a.Count, b.Count);
-        for (int i = 1; i <= n; i++)
-            if (a[^i] != b[^i]) return i - 1;
-        return n;
     }
 
     // Between Begin and End, drawing goes into a picture instead of the screen. The
