@@ -29,6 +29,7 @@ sealed class StillLayer : IDisposable
             Release();
             target = LoadRenderTexture(width, height);
             made = IsRenderTextureValid(target);
+            if (!made && target.Id != 0) UnloadRenderTexture(target);
             return made;
         }
 
