@@ -79,6 +79,13 @@ public static class Program
         RunFrames(200);
         Raylib_cs.Raylib.SetTargetFPS(0);
         Measure("end-of-run veil");
+        if (!whole)
+        {
+            drawer.StillPictures = false;
+            Measure("the same, whole");
+            drawer.StillPictures = true;
+            Measure("the same again");
+        }
         Raylib_cs.Raylib.SetTargetFPS(60);
         if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
         CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
@@ -140,7 +147,7 @@ public static class Program
         double cpu = (ThreadMs() - cpu0) / Frames;
         double frame = wall.Elapsed.TotalMilliseconds / Frames;
         Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
-        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.back} back, {drawer.StillKept.front} front, made {drawer.StillMade - made} times");
+        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.back} back, {drawer.StillKept.front} front, made {drawer.StillMade - made} times; {Runtime.Current.LiveComponents.Count} live components");
     }
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread

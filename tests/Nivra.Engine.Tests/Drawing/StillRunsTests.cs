@@ -90,6 +90,7 @@ public class StillRunsTests
                 case 3: frame.Add(next++); break;
                 default: break;                           // a frame where nothing moves
             }
+            if (random.Next(40) == 0) continue;          // a frame drawn without the pictures
             bool sameView = random.Next(50) != 0;
             runs.Next(frame, sameView, out bool makeBack, out bool makeFront);
             if (makeBack) backHolds = frame.Take(runs.Back).ToList();
