@@ -251,7 +251,7 @@ public sealed class SceneDrawer : IDisposable
     public bool StillPictures { get; set; } = true;
 
     // Renderers drawn from the still pictures (back, front) on the last frame, and pictures made so far.
-    public (int back, int front) StillKept => (still.BackKept, still.FrontKept);
+    public (int back, int front) StillKept => StillPictures ? (still.BackKept, still.FrontKept) : (0, 0);
     public int StillMade => still.Made;
 
     void DrawOne(in Item item)
