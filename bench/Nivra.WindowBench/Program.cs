@@ -14,8 +14,9 @@ namespace Nivra.WindowBench;
 // storm three steps away; then the share of a core the real loop takes over a few
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
-//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH]
-// (--shots: also save the storm and the veil as PNG pictures in DIR.)
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
+// (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
+// renderer every frame, without the still picture, to compare.)
 public static class Program
 {
     const int Frames = 180;
@@ -29,6 +30,7 @@ public static class Program
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
         }
+        bool whole = args.Contains("--whole");
         var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
         if (!DisplayCheck.HasDisplay())
         {
@@ -45,6 +47,7 @@ public static class Program
         fonts?.MeasureTextsWithThis();
         using var sceneDrawer = new SceneDrawer(fonts);
         drawer = sceneDrawer;
+        sceneDrawer.StillPictures = !whole;
         GameScenes.Register();
         GameScenes.PrepareClassicRun();
         Runtime.Current.LoadScene(GameScenes.FirstScene);
@@ -54,10 +57,12 @@ public static class Program
         Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
+        if (shots != null) Shoot(Path.Combine(shots, "calm.png"));
 
         var endTurn = GameObject.Find("ENDTURN");
         Tween.MoveBy(endTurn, Tween.Args("amount", new Vector3(0.3f, 0f, 0f), "time", 1000f));
         Measure("a tween running");
+        if (shots != null) Shoot(Path.Combine(shots, "tween.png"));
         Tween.Stop(endTurn);
 
         Storm.Instance()?.AffectNivra(3 - Storm.Instance().TIME_BEFORE_NIVRA);
@@ -72,6 +77,16 @@ public static class Program
         Application.ClearQuitRequest();
         Storm.Instance()?.AffectNivra(-Storm.Instance().TIME_BEFORE_NIVRA);    // the storm takes the band
         RunFrames(200);
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        Measure("end-of-run veil");
+        if (!whole)
+        {
+            drawer.StillPictures = false;
+            Measure("the same, whole");
+            drawer.StillPictures = true;
+            Measure("the same again");
+        }
+        Raylib_cs.Raylib.SetTargetFPS(60);
         if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
         CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
         return 0;
@@ -84,26 +99,40 @@ public static class Program
 
     static SceneDrawer drawer;
 
+    // The main thread's processor time of each part of the last frames measured.
+    static double stepCpu, collectCpu, drawCpu, showCpu;
+
     static void OneFrame(out double drawMs, out long drawBytes, out long stepBytes)
     {
         long a0 = GC.GetAllocatedBytesForCurrentThread();
+        double c0 = ThreadMs();
         Runtime.Current.Step(1f / 60f);
+        double c1 = ThreadMs();
         long a1 = GC.GetAllocatedBytesForCurrentThread();
         var t = Stopwatch.StartNew();
         DesktopWindow.BeginFrame();
         drawer.Collect();
+        double c2 = ThreadMs();
         drawer.Draw();
+        DesktopWindow.FlushDrawing();
         drawMs = t.Elapsed.TotalMilliseconds;
+        double c3 = ThreadMs();
         long a2 = GC.GetAllocatedBytesForCurrentThread();
         DesktopWindow.EndFrame();
+        double c4 = ThreadMs();
         stepBytes = a1 - a0;
         drawBytes = a2 - a1;
+        stepCpu += c1 - c0;
+        collectCpu += c2 - c1;
+        drawCpu += c3 - c2;
+        showCpu += c4 - c3;
     }
 
     static void Measure(string name)
     {
         RunFrames(30);
-        int sorts = drawer.Sorts;
+        int sorts = drawer.Sorts, made = drawer.StillMade;
+        stepCpu = collectCpu = drawCpu = showCpu = 0;
         double draw = 0;
         long drawBytes = 0, stepBytes = 0;
         var wall = Stopwatch.StartNew();
@@ -118,6 +147,7 @@ public static class Program
         double cpu = (ThreadMs() - cpu0) / Frames;
         double frame = wall.Elapsed.TotalMilliseconds / Frames;
         Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
+        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.back} back, {drawer.StillKept.front} front, made {drawer.StillMade - made} times; {Runtime.Current.LiveComponents.Count} live components");
     }
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread
@@ -139,10 +169,12 @@ public static class Program
         using var signals = QuitSignals.Listen();
         var loop = new GameLoop(window, sceneDrawer, input, null, signals, CommandLineOptions.Parse(Array.Empty<string>()));
         Dictionary<int, (string name, long ticks)> before = null;
+        int made = 0;
         var watch = new Thread(() =>
         {
             Thread.Sleep(2000);
             before = Ticks();
+            made = sceneDrawer.StillMade;
             Thread.Sleep(seconds * 1000);
             var after = Ticks();
             double hz = 100.0;
@@ -155,7 +187,7 @@ public static class Program
                 else other += used;
             }
             Console.WriteLine($"over {seconds} s {what} (share of one core):");
-            Console.WriteLine($"  main thread {main / hz / seconds:P1}, software renderer threads {renderer / hz / seconds:P1}, other threads {other / hz / seconds:P1}; {loop.FramesDrawn} frames drawn");
+            Console.WriteLine($"  main thread {main / hz / seconds:P1}, software renderer threads {renderer / hz / seconds:P1}, other threads {other / hz / seconds:P1}; {loop.FramesDrawn} frames drawn, {sceneDrawer.StillMade - made} still pictures made");
             Application.Quit();
         }) { IsBackground = true };
         watch.Start();

@@ -26,6 +26,9 @@ public sealed class SceneDrawer : IDisposable
     readonly List<int> drawOrder = new();
     readonly List<SortKey> sortKeys = new();
     readonly List<Transform> ambientRoots = new();
+    readonly List<int> prints = new();              // each renderer's fingerprint, creation order
+    readonly List<int> drawnPrints = new();         // far to near
+    readonly StillLayer still = new();
     DepthOrder byDepth;
     readonly TextureCache textures = new();
     readonly ShapeDrawer shapes;
@@ -56,6 +59,7 @@ public sealed class SceneDrawer : IDisposable
     public int Collect()
     {
         collected.Clear();
+        prints.Clear();
         ambientRoots.Clear();
         AmbientShown = false;
         var live = Runtime.Current.LiveComponents;
@@ -70,16 +74,24 @@ public sealed class SceneDrawer : IDisposable
             var item = new Item(r, r.transform.WorldMatrix, collected.Count);
             sameOrder &= SameSortKey(item);
             collected.Add(item);
+            var print = new HashCode();
+            Fingerprint(ref print, item);
+            prints.Add(print.ToHashCode());
             if (ambientRoots.Count > 0 && UnderAmbient(r.transform))
             {
                 AmbientShown |= r.color.a > 0.002f;
                 continue;
             }
-            Fingerprint(ref hash, item);
+            hash.Add(prints[^1]);
         }
         if (!sameOrder || sortKeys.Count != collected.Count) Sort();
         drawn.Clear();
-        for (int i = 0; i < drawOrder.Count; i++) drawn.Add(collected[drawOrder[i]]);
+        drawnPrints.Clear();
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            drawn.Add(collected[drawOrder[i]]);
+            drawnPrints.Add(prints[drawOrder[i]]);
+        }
 
         var cam = Camera.main;
         hash.Add(Screen.width);
@@ -206,23 +218,54 @@ public sealed class SceneDrawer : IDisposable
             cameraCenter = Vector2.Zero;
             ppu = MathF.Min(screenH / 10f, screenW / (10f * Camera.DesignAspect));
         }
-        ClearBackground((cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib());
+        var background = (cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib();
         PrefetchIcons();
 
-        foreach (var item in drawn)
+        bool makeBack = false, makeFront = false;
+        if (StillPictures) still.Plan(drawnPrints, screenW, screenH, cameraCenter, ppu, background, out makeBack, out makeFront);
+        int first = StillPictures ? still.BackKept : 0;
+        int last = drawn.Count - (StillPictures ? still.FrontKept : 0);
+        if (first > 0)
         {
-            try
+            if (makeBack)
             {
-                DrawItem(item);
+                still.BeginBack(background);
+                for (int i = 0; i < first; i++) DrawOne(drawn[i]);
+                still.End();
             }
-            catch (Exception e)
-            {
-                // One broken renderer must not blank the whole screen: it is skipped from now on.
-                broken.Add(item.renderer);
-                Debug.LogError($"Drawing {item.renderer} failed and it is hidden: {e.Message}");
-            }
+            still.DrawBack();
         }
+        else ClearBackground(background);
+        if (makeFront)
+        {
+            still.BeginFront();
+            for (int i = last; i < drawn.Count; i++) DrawOne(drawn[i]);
+            still.End();
+        }
+        for (int i = first; i < last; i++) DrawOne(drawn[i]);
+        if (last < drawn.Count) still.DrawFront();
         if (cam != null) post.Draw(cam.Post, screenW, screenH, Application.qualityLevel);
+    }
+
+    // Off: every renderer is drawn every frame (the picture must come out the same).
+    public bool StillPictures { get; set; } = true;
+
+    // Renderers drawn from the still pictures (back, front) on the last frame, and pictures made so far.
+    public (int back, int front) StillKept => StillPictures ? (still.BackKept, still.FrontKept) : (0, 0);
+    public int StillMade => still.Made;
+
+    void DrawOne(in Item item)
+    {
+        try
+        {
+            DrawItem(item);
+        }
+        catch (Exception e)
+        {
+            // One broken renderer must not blank the whole screen: it is skipped from now on.
+            broken.Add(item.renderer);
+            Debug.LogError($"Drawing {item.renderer} failed and it is hidden: {e.Message}");
+        }
     }
 
     readonly List<(string, float)> wantedIcons = new();
@@ -457,5 +500,9 @@ public sealed class SceneDrawer : IDisposable
             && q.center.Y + reach >= 0 && q.center.Y - reach <= screenH;
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        still.Dispose();
+        textures.Dispose();
+    }
 }
