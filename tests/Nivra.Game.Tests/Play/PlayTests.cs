@@ -149,6 +149,39 @@ public class PlayTests
         Assert.Equal(new[] { "M", "P" }, game.HandNames());
     }
 
+    // A right button held over several frames with Escape pressed too declines once:
+    // the basic effect is not played twice.
+    [Fact]
+    public void A_payment_declined_several_ways_at_once_is_declined_once()
+    {
+        using var game = Table().WithDeck("P", "P", "P", "P", "P").WithHand("fire", "M");
+        game.Settle();
+        PressLower(game, game.CardWithId("fire"));
+        Input.SetButton(1, true);
+        Input.SetKey(Key.Escape, true);
+        game.Host.Frames(3);
+        Input.SetButton(1, false);
+        Input.SetKey(Key.Escape, false);
+        game.Settle();
+        Assert.False(ClicToPlay.IsModeActive());
+        Assert.Equal(new[] { "M", "P" }, game.HandNames());
+        Assert.Equal(new[] { "Fire" }, game.DiscardNames());
+    }
+
+    // With nothing selected, a right click or a press on the bare table changes nothing.
+    [Fact]
+    public void Nothing_selected_nothing_to_clear()
+    {
+        using var game = Table().WithHand("S", "M");
+        game.Settle();
+        var positions = game.HandPositions();
+        game.Host.ClickAt(new Vector3(-3f, -1.6f, 0f), 1);
+        game.Host.ClickAt(new Vector3(-3f, -1.6f, 0f));
+        game.Host.Frames(2);
+        Assert.Empty(Sounds(game).Where(s => s == "Error"));
+        Assert.Equal(positions, game.HandPositions());
+    }
+
     [Fact]
     public void The_upper_part_of_a_card_plays_its_basic_effect()
     {
