@@ -359,6 +359,20 @@ public class PlayTests
         Assert.Null(Use());
     }
 
+    // A discarded card flying over the hand is not what the press finds.
+    [Fact]
+    public void A_card_flying_to_the_discard_pile_does_not_catch_a_press()
+    {
+        using var game = Table().WithHand("S", "M");
+        game.Settle();
+        var survivor = game.CardOf("S");
+        var passing = game.MakeView("P");
+        passing.transform.position = survivor.transform.position + new Vector3(0f, 0f, -0.5f);
+        game.Discard.AddCard(passing);
+        game.Host.Click(survivor.gameObject);
+        Assert.Same(survivor.gameObject, game.Controller.selectedCard);
+    }
+
     [Theory]
     [InlineData(-4, false)]
     [InlineData(0, true)]
