@@ -38,8 +38,8 @@ public sealed class JourneyPlayer
     {
         var hand = Hand.Instance();
         if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
-        var card = hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter);
-        if (card == null || !PressWhereItShows(card.gameObject)) return false;
+        var card = PressOneOf(hand.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter).ToList());
+        if (card == null) return false;
         if (!ClicToPlay.IsModeActive())
         {
             // The card asked for nothing to aim at: it was played, or refused, by the press alone.
@@ -60,14 +60,33 @@ public sealed class JourneyPlayer
         for (int frame = 0; frame < maxFrames; frame++)
         {
             if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
-            foreach (var aim in Aims)
-            {
-                var point = target.transform.TransformPoint(aim);
-                if (Physics2D.Raycast(point)?.gameObject != target) continue;
-                host.ClickAt(point);
-                return true;
-            }
+            if (TryPress(target)) return true;
             host.Frames(1);
+        }
+        return false;
+    }
+
+    // Of several cards that would do, the first that shows.
+    Card PressOneOf(List<Card> cards, int maxFrames = 120)
+    {
+        if (cards.Count == 0) return null;
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            foreach (var card in cards)
+                if (!card.gameObject.IsDestroyed && TryPress(card.gameObject)) return card;
+            host.Frames(1);
+        }
+        return null;
+    }
+
+    bool TryPress(GameObject target)
+    {
+        foreach (var aim in Aims)
+        {
+            var point = target.transform.TransformPoint(aim);
+            if (Physics2D.Raycast(point)?.gameObject != target) continue;
+            host.ClickAt(point);
+            return true;
         }
         return false;
     }
