@@ -24,6 +24,25 @@ public class PlayTests
     static void PressUpper(TestGame game, Card card) => game.Host.ClickAt(card.transform.position + new Vector3(0f, 0.5f, 0f));
     static void PressLower(TestGame game, Card card) => game.Host.ClickAt(card.transform.position + new Vector3(0f, -0.85f, 0f));
 
+    // A played resource can be taken back; a paid one, a damage or a removal cannot.
+    [Theory]
+    [InlineData("S", true, false)]
+    [InlineData("M", false, true)]
+    [InlineData("E", true, false)]
+    [InlineData("Retenir", true, false)]
+    [InlineData("teach", true, false)]
+    [InlineData("pet", false, true)]
+    [InlineData("D", true, true)]
+    [InlineData("remove", true, true)]
+    public void Each_use_code_opens_a_resource_use(string code, bool played, bool direct)
+    {
+        using var game = Table().WithHand("S", "M");
+        CardEffectManager.ApplyEffect(code, 2, played);
+        var use = Use();
+        Assert.Equal((code, 2, direct), (use.Resource, use.Times, use.DIRECT));
+        Assert.True(UseCursor.Instance().active);
+    }
+
     [Fact]
     public void A_survivor_pressed_then_the_region_is_locked_under_it()
     {
