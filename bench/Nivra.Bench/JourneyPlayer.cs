@@ -53,15 +53,18 @@ public sealed class JourneyPlayer
 
     // A card just dealt may still lie partly under another: the player presses a part of
     // it that shows, or waits until one does. Every point is above the activation line.
-    static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f), new(0f, -0.3f, 0f) };
+    static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f) };
+
+    // A player looks again a few frames later, not at every frame.
+    const int LookAgain = 4;
 
     bool PressWhereItShows(GameObject target, int maxFrames = 120)
     {
-        for (int frame = 0; frame < maxFrames; frame++)
+        for (int frame = 0; frame < maxFrames; frame += LookAgain)
         {
             if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
             if (TryPress(target)) return true;
-            host.Frames(1);
+            host.Frames(LookAgain);
         }
         return false;
     }
@@ -70,11 +73,11 @@ public sealed class JourneyPlayer
     Card PressOneOf(List<Card> cards, int maxFrames = 120)
     {
         if (cards.Count == 0) return null;
-        for (int frame = 0; frame < maxFrames; frame++)
+        for (int frame = 0; frame < maxFrames; frame += LookAgain)
         {
             foreach (var card in cards)
                 if (!card.gameObject.IsDestroyed && TryPress(card.gameObject)) return card;
-            host.Frames(1);
+            host.Frames(LookAgain);
         }
         return null;
     }
