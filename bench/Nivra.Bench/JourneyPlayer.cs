@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Engine;
@@ -10,9 +11,9 @@ namespace Nivra.Bench;
 // A simple player for whole journeys without a window: it places on the region what the
 // region still needs, beats the contest when its hand can, spends what the region no
 // longer needs on a trade (twice a region at most), travels as soon as it can, and ends
-// the turn when it is stuck. It
-// plays through the table's buttons and lets the travel pause pass like a player would.
-// The game tests share this file, so a journey played here is the one they check.
+// the turn when it is stuck. It plays by pointer presses on the cards, their targets and
+// the table's buttons, absorbs a damage on the health card, and lets the travel pause
+// pass like a player would.
 public sealed class JourneyPlayer
 {
     // A region is laid two seconds after travelling; a few frames more are allowed.
@@ -30,49 +31,72 @@ public sealed class JourneyPlayer
 
     public static bool IsOver => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
 
-    // What the play controller does with a resource dropped on the region: the region
-    // takes it or refuses it; a card it takes is locked under the region, and the last
-    // need met offers the travel button. False when the hand holds no such card.
-    public static bool PlaceOnRegion(string letter)
+    // Presses a card of the hand with that resource letter, then the target, as a player
+    // would; the play controller decides what happens. True when the card left the hand
+    // (the target took it). A refused target gives the card back and the play is over.
+    public bool PlayOn(string letter, GameObject target)
     {
         var hand = Hand.Instance();
-        var place = CurrentPlace.Instance()?.Card();
-        if (hand == null || place == null) return false;
-        var card = hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter);
+        if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
+        var card = PressOneOf(hand.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter).ToList());
         if (card == null) return false;
-        if (!place.testResourceAgainstPlace(letter, Math.Max(1, card.Info.GetResourceCount(letter)))) return false;
-        if (place.IsCompleted()) Component.FindObjectOfType<TravelButton>()?.SetAvailable(true);
-        hand.CARDS.Remove(card);
-        PlaceLockedResources.Instance()?.AddCard(card);
-        hand.OrderCardGOs();
-        return true;
+        if (!ClicToPlay.IsModeActive())
+        {
+            // The card asked for nothing to aim at: it was played, or refused, by the press alone.
+            return !hand.CARDS.Contains(card);
+        }
+        if (!PressWhereItShows(target)) host.Click(target);
+        // A target that refused leaves the use open only where it may wait; the player gives up.
+        if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false } open) host.RightClick(card.gameObject);
+        return !hand.CARDS.Contains(card);
     }
 
-    // What the play controller does with a resource given to the event: the event takes
-    // it on every price that begins with its letter, or refuses it. A card it takes goes
-    // to the discard pile, or leaves the player's cards when its price says so. False
-    // when the hand holds no such card or the event refuses it.
-    public static bool PayEvent(string letter)
+    // A card just dealt may still lie partly under another: the player presses a part of
+    // it that shows, or waits until one does. Every point is above the activation line.
+    static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f) };
+
+    // A player looks again a few frames later, not at every frame.
+    const int LookAgain = 4;
+
+    bool PressWhereItShows(GameObject target, int maxFrames = 120)
     {
-        var hand = Hand.Instance();
-        var currentEvent = CurrentEvent.Instance();
-        if (hand == null || currentEvent?.Info == null) return false;
-        var card = hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter);
-        if (card == null) return false;
-        var controller = ClicToPlay.Instance();
-        if (controller != null) controller.killCurrentCard = false;
-        if (!currentEvent.testResourceAgainstEvent(letter, Math.Max(1, card.Info.GetResourceCount(letter)))) return false;
-        hand.CARDS.Remove(card);
-        if (controller != null && controller.killCurrentCard)
+        for (int frame = 0; frame < maxFrames; frame += LookAgain)
         {
-            controller.killCurrentCard = false;
-            card.Info.Discard();
-            Component.Destroy(card.gameObject);
+            if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
+            if (TryPress(target)) return true;
+            host.Frames(LookAgain);
         }
-        else DiscardPile.Instance()?.AddCard(card);
-        hand.OrderCardGOs();
-        return true;
+        return false;
     }
+
+    // Of several cards that would do, the first that shows.
+    Card PressOneOf(List<Card> cards, int maxFrames = 120)
+    {
+        if (cards.Count == 0) return null;
+        for (int frame = 0; frame < maxFrames; frame += LookAgain)
+        {
+            foreach (var card in cards)
+                if (!card.gameObject.IsDestroyed && TryPress(card.gameObject)) return card;
+            host.Frames(LookAgain);
+        }
+        return null;
+    }
+
+    bool TryPress(GameObject target)
+    {
+        foreach (var aim in Aims)
+        {
+            var point = target.transform.TransformPoint(aim);
+            if (Physics2D.Raycast(point)?.gameObject != target) continue;
+            host.ClickAt(point);
+            return true;
+        }
+        return false;
+    }
+
+    bool PlayOnRegion(string letter) => PlayOn(letter, CurrentPlace.Instance()?.Card()?.gameObject);
+
+    bool PlayOnEvent(string letter) => PlayOn(letter, CurrentEvent.Instance()?.Card()?.gameObject);
 
     // A contest is worth any card that beats it; a trade only what the region no longer needs.
     bool payTheEvent()
@@ -88,7 +112,7 @@ public sealed class JourneyPlayer
             string letter = price.Substring(0, 1);
             int k = Array.IndexOf(PlaceCard.NEED_LETTERS, letter);
             if (!contest && needed != null && k >= 0 && needed[k] > 0) continue;
-            if (!PayEvent(letter)) continue;
+            if (!PlayOnEvent(letter)) continue;
             EventPayments++;
             if (!contest) tradesHere++;
             return true;
@@ -100,6 +124,7 @@ public sealed class JourneyPlayer
     public bool Step()
     {
         if (IsOver) return false;
+        if (Unblock()) return true;
         var travel = Component.FindObjectOfType<TravelButton>();
         if (travel != null && travel.IsAvailable())
         {
@@ -112,13 +137,38 @@ public sealed class JourneyPlayer
         var place = CurrentPlace.Instance()?.Info;
         if (place != null)
             for (int k = 0; k < PlaceCard.NEED_LETTERS.Length; k++)
-                if (place.Needed[k] > 0 && PlaceOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
+                if (place.Needed[k] > 0 && PlayOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
         if (payTheEvent()) return true;
         var endTurn = GameObject.Find("ENDTURN")?.GetComponent<EndTurnButton>()
             ?? throw new InvalidOperationException("No end-turn button on the table");
         press(endTurn);
         Turns++;
         return !IsOver;
+    }
+
+    // A choice the table waits for: a damage is taken on the health card while it has
+    // health to spare, else by a survivor when one is in hand; a removal takes the first card of the hand; an effect choice takes the
+    // first effect; a message is closed.
+    bool Unblock()
+    {
+        if (!ClicToPlay.IsModeActive() || IsOver) return false;
+        var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
+        GameObject target = null;
+        if (use?.Resource == Notation.DEATH)
+        {
+            var health = Component.FindObjectOfType<Health>();
+            var survivor = Hand.Instance()?.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.IsSacrifiable() == true);
+            target = health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
+        }
+        else if (use != null) target = Hand.Instance()?.CARDS.FirstOrDefault(c => c != null && c.IsAlive)?.gameObject;
+        else if (Component.FindObjectOfType<PickEffectMode>() != null)
+            target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;
+        else if (Component.FindObjectsOfType<LeaveModeButton>().FirstOrDefault() is { } leave)
+            target = leave.gameObject;
+        if (target != null) host.Click(target);
+        else host.PressKey(Key.Escape);
+        host.Frames(1);
+        return true;
     }
 
     // A button rests a moment after each click; the player waits for it like anyone would.

@@ -19,13 +19,15 @@ public sealed class TestGame : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    TestGame(int seed, PreferenceStore store = null, Action settings = null)
+    TestGame(int seed, PreferenceStore store = null, Action settings = null, bool keepPopup = false)
     {
         Host = new HeadlessHost(store ?? new MemoryPreferenceStore(), seed);
         GameScenes.Register();
         settings?.Invoke();
         Host.LoadScene(GameScenes.FirstScene);
         Host.Frames(1);
+        // A new run opens with its message; the player reads it and goes on.
+        if (GameObject.Find("OK")?.GetComponent<PopupButton>() != null && keepPopup == false) Host.Click("OK");
     }
 
     // The game scene after its first frame: the basic deck is built and the first hand dealt.
@@ -35,6 +37,9 @@ public sealed class TestGame : IDisposable
     // statics are back at their start values first). Pass the store of an earlier game,
     // with GLOBALS.LOADED_GAME set, to resume what it saved.
     public static TestGame Table(int seed, Action settings, PreferenceStore store = null) => new(seed, store, settings);
+
+    // The table with the start-of-run message still open.
+    public static TestGame WithStartMessage(int seed, Action settings = null) => new(seed, null, settings, keepPopup: true);
 
     public ResourceDeck Supply => ResourceDeck.Instance();
     public PlaceDeck Journey => PlaceDeck.Instance();
@@ -134,16 +139,24 @@ public sealed class TestGame : IDisposable
         GameObject.Find(objectName)?.GetComponent<TextMesh>()?.text
         ?? throw new InvalidOperationException($"No text named \"{objectName}\"");
 
-    // ---- The region and travel: a test places a resource from the hand on the region
-    // the way the play controller does.
+    // ---- Playing cards, by pointer: a press on a card of the hand, then on its target.
     public CurrentPlace Place => CurrentPlace.Instance();
     public PlaceCard Region => CurrentPlace.Instance()?.Card();
     public TravelButton Travel => Component.FindObjectOfType<TravelButton>();
 
-    // Takes a card of that resource from the hand, tries it on the region and, when the
-    // region takes it, locks it under the region. False when the hand has none or the
-    // region refuses it.
-    public bool PlaceOnRegion(string letter) => Bench.JourneyPlayer.PlaceOnRegion(letter);
+    // The first playable card of the hand with that resource letter, or none.
+    public Card CardOf(string letter) =>
+        Hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.GetResource() == letter);
+
+    public Card CardWithId(string id) => Hand.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Info?.ID == id)
+        ?? throw new InvalidOperationException($"No card \"{id}\" in the hand");
+
+    // Presses a card of that letter, then the target. True when the card left the hand.
+    public bool PlayOn(string letter, GameObject target) => new Bench.JourneyPlayer(Host).PlayOn(letter, target);
+
+    public bool PlayOnRegion(string letter) => PlayOn(letter, Region?.gameObject);
+
+    public void Click(GameObject target) => Host.Click(target);
 
     // The region's needs as the card shows them: material, food, survivors.
     public string RegionText(string child) =>
@@ -159,8 +172,7 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
-    // ---- The event beside the region. Until cards are played by pointer, a test gives a
-    // resource from the hand to the event the way the play controller will.
+    // ---- The event beside the region.
     public CurrentEvent Event => CurrentEvent.Instance();
     public EventDeck Events => EventDeck.Instance();
     public EventDiscard EventsOver => EventDiscard.Instance();
@@ -175,7 +187,7 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
-    public bool PayEvent(string letter) => Bench.JourneyPlayer.PayEvent(letter);
+    public bool PlayOnEvent(string letter) => PlayOn(letter, Event?.Card()?.gameObject);
 
     // The lines logged while doing something.
     public static string[] LogOf(Action act)

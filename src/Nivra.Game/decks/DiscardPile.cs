@@ -57,6 +57,9 @@ public sealed class DiscardPile : Deck
         var card = TakeCopy(view);
         if (card == null) return;
         card.Available = false;
+        // A discarded card flying over the hand must not catch the press meant for a card there.
+        var box = card.GetComponent<BoxCollider2D>();
+        if (box != null) box.enabled = false;
         FlyOnto(card, -0.1f * DISCARDED.Count);
         Tween.Scale(card.gameObject, Tween.Args("scale", Vector3.One, "time", 1f));
         DISCARDED.Add(card);

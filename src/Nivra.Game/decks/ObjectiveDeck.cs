@@ -5,4 +5,5 @@ namespace Nivra.Decks;
 public sealed class ObjectiveDeck : Component
 {
     public static bool VERY_EASY = true;
+    public static int OBJECTIVE_COUNT = 1;
 }

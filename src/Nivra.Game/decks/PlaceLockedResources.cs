@@ -51,7 +51,10 @@ public sealed class PlaceLockedResources : Deck
             if (info.IsResource || info.IsPet()) ResourcesDiscard.Instance()?.AddCard(info);
             else info.Discard();
         }
-        DestroyViews();
+        // Lost cards leave by the table's one removal, so that a lost relative is seen.
+        foreach (var view in LOCKED)
+            if (view != null && view.IsAlive) ClicToPlay.DisappearCard(view.gameObject, true, false);
+        LOCKED = new List<Card>();
     }
 
     // The discard pile has already taken copies of the views.

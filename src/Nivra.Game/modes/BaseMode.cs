@@ -1,5 +1,4 @@
 using Nivra.Content;
-using Nivra.Presentation;
 
 namespace Nivra.Modes;
 
@@ -8,7 +7,10 @@ public class BaseMode : Mode
 {
     public void Init(string modeId)
     {
-        _interface = Instantiate("Interfaces/" + modeId, new Vector3(0f, 0f, -4.5f));
+        _interface = Runtime.Current.Resources.Has("Interfaces/" + modeId)
+            ? Instantiate("Interfaces/" + modeId, new Vector3(0f, 0f, -4.5f))
+            : null;
+        if (_interface == null) Debug.LogWarning("No panel \"Interfaces/" + modeId + "\": the mode opens without one");
         AssignLeaveModeButton();
     }
 
@@ -16,9 +18,16 @@ public class BaseMode : Mode
     public void TextInit(string txtId)
     {
         if (_interface == null) return;
-        var title = _interface.transform.Find("Title")?.gameObject.GetComponent<TextMesh>();
-        if (title != null) title.text = Localization.GetLockText(txtId);
-        var desc = _interface.transform.Find("Desc")?.gameObject.GetComponent<TextMesh>();
-        if (desc != null) desc.text = Localization.GetLockText(txtId + "Desc");
+        SetLoc("Title", txtId);
+        SetLoc("Desc", txtId + "Desc");
+    }
+
+    void SetLoc(string child, string key)
+    {
+        var go = _interface.transform.Find(child)?.gameObject;
+        if (go == null) return;
+        var loc = go.GetComponent<AutoLocText>();
+        if (loc != null) loc.ChangeLocId(key);
+        else if (go.GetComponent<TextMesh>() is { } text) text.text = Localization.GetLockText(key);
     }
 }

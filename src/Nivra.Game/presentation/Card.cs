@@ -225,7 +225,15 @@ public class Card : BaseCard
 
     public bool IsFatigue() => Info != null && Info.IsFatigue();
 
-    public void Select() => SetSelected(true);
+    public const float LIFT = 0.45f;
+
+    // The card being played rises out of the fan; the next layout of the hand lowers it.
+    public void Select()
+    {
+        SetSelected(true);
+        Tween.MoveBy(gameObject, Tween.Args("y", LIFT, "time", 0.15f, "name", "handmove"));
+    }
+
     public void Unselect() => SetSelected(false);
 
     void SetSelected(bool on)
@@ -233,6 +241,11 @@ public class Card : BaseCard
         var selected = Child<SpriteRenderer>("selected");
         if (selected != null) selected.enabled = on;
     }
+
+    public bool IsSelected => Child<SpriteRenderer>("selected")?.enabled == true;
+
+    // Where a press asks for the activation rather than the basic effect.
+    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect.Count > 0;
 
     public void Disable() => Available = false;
 
@@ -275,12 +288,15 @@ public class Card : BaseCard
         if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
         Tween.Scale(gameObject, Tween.Args("x", 1.1f, "y", 1.1f, "time", 0.2f, "name", "scaleup"));
         hovering = true;
+        if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
     }
 
+    // Always back to size: a card hovered when a mode opened does not stay enlarged.
     public override void OnMouseExit()
     {
-        if (ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
+        if (!hovering) return;
         Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
         hovering = false;
+        actFb?.gameObject.SetActive(false);
     }
 }

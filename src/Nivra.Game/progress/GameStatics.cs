@@ -17,6 +17,9 @@ public static class GameStatics
         EndlessOverState.DAYS = 0;
         EndlessOverState.PLACES = 0;
         ObjectiveDeck.VERY_EASY = true;
+        ObjectiveDeck.OBJECTIVE_COUNT = 1;
+        Modes.Mode.LastEndFrame = -1;
+        CharacterManager.SELECTED_CHARACTER = "";
         ResourceDeck.SURVIVORS_PORTRAITS_COUNT = 19;
         Rules.Nivra.SAW_THE_NIVRA = false;
         TemperatureManager.TEMPERATURE = 0;

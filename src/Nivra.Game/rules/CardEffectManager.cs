@@ -1,6 +1,7 @@
 using Nivra.Content;
 using Nivra.Cards;
 using Nivra.Decks;
+using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Scenes;
 
@@ -192,12 +193,17 @@ public sealed class CardEffectManager : Component
 
     public static void Explore(int val) => WaitsFor("ChoseExploMode", "Explo " + val);
 
-    public static void UseThis(bool played, string resource, int value) =>
-        WaitsFor("UseResourceMode", $"{resource} {value} ({(played ? "played" : "paid")})");
+    // A resource to place: the player is asked where. A use of nothing is no use.
+    public static void UseThis(bool played, string resource, int value)
+    {
+        if (value <= 0) return;
+        var mode = ClicToPlay.AttachMode<UseResourceMode>();
+        mode?.Init(!played, resource, value);
+    }
 
     // The effect choice of an event with several rewards.
     public static void OpenEffectChoice(List<string> effects, List<int> values) =>
-        WaitsFor("PickEffectMode", "a choice of " + string.Join(", ", effects));
+        ClicToPlay.AttachMode<PickEffectMode>()?.Init(true, effects, values);
 
     public static void KillFatigue(int val)
     {

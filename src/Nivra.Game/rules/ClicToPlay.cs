@@ -1,31 +1,84 @@
+using Nivra.Cards;
+using Nivra.Decks;
+using Nivra.Frontend;
 using Nivra.Modes;
+using Nivra.Presentation;
 using Nivra.Progress;
 
 namespace Nivra.Rules;
 
-// The play controller. Its object hosts the interaction modes: while any mode is attached
-// to it, the table's input handlers ignore the player.
+// The play controller: a card of the hand is pressed, and it is played. Its object hosts
+// the interaction modes: while any mode is attached to it, the table's input handlers
+// ignore the player.
 [ExecutionOrder(100)]
 public sealed class ClicToPlay : Component
 {
+    public const string POPUP = "Popup";
+    public const string ACTIVATION_LIMIT = "ActivationLimit";
+
     public static ClicToPlay INSTANCE;
     public bool isActive = true;
+
+    public GameObject selectedCard;
+    public bool ActivationCostPaid;
+    public int EffectChosen = -1;
     // Set while a card is paid: the card leaves the player's cards instead of going to the discard pile.
     public bool killCurrentCard;
+    public bool currentCardToLocked;
+    public Vector3 hitPoint;
 
     public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
+
+    Card Selected => selectedCard != null && !selectedCard.IsDestroyed ? selectedCard.GetComponent<Card>() : null;
 
     // Runs after everything else has started, so the decks and the hand are ready.
     public override void Start()
     {
         if (!isActive) return;
         INSTANCE = this;
+        // A resumed run and the tutorial open on their hand, with no message.
+        if (!TutorialManager.IS_TUTORIAL && !GLOBALS.LOADED_GAME) OpenStartMessage();
+        else DisplayCheckDeck();
         GLOBALS.EXITING_STATE = false;
-        DisplayCheckDeck();
+    }
+
+    void OpenStartMessage()
+    {
+        string text;
+        if (!string.IsNullOrEmpty(GLOBALS.SCENARIO)) text = GLOBALS.SCENARIO + "Popup";
+        else if (GLOBALS.SPECIAL_MODE) text = "SpecialPopup";
+        else if (GLOBALS.ENDLESS) text = "EndlessPopup";
+        else if (FindObjectOfType<ObjectiveDeck>() == null || ObjectiveDeck.VERY_EASY)
+        {
+            DisplayCheckDeck();
+            return;
+        }
+        else text = ObjectiveDeck.OBJECTIVE_COUNT == 1 ? "MediumPopup" : "HardPopup";
+        var popup = AttachMode<BaseMode>();
+        popup.Init(POPUP);
+        popup.TextInit(text);
+        // Without its panel the message could never be closed: the run starts at once.
+        if (popup.GetInterface() == null)
+        {
+            popup.DestroyThis();
+            DisplayCheckDeck();
+        }
     }
 
     // The table shows no starting-deck view: the first hand is dealt at once.
     public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
+
+    // Every mode of the table lives on the controller's object, so that each one blocks play.
+    public static T AttachMode<T>() where T : Mode, new()
+    {
+        var controller = Instance();
+        if (controller == null)
+        {
+            Debug.LogWarning($"No play controller to hold a {typeof(T).Name}");
+            return null;
+        }
+        return controller.gameObject.AddComponent<T>();
+    }
 
     // The modes on the controller's object; none without a controller.
     public static Mode[] Modes()
@@ -34,5 +87,349 @@ public sealed class ClicToPlay : Component
         return controller == null ? Array.Empty<Mode>() : controller.gameObject.GetComponents<Mode>();
     }
 
-    public static bool IsModeActive() => Modes().Length > 0;
+    // A press that ended a mode is spent too: it never reaches the table in the same frame.
+    public static bool IsModeActive() => Modes().Length > 0 || Time.frameCount == Mode.LastEndFrame;
+
+    // ---- input
+
+    public override void Update()
+    {
+        if (!isActive) return;
+        if (Input.GetMouseButtonDown(0)) OnClic();
+        if (Input.GetMouseButtonDown(1)) OnRightClic();
+    }
+
+    public void OnClic()
+    {
+        if (IsModeActive()) return;
+        var camera = Camera.main;
+        if (camera == null) return;
+        hitPoint = camera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = Physics2D.Raycast(hitPoint);
+        var card = hit?.gameObject.GetComponent<Card>();
+        if (card?.Info != null)
+        {
+            if (card.Info.IsFatigue())
+            {
+                DeselectAndClear();
+                Refusal.Show(card.gameObject);
+                return;
+            }
+            if (card.Available && card.Info.BuyCost.Length == 0 && InHand(card))
+            {
+                DeselectAndClear();
+                selectedCard = card.gameObject;
+                card.Select();
+                Audio.Play("selectCard", 1f);
+                CheckActivation();
+                return;
+            }
+        }
+        DeselectAndClear();
+    }
+
+    public void OnRightClic()
+    {
+        if (IsModeActive() || selectedCard == null) return;
+        DeselectAndClear();
+    }
+
+    // A card plays only from the hand: the piles hold copies, and a card for sale is paid first.
+    static bool InHand(Card card) => Hand.Instance()?.CARDS.Contains(card) == true;
+
+    // ---- the play
+
+    public void CheckActivation()
+    {
+        var card = Selected;
+        if (card == null) return;
+        var info = card.Info;
+        if (info.IsResource)
+        {
+            EffectChosen = -1;
+            ApplyChosenEffect();
+            return;
+        }
+        if (info.ActivationCost.Length == 0)
+        {
+            CheckEffectChoice();
+            return;
+        }
+        if (info.Effect.Count > 0 && PressedAboveActivation(card))
+        {
+            if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
+            {
+                DeselectAndClear();
+                return;
+            }
+            EffectChosen = 0;
+            ApplyChosenEffect();
+            return;
+        }
+        switch (info.ActivationCost)
+        {
+            case Notation.ACT_AUTODESTRUCT:
+                ActivationCostPaid = true;
+                killCurrentCard = true;
+                CheckEffectChoice();
+                return;
+            case Notation.TEMP_DOWN:
+                var temperature = TemperatureManager.Instance();
+                if (temperature != null && temperature.IsMinTemp()) break;
+                ActivationCostPaid = true;
+                killCurrentCard = false;
+                CheckEffectChoice();
+                temperature?.AffectTemperature(-1);
+                return;
+            case Notation.FATIGUE:
+                if (info.Effect.Count == 0) Debug.Log("activation F");
+                ActivationCostPaid = true;
+                killCurrentCard = false;
+                CheckEffectChoice();
+                Hand.Instance()?.AddFatigueFromNowhere();
+                return;
+            default:
+                if (Hand.Instance()?.DoesHandContain(info.ActivationCost) != true) break;
+                var payment = AttachMode<PayActivationMode>();
+                if (payment == null) break;
+                payment.cardToBuy = card;
+                payment.Init(card);
+                return;
+        }
+        Refuse(card);
+    }
+
+    // At or above the card's activation line, the press asks for the basic effect.
+    bool PressedAboveActivation(Card card)
+    {
+        var limit = card.transform.Find(ACTIVATION_LIMIT);
+        return limit == null || hitPoint.Y >= limit.position.Y;
+    }
+
+    void Refuse(Card card)
+    {
+        DeselectAndClear();
+        Refusal.Show(card?.gameObject);
+    }
+
+    public void PaymentDone(bool done)
+    {
+        var card = Selected;
+        if (card == null) return;
+        ActivationCostPaid = done;
+        if (done || card.Info.Effect.Count > 0) CheckEffectChoice();
+        else Refuse(card);
+    }
+
+    // A resource placed on a card whose activation it pays.
+    public void JumpToPaymentDone(Card card)
+    {
+        if (card?.Info == null) return;
+        Selected?.Unselect();
+        selectedCard = card.gameObject;
+        card.Unselect();
+        PaymentDone(true);
+    }
+
+    public void CheckEffectChoice()
+    {
+        var info = Selected?.Info;
+        if (info == null) return;
+        var effects = ActivationCostPaid ? info.ActivationEffect : info.Effect;
+        if (effects.Count == 1)
+        {
+            EffectChosen = 0;
+            ApplyChosenEffect();
+            return;
+        }
+        if (effects.Count == 0)
+        {
+            // Nothing to apply: the card is spent as played.
+            EffectApplied();
+            return;
+        }
+        var choice = AttachMode<PickEffectMode>();
+        if (choice == null) return;
+        choice.Init(false, effects, ActivationCostPaid ? info.ActivationValues : null);
+    }
+
+    public void EffectChoiceDone(int choice)
+    {
+        EffectChosen = choice;
+        ApplyChosenEffect();
+    }
+
+    public void ApplyChosenEffect()
+    {
+        var info = Selected?.Info;
+        if (info == null) return;
+        string effect;
+        int value;
+        if (EffectChosen < 0)
+        {
+            effect = info.Name;
+            value = 1;
+        }
+        else
+        {
+            var effects = ActivationCostPaid ? info.ActivationEffect : info.Effect;
+            var values = ActivationCostPaid ? info.ActivationValues : info.EffectValue;
+            if (EffectChosen >= effects.Count)
+            {
+                Debug.LogWarning($"{info} has no effect {EffectChosen}");
+                DeselectAndClear();
+                return;
+            }
+            effect = effects[EffectChosen];
+            value = values != null && EffectChosen < values.Count ? values[EffectChosen] : 1;
+        }
+        if (info.ID == Notation.CANNIBAL) effect = Notation.CANNIBAL;
+        CardEffectManager.ApplyEffect(effect, value, true);
+        if (!CardInfo.NeedTarget(effect)) EffectApplied();
+    }
+
+    // The end of every play: the card goes where the play's flags send it.
+    public void EffectApplied()
+    {
+        var card = Selected;
+        if (card == null)
+        {
+            ClearPlay();
+            return;
+        }
+        var info = card.Info;
+        FindObjectOfType<RestButton>()?.Hide();
+        if (ActivationCostPaid)
+        {
+            var cost = card.transform.Find("actCostImage");
+            if (cost != null && Runtime.Current.Resources.Has("FX/FX_Travel")) Instantiate("FX/FX_Travel", cost.position);
+        }
+        var hand = Hand.Instance();
+        hand?.CARDS.Remove(card);
+        if (killCurrentCard)
+        {
+            if (info.IsResource) ResourcesDiscard.Instance()?.AddCard(info);
+            else ActionDiscard.Instance()?.AddCard(info);
+            DisappearCard(card.gameObject, true, true);
+        }
+        else if (currentCardToLocked)
+        {
+            var locked = PlaceLockedResources.Instance();
+            if (locked != null) locked.AddCard(card);
+            else DiscardPile.Instance()?.AddCard(card);
+        }
+        else
+        {
+            var discard = DiscardPile.Instance();
+            if (discard != null) discard.AddCard(card);
+            else Destroy(card.gameObject);
+        }
+        ClearPlay();
+        if (hand == null) return;
+        hand.OrderCardGOs();
+        if (!hand.IsThereSomethingToPlay()) EventManager.LightUpAll("nothing");
+    }
+
+    public void KillUsedCard() => killCurrentCard = true;
+
+    public void CancelAction() => DeselectAndClear();
+
+    void ClearPlay()
+    {
+        selectedCard = null;
+        ActivationCostPaid = false;
+        killCurrentCard = false;
+        currentCardToLocked = false;
+        EffectChosen = -1;
+    }
+
+    // With nothing selected there is nothing to clear.
+    public void DeselectAndClear()
+    {
+        if (selectedCard == null) return;
+        var card = Selected;
+        ClearPlay();
+        if (card == null) return;
+        card.Unselect();
+        Hand.Instance()?.OrderCardGOs();
+    }
+
+    // ---- cards leaving play
+
+    public const string SCRIBBLE_RED = "FX/FX_GribouilleRed", SCRIBBLE_BLUE = "FX/FX_GribouilleBlue", RED_BAR = "FX/RedBar";
+
+    // The Leader's relatives: losing one of them loses the run.
+    public static bool IsFamily(string id) => GLOBALS.SCENARIO == "Leader" && id is "F0" or "F1" or "F2";
+
+    // Every card that leaves play goes this way, so that a lost relative is always seen.
+    public static void DisappearCard(GameObject card, bool bar, bool snd)
+    {
+        if (card == null || card.IsDestroyed) return;
+        var view = card.GetComponent<Card>();
+        if (view?.Info != null && view.Info.IsFatigue())
+        {
+            DisappearFatigue(card);
+            return;
+        }
+        if (view?.Info != null && IsFamily(view.Info.ID) && !GameOverMode.IsRunOver())
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false);
+        foreach (var collider in card.GetComponentsInChildren<BoxCollider2D>(true)) collider.enabled = false;
+        view?.Unselect();
+        view?.LightDown();
+        var ghost = Ghost(card);
+        if (ghost != null)
+        {
+            Tween.MoveBy(ghost, Tween.Args("y", 1f, "z", -0.5f, "time", 1f));
+            Tween.ColorTo(ghost, Tween.Args("color", new Color(0.6f, 0.02f, 0.15f, 0f), "time", 1f));
+            Attach(ghost, SCRIBBLE_RED, new Vector3(0f, 0f, -1f));
+            if (bar) Attach(ghost, RED_BAR, new Vector3(0f, 0f, -0.4f));
+        }
+        Remove(card);
+        if (snd) Audio.Play("crame", 1f);
+    }
+
+    public static void DisappearFatigue(GameObject card)
+    {
+        if (card == null || card.IsDestroyed) return;
+        var view = card.GetComponent<Card>();
+        view?.Unselect();
+        view?.LightDown();
+        var ghost = Ghost(card);
+        if (ghost != null)
+        {
+            Tween.MoveBy(ghost, Tween.Args("y", 1f, "time", 1f));
+            Tween.ColorTo(ghost, Tween.Args("color", new Color(0.8f, 0.95f, 1f, 0f), "time", 1f));
+            Attach(ghost, SCRIBBLE_BLUE, new Vector3(0f, 0f, -1f));
+        }
+        Remove(card);
+    }
+
+    // The card leaves the hand's list at once, so a second removal in the same frame finds nothing.
+    static void Remove(GameObject card)
+    {
+        var view = card.GetComponent<Card>();
+        if (view != null) Hand.Instance()?.CARDS.Remove(view);
+        Tween.Stop(card);
+        Destroy(card);
+    }
+
+    // A still copy of the card, with no card behaviour, that fades out and goes after a second.
+    static GameObject Ghost(GameObject card)
+    {
+        Tween.Stop(card);
+        var ghost = Instantiate(card, card.transform.position, card.transform.angle);
+        if (ghost == null) return null;
+        ghost.name = card.name + " (gone)";
+        foreach (var behaviour in ghost.GetComponentsInChildren<BaseCard>(true)) Destroy(behaviour);
+        foreach (var collider in ghost.GetComponentsInChildren<BoxCollider2D>(true)) Destroy(collider);
+        Destroy(ghost, 1f);
+        return ghost;
+    }
+
+    static void Attach(GameObject ghost, string fx, Vector3 offset)
+    {
+        if (!Runtime.Current.Resources.Has(fx)) return;
+        var go = Instantiate(fx, ghost.transform.position + offset);
+        if (go != null) go.transform.SetParent(ghost.transform, true);
+    }
 }

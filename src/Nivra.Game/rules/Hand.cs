@@ -288,11 +288,12 @@ public sealed class Hand : Component
 
     // The record goes back to its supply; the view leaves the hand at once, so the next
     // call of the same frame does not find it again.
+    // Through the one removal of the table, so that a lost relative is always seen.
     void RemoveCard(Card view)
     {
         view.Info.Discard();
         CARDS.Remove(view);
-        Destroy(view.gameObject);
+        ClicToPlay.DisappearCard(view.gameObject, true, false);
         OrderCardGOs();
     }
 

@@ -60,6 +60,14 @@ public static class GameSceneLayout
         BuildPiles();
         BuildRegion();
         BuildEvent();
+        PowerLayout.Build();
+
+        var cursor = new GameObject(UseCursor.NAME);
+        var useCursor = cursor.AddComponent<UseCursor>();
+        useCursor.disc = CardViewLayout.Sprite(cursor, "disc", "shape/circle", new Vector2(0.62f, 0.62f), Vector3.Zero,
+            new Color(0.08f, 0.12f, 0.18f, 0.85f), 40);
+        useCursor.icon = CardViewLayout.Sprite(cursor, "icon", null, new Vector2(0.44f, 0.44f), new Vector3(0f, 0f, -0.01f), Color.white, 41);
+        useCursor.disc.enabled = useCursor.icon.enabled = false;
     }
 
     // The event beside the region, with its deck and discard between it and the supply.

@@ -25,6 +25,8 @@ public static class GameScenes
         GLOBALS.PLACES_COUNT = 25;
         GLOBALS.LEGENDS_COUNT = 2;
         ObjectiveDeck.VERY_EASY = false;
+        // The band follows the Leader and her two powers.
+        CharacterManager.SELECTED_CHARACTER = "Leader";
     }
 
     // The tables are built once, on first use, and never change; building them on a
@@ -50,5 +52,6 @@ public static class GameScenes
         CounterLayout.RegisterResources(runtime.Resources);
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
+        PanelLayout.RegisterResources(runtime.Resources);
     }
 }

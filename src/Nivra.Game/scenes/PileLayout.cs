@@ -36,6 +36,8 @@ public static class PileLayout
         LayPlaceDeck();
         LayPlaceDiscard();
         LayLocked();
+        // Ideas that leave the player's cards wait here to be offered again; it shows nothing.
+        new GameObject("ACTION DISCARD").AddComponent<ActionDiscard>();
     }
 
     // Weathered slate with a road running to the horizon in a pale gold frame: the land ahead.
@@ -53,6 +55,11 @@ public static class PileLayout
     static void LaySupply()
     {
         var pile = MakePile("RESOURCE DECK", SupplyPosition, "icon/basket", SupplyScale);
+        // Scavenging: a survivor is placed on the supply.
+        pile.AddComponent<BoxCollider2D>().size = new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT);
+        CardViewLayout.Sprite(pile, "activable", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH + 0.2f, CardViewLayout.HEIGHT + 0.2f),
+            new Vector3(0f, 0f, -0.6f), new Color(0.55f, 0.88f, 1f), 8).gameObject.SetActive(false);
+        pile.AddComponent<Presentation.SupplyTarget>();
         var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourceDeck>().CardObject = back;

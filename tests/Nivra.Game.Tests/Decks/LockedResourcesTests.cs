@@ -61,7 +61,7 @@ public class LockedResourcesTests
     public void Losing_the_locked_cards_sends_each_back_to_its_own_supply()
     {
         using var game = WithLocked("S", "cat", "fire", "M");
-        var ideas = new GameObject("ACTION DISCARD").AddComponent<ActionDiscard>();
+        var ideas = ActionDiscard.Instance();
         int discardBefore = game.Discard.DISCARDED.Count;
 
         game.Locked.RemoveAllCards();

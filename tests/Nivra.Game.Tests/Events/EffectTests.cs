@@ -229,15 +229,6 @@ public class EffectTests
 
     // Codes whose mode comes later reach its entry point, say so once, and change nothing.
     [Theory]
-    [InlineData("S", "UseResourceMode")]
-    [InlineData("M", "UseResourceMode")]
-    [InlineData("P", "UseResourceMode")]
-    [InlineData("E", "UseResourceMode")]
-    [InlineData("Retenir", "UseResourceMode")]
-    [InlineData("teach", "UseResourceMode")]
-    [InlineData("pet", "UseResourceMode")]
-    [InlineData("D", "UseResourceMode")]
-    [InlineData("remove", "UseResourceMode")]
     [InlineData("Explo", "ChoseExploMode")]
     [InlineData("A", "ActionOffer.addAction")]
     [InlineData("WIN", "ScenarioManager.COMPLETE_KILL_OBJECTIVE")]

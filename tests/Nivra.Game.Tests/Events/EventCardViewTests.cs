@@ -34,7 +34,7 @@ public class EventCardViewTests
         Assert.Equal("2", Count(game, "Cost1"));
         Assert.True(Part(game, EventLook.OR).ActiveSelf);
 
-        Assert.True(game.PayEvent("E"));
+        Assert.True(game.PlayOnEvent("E"));
         Assert.Equal(IconOf("E"), Icon(game, "Cost0"));
         Assert.Equal("", Count(game, "Cost0"));
         Assert.Equal("2", Count(game, "Cost1"));
@@ -131,7 +131,7 @@ public class EventCardViewTests
     {
         using var game = Table();
         game.WithEvent("wolf").WithHand("spear");
-        Assert.True(game.PayEvent("E"));
+        Assert.True(game.PlayOnEvent("E"));
         game.Host.Frames(1);
         Assert.Null(game.Event.Card());
         var ghost = GameObject.Find("EventCard_contest");

@@ -33,14 +33,14 @@ public class EventPlayTests
     {
         using var game = TestGame.Table(1, Classic());
         game.WithRegion(1, 0, 0).WithEvent("wolf").WithHand("spear", "M", "S");
-        Assert.False(game.PayEvent("M"));      // a wolf takes no material
+        Assert.False(game.PlayOnEvent("M"));      // a wolf takes no material
 
-        Assert.True(game.PayEvent("E"));
+        Assert.True(game.PlayOnEvent("E"));
         Assert.Null(game.Event.Info);
         Assert.Equal("wolf", game.EventsOver.DISCARDED[^1].IlluID);
         Assert.Contains("Assegai", game.DiscardNames());
 
-        Assert.True(game.PlaceOnRegion("M"));
+        Assert.True(game.PlayOnRegion("M"));
         Assert.False(game.Travel.transform.Find("Damage").gameObject.ActiveSelf);
         var log = TestGame.LogOf(() => Press(game, "TRAVEL"));
         Assert.False(Damaged(log));
@@ -51,20 +51,23 @@ public class EventPlayTests
     {
         using var game = TestGame.Table(1, Classic());
         game.WithRegion(1, 0, 0).WithEvent("wolf").WithHand("M", "S");
-        Assert.True(game.PlaceOnRegion("M"));
+        Assert.True(game.PlayOnRegion("M"));
         var damage = game.Travel.transform.Find("Damage").gameObject;
         Assert.True(damage.ActiveSelf);       // the travel button shows what leaving will cost
         Assert.Equal("icon/" + Nivra.Presentation.IllustrationBank.GetIconName("D"), damage.GetComponent<SpriteRenderer>().sprite.name);
 
-        var log = TestGame.LogOf(() => Press(game, "TRAVEL"));
-        Assert.Single(log, line => line.Contains("UseResourceMode") && line.Contains("D 1"));
+        Press(game, "TRAVEL");
+        var bite = Assert.Single(Component.FindObjectsOfType<Modes.UseResourceMode>());
+        Assert.Equal(("D", 1, true), (bite.Resource, bite.Times, bite.DIRECT));
+        game.Click(Health.Instance().gameObject);
+        Assert.Equal(3, Health.Instance().HP);
         Assert.Null(game.Event.Info);
         Assert.Equal("wolf", game.EventsOver.DISCARDED[^1].IlluID);
 
         // A punishment that acts at once: Depression brings three fatigue on the way.
         game.Host.Advance(2.5f);
         game.WithRegion(1, 0, 0).WithEvent("depression").WithHand("M");
-        Assert.True(game.PlaceOnRegion("M"));
+        Assert.True(game.PlayOnRegion("M"));
         Press(game, "TRAVEL");
         Assert.Equal(new[] { "F", "F", "F" }, game.HandNames());
     }
@@ -76,8 +79,8 @@ public class EventPlayTests
         game.WithEvent("toolmen").WithHand("P", "P", "S");
         int materialsInSupply = game.Supply.CARDS.Count(c => c.Name == "M");
 
-        Assert.True(game.PayEvent("P"));
-        Assert.True(game.PayEvent("P"));
+        Assert.True(game.PlayOnEvent("P"));
+        Assert.True(game.PlayOnEvent("P"));
 
         Assert.Equal(new[] { "M", "M", "S" }, game.HandNames().OrderBy(n => n).ToArray());
         Assert.Equal(materialsInSupply - 2, game.Supply.CARDS.Count(c => c.Name == "M"));
@@ -86,7 +89,7 @@ public class EventPlayTests
         Assert.DoesNotContain("P", game.DiscardNames());
         Assert.Equal(new[] { "P" }, game.Event.Info.Cost);
         Assert.Equal("toolmen", game.Event.Info.IlluID);
-        Assert.False(game.PayEvent("P"));      // nothing left to pay with
+        Assert.False(game.PlayOnEvent("P"));      // nothing left to pay with
     }
 
     [Fact]
@@ -94,9 +97,9 @@ public class EventPlayTests
     {
         using var game = TestGame.Table(1, Classic());
         game.WithEvent("cannibals").WithHand("spear", "spear", "P");
-        Assert.True(game.PayEvent("E"));
+        Assert.True(game.PlayOnEvent("E"));
         Assert.Equal(new[] { "E", "PP" }, game.Event.Info.Cost);
-        Assert.True(game.PayEvent("E"));
+        Assert.True(game.PlayOnEvent("E"));
         Assert.Null(game.Event.Info);
         Assert.Equal("cannibals", game.EventsOver.DISCARDED[^1].IlluID);
     }
@@ -113,7 +116,7 @@ public class EventPlayTests
         game.Events.CARDS.Insert(0, next);
         game.WithHand("P");
 
-        Assert.True(game.PayEvent("P"));      // one food pays both prices at once
+        Assert.True(game.PlayOnEvent("P"));      // one food pays both prices at once
 
         Assert.Equal(new[] { "crate" }, game.EventsOver.DISCARDED.Select(e => e.IlluID));
         Assert.Equal("toolmen", game.Event.Info.IlluID);
@@ -149,8 +152,8 @@ public class EventPlayTests
     {
         using var game = TestGame.Table(1, Classic());
         game.WithDiscard().WithRegion(1, 1, 0).WithEvent("traverse").WithHand("M", "P", "S");
-        Assert.True(game.PlaceOnRegion("M"));
-        Assert.True(game.PlaceOnRegion("P"));
+        Assert.True(game.PlayOnRegion("M"));
+        Assert.True(game.PlayOnRegion("P"));
         int returned = game.SupplyPile.DISCARDED.Count;
 
         Press(game, "TRAVEL");
@@ -188,7 +191,7 @@ public class EventPlayTests
         using var game = TestGame.Table(1, Classic());
         var next = game.Events.CARDS[0];
         game.WithRegion(1, 0, 0).WithHand("M");
-        Assert.True(game.PlaceOnRegion("M"));
+        Assert.True(game.PlayOnRegion("M"));
         Press(game, "TRAVEL");
         Assert.Null(game.Event.Info);
         game.Host.Advance(2.1f);
@@ -212,8 +215,9 @@ public class EventPlayTests
 
         var first = play();
         Assert.Equal(first, play());
-        Assert.Equal(25, first.travels);
         Assert.True(first.payments > 0);
+        // The wolves bite now: the band goes a long way, not always to the Refuge.
+        Assert.True(first.travels >= 10, $"{first.travels} travels, why {Nivra.Progress.GameoverState.WHY}");
         Assert.NotEmpty(first.events);
     }
 }

@@ -36,7 +36,7 @@ public class EventSaveTests
             first.EventsOver.Reinit();
             first.EventsOver.AddCard(Event("rain"));
             first.WithEvent("cannibals").WithHand("spear");
-            Assert.True(first.PayEvent("E"));
+            Assert.True(first.PlayOnEvent("E"));
             deck = first.Events.CARDS.Select(Describe).ToList();
             over = first.EventsOver.DISCARDED.Select(Describe).ToList();
             SaveAll(first);

@@ -117,7 +117,7 @@ public class RegionCardTests
     public void A_met_need_is_no_longer_a_target()
     {
         using var game = TestGame.Table(1, Run()).WithRegion(1, 0, 0).WithHand("M");
-        Assert.True(game.PlaceOnRegion("M"));
+        Assert.True(game.PlayOnRegion("M"));
         game.Region.LightUp("M");
         Assert.False(game.Region.activated);
     }

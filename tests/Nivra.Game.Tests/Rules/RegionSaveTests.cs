@@ -16,7 +16,7 @@ public class RegionSaveTests
     public void A_resumed_run_shows_the_region_as_it_was_left_without_its_special()
     {
         using var first = TestGame.Table(1, Run()).WithRegion(2, 3, 1, "volcano", true, "tempup", 1).WithHand("P", "M");
-        first.PlaceOnRegion("P");
+        first.PlayOnRegion("P");
         first.Place.SavePlace();
         var store = first.Host.Store;
         Assert.Equal("volcano", store.GetString("CURRENTPLACE_ID_"));
@@ -40,7 +40,7 @@ public class RegionSaveTests
     public void A_region_saved_complete_offers_the_travel_again()
     {
         using var first = TestGame.Table(1, Run()).WithRegion(0, 1, 0).WithHand("P");
-        first.PlaceOnRegion("P");
+        first.PlayOnRegion("P");
         first.Place.SavePlace();
 
         using var resumed = TestGame.Table(1, Resumed, first.Host.Store);

@@ -33,9 +33,9 @@ public class TravelTests
         var left = game.Region.Info;
         var next = game.Journey.CARDS[0];
         Assert.False(game.Travel.IsAvailable());
-        Assert.True(game.PlaceOnRegion("M"));
+        Assert.True(game.PlayOnRegion("M"));
         Assert.False(game.Travel.IsAvailable());
-        Assert.True(game.PlaceOnRegion("P"));
+        Assert.True(game.PlayOnRegion("P"));
         Assert.True(game.Travel.IsAvailable());
         Assert.Equal(new[] { "S", "S" }, game.HandNames());
         Assert.Equal(2, game.Locked.LOCKED.Count);
@@ -65,7 +65,7 @@ public class TravelTests
     public void The_travel_button_does_nothing_before_the_region_is_complete()
     {
         using var game = TestGame.Table(1, Run()).WithRegion(1, 1, 0).WithHand("M", "S");
-        game.PlaceOnRegion("M");
+        game.PlayOnRegion("M");
         var region = game.Region;
         game.Hand.TRAVEL(false);
         game.Host.Advance(2.5f);
@@ -106,7 +106,7 @@ public class TravelTests
         game.WithDeck(Enumerable.Repeat("S", survivors).Concat(Enumerable.Repeat("cat", pets)).ToArray())
             .WithDiscard().WithRegion(0, 1, 0).WithHand("P");
         game.Journey.CARDS.Clear();
-        game.PlaceOnRegion("P");
+        game.PlayOnRegion("P");
         var region = game.Region;
 
         Press(game, "TRAVEL");
@@ -127,7 +127,7 @@ public class TravelTests
         var crossedBefore = new PlaceCardInfo("hill", "hill", 0, 2, 3, false, "", 0);
         game.Journey.CARDS.Clear();
         game.Crossed.AddCard(crossedBefore);
-        game.PlaceOnRegion("P");
+        game.PlayOnRegion("P");
 
         Press(game, "TRAVEL");
         Assert.False(game.IsOver);
@@ -170,14 +170,14 @@ public class TravelTests
     public void Unlocking_gives_the_placed_cards_back_and_asks_the_whole_need_again()
     {
         using var game = TestGame.Table(1, Run()).WithRegion(0, 3, 2).WithHand("P", "P", "S", "S");
-        game.PlaceOnRegion("P");
-        game.PlaceOnRegion("P");
-        game.PlaceOnRegion("S");
-        game.PlaceOnRegion("S");
-        game.PlaceOnRegion("P");
+        game.PlayOnRegion("P");
+        game.PlayOnRegion("P");
+        game.PlayOnRegion("S");
+        game.PlayOnRegion("S");
+        game.PlayOnRegion("P");
         Assert.False(game.Travel.IsAvailable());
         game.WithHand("P");
-        game.PlaceOnRegion("P");
+        game.PlayOnRegion("P");
         Assert.True(game.Travel.IsAvailable());
         var region = game.Region.Info;
 
@@ -193,8 +193,7 @@ public class TravelTests
 
     // With every survivor locked on a region that still wants one, the band can only
     // take its cards back; a survivor free anywhere, or nothing locked, asks nothing.
-    // Without a panel to leave it by, the offer is only a line in the log and the table
-    // keeps answering.
+    // Refused, the notice closes and the table answers again.
     [Theory]
     [InlineData(new[] { "P" }, new string[0], true)]
     [InlineData(new[] { "P" }, new[] { "S" }, false)]
@@ -202,13 +201,15 @@ public class TravelTests
     public void A_band_stuck_on_its_region_is_told_so_and_can_still_play(string[] deck, string[] discard, bool stuck)
     {
         using var game = TestGame.Table(1, Run()).WithRegion(0, 0, 2).WithHand("S");
-        game.PlaceOnRegion("S");
+        game.PlayOnRegion("S");
         game.WithDeck(deck).WithDiscard(discard);
         Debug.ClearRecent();
 
         game.Hand.NEWTURN();
-        Assert.Equal(stuck, Debug.Recent.Any(line => line.Contains("Stuck:")));
-        Assert.False(ClicToPlay.IsModeActive());
+        game.Host.Frames(1);
+        Assert.Equal(stuck, ClicToPlay.IsModeActive());
+        if (stuck) Press(game, "NO");
+        Assert.Equal(1, game.Locked.LOCKED.Count);
 
         Press(game, "ENDTURN");
         Assert.Equal(6, Storm);
@@ -226,7 +227,7 @@ public class TravelTests
             leave.AddComponent<Nivra.Presentation.LeaveModeButton>();
             return panel;
         });
-        game.PlaceOnRegion("S");
+        game.PlayOnRegion("S");
         game.WithDeck("P").WithDiscard();
 
         game.Hand.NEWTURN();
@@ -246,7 +247,7 @@ public class TravelTests
     public void On_the_road_no_turn_is_played(string how)
     {
         using var game = TestGame.Table(1, Run()).WithDeck(Enumerable.Repeat("P", 12).ToArray()).WithRegion(0, 1, 0).WithHand("P", "F");
-        game.PlaceOnRegion("P");
+        game.PlayOnRegion("P");
         Press(game, "TRAVEL");
         Assert.Equal(8, Storm);
         var days = game.Text("DAY");
@@ -275,7 +276,7 @@ public class TravelTests
     {
         using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P");
         if (end == "refuge") game.Journey.CARDS.Clear();
-        game.PlaceOnRegion("P");
+        game.PlayOnRegion("P");
         Press(game, "TRAVEL");
         if (end != "refuge") Health.Instance().AffectHP(-4);
         Assert.True(game.IsOver);

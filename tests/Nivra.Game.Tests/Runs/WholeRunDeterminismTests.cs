@@ -1,4 +1,3 @@
-using Nivra.Bench;
 using Nivra.Decks;
 using Nivra.Engine;
 using Nivra.Progress;
@@ -9,7 +8,8 @@ namespace Nivra.Game.Tests.Runs;
 
 // One seed, one player, one run: every shuffle, draw, rest, travel and counter must come
 // out the same when the run is played again. A player choosing at random (from its own
-// seed) reaches more rules than a scripted one.
+// seed) reaches more rules than a scripted one; it plays by pointer presses on the cards
+// of its hand and on where they may go.
 public class WholeRunDeterminismTests
 {
     [Theory]
@@ -23,6 +23,16 @@ public class WholeRunDeterminismTests
         Assert.Contains("over=True", first);            // the run did end, by storm, health or the Refuge
     }
 
+    // Where a press may send a card: the region, the event, the supply, health, or a card of the hand.
+    static List<GameObject> Targets(TestGame game)
+    {
+        var targets = new List<GameObject> { GameObject.Find("RESOURCE DECK"), Health.Instance()?.gameObject };
+        if (game.Region != null) targets.Add(game.Region.gameObject);
+        if (game.Event?.Card() != null) targets.Add(game.Event.Card().gameObject);
+        targets.AddRange(game.Hand.CARDS.Where(c => c != null && c.IsAlive).Select(c => c.gameObject));
+        return targets.Where(t => t != null).ToList();
+    }
+
     static string Play(int seed)
     {
         using var game = TestGame.Table(seed, GameScenes.PrepareClassicRun);
@@ -30,7 +40,7 @@ public class WholeRunDeterminismTests
         for (int decision = 0; decision < 400 && !game.IsOver; decision++)
         {
             var travel = game.Travel;
-            if (travel != null && travel.IsAvailable() && choices.Next(4) > 0)
+            if (travel != null && travel.IsAvailable() && !ClicToPlay.IsModeActive() && choices.Next(4) > 0)
             {
                 game.Host.Advance(1.2f);                     // the button's rest after the last press
                 game.Host.Click(travel.gameObject);
@@ -42,8 +52,13 @@ public class WholeRunDeterminismTests
                 case 0: game.Host.Advance(1.2f); game.Click("REST"); game.Host.Advance(1.2f); break;
                 case 1: game.Host.Advance(0.6f); game.PressSpace(); break;
                 default:
-                    string letter = PlaceCard.NEED_LETTERS[choices.Next(PlaceCard.NEED_LETTERS.Length)];
-                    if (!game.PlaceOnRegion(letter)) { game.Host.Advance(0.6f); game.PressSpace(); }
+                    // A card of the hand, then one of the places a card can go.
+                    var hand = game.Hand.CARDS.Where(c => c != null && c.IsAlive).ToList();
+                    if (hand.Count > 0) game.Host.Click(hand[choices.Next(hand.Count)].gameObject);
+                    var targets = Targets(game);
+                    game.Host.Click(targets[choices.Next(targets.Count)]);
+                    game.Host.Advance(0.3f);
+                    if (ClicToPlay.IsModeActive()) { game.Host.PressKey(Key.Escape); game.Host.Advance(0.6f); game.PressSpace(); }
                     break;
             }
         }

@@ -37,6 +37,9 @@ public sealed class TravelButton : TextButton
         }
         else
         {
+            // No press is caught by the button while it slides away across the table.
+            var box = GetComponent<BoxCollider2D>();
+            if (box != null) box.enabled = false;
             Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, 10f, 1f), "oncomplete", (Action)hideWhenGone));
             LightDown();
         }

@@ -1,0 +1,42 @@
+using Nivra.Cards;
+using Nivra.Presentation;
+using Nivra.Rules;
+using Nivra.Scenes;
+
+namespace Nivra.Modes;
+
+// One effect out of several, each on a card of its own; the mode ends only with a choice.
+public sealed class PickEffectMode : Mode
+{
+    public bool DIRECT;
+
+    public void Init(bool directEffect, List<string> effectlist, List<int> valuelist)
+    {
+        DIRECT = directEffect;
+        int n = effectlist?.Count ?? 0;
+        var values = valuelist ?? Enumerable.Repeat(1, n).ToList();
+        _interface = Runtime.Current.Resources.Has(PanelLayout.PICK_EFFECT)
+            ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, -1f))
+            : null;
+        for (int i = 0; i < n; i++)
+        {
+            var info = new EffectCardInfo(effectlist[i], i < values.Count ? values[i] : 1, i);
+            var go = Instantiate(PanelLayout.EFFECT_CARD, new Vector3(1.5f * i - 0.75f * (n - 1), 0f, -1.1f));
+            if (go == null) continue;
+            go.GetComponent<EffectCard>()?.Show(info);
+            if (_interface != null) go.transform.SetParent(_interface.transform, true);
+        }
+    }
+
+    public override void MouseDown()
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
+        var choice = hit?.gameObject.GetComponent<EffectCard>()?.Info;
+        if (choice == null) return;
+        DestroyThis();
+        if (DIRECT) CardEffectManager.ApplyEffect(choice.Effect, choice.Value, true);
+        else ClicToPlay.Instance()?.EffectChoiceDone(choice.Id);
+    }
+}

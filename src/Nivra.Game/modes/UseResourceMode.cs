@@ -1,0 +1,291 @@
+using Nivra.Cards;
+using Nivra.Decks;
+using Nivra.Frontend;
+using Nivra.Presentation;
+using Nivra.Progress;
+using Nivra.Rules;
+
+namespace Nivra.Modes;
+
+// A resource to place: the player clicks where it goes. Here alone is decided which
+// resource may go on which target; what it does there is the target's own rule.
+// A direct use (a damage, a removal, a power paid with a resource) cannot be cancelled
+// and does not end a play.
+public sealed class UseResourceMode : Mode
+{
+    public const string PANEL = "Interfaces/UseResourceMode";
+
+    public bool DIRECT;
+    public string Resource;
+    public int Times;
+    public int initTimes;
+
+    enum Result { OneUse, End, Cancel, Stay }
+
+    public void Init(bool direct, string res, int times)
+    {
+        if (GLOBALS.MOBILE && Runtime.Current.Resources.Has(PANEL))
+            _interface = Instantiate(PANEL, new Vector3(0f, 0f, -5f));
+        Resource = res;
+        Times = initTimes = times;
+        var image = _interface?.transform.Find("image")?.gameObject.GetComponent<SpriteRenderer>();
+        if (image != null) image.sprite = CardLook.Icon(res);
+        UseCursor.SetCursorActive(true, res);
+        DIRECT = direct;
+        EventManager.LightUpAll(Resource);
+        UpdateCounter();
+    }
+
+    public void LightUpRes() => EventManager.LightUpAll(Resource);
+
+    void UpdateCounter()
+    {
+        var count = _interface?.transform.Find("count")?.gameObject.GetComponent<TextMesh>();
+        if (count != null) count.text = Times > 1 ? Times.ToString() : "";
+    }
+
+    public override void Update()
+    {
+        if (Ending) return;
+        if (Resource == Notation.DEATH) EventManager.LightUpAll(Resource);      // cards that arrive meanwhile
+        if (Resource == Notation.REMOVE && DIRECT && !AnythingToRemove())
+        {
+            // Nothing left in hand to remove: the removal is spent rather than waiting for ever.
+            CardEffectManager.ZeroLoot(true);
+            EndMode();
+            return;
+        }
+        base.Update();
+        if (TakesInput() && Input.GetKeyDown(Key.Escape)) RightClic();
+    }
+
+    public override void RightClic()
+    {
+        if (!DIRECT) Cancel();
+    }
+
+    public override void MouseDown()
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
+        // A press on the bare table is a wrong place for any resource the player may take back.
+        if (hit == null)
+        {
+            if (!DIRECT) Cancel();
+            return;
+        }
+        var target = hit.Value.gameObject;
+        var controller = ClicToPlay.Instance();
+        if (!DIRECT && controller != null && target == controller.selectedCard)
+        {
+            Cancel();
+            return;
+        }
+        var result = Test(target);
+        switch (result)
+        {
+            case Result.OneUse: OneUse(); break;
+            case Result.End: EndMode(); break;
+            case Result.Cancel: Cancel(target); break;
+        }
+    }
+
+    Result Test(GameObject target)
+    {
+        var card = target.GetComponent<Card>();
+        var info = card?.Info;
+        bool available = card != null && card.Available && info != null;
+        bool forSale = info != null && info.IsToBuy();
+        switch (Resource)
+        {
+            case Notation.DEATH:
+                if (available && !forSale && info.IsSacrifiable())
+                {
+                    info.Discard();
+                    ClicToPlay.DisappearCard(target, true, false);
+                    Hand.Instance()?.OrderCardGOs();
+                    Audio.Play("mort", 1f);
+                    return Result.OneUse;
+                }
+                if (target.GetComponent<Health>() is { } health)
+                {
+                    health.AffectHP(-1);
+                    return Result.OneUse;
+                }
+                return Result.Stay;
+
+            case Notation.SURVIVOR:
+                if (target.GetComponent<ResourceDeck>() != null)
+                    return DropCardManager.DropCardOnResourceDeck() ? Result.OneUse : Result.Stay;
+                if (card != null && !forSale && info?.ActivationCost == Resource) return Activate(card);
+                if (target.GetComponent<PlaceCard>() != null)
+                    return DropCardManager.DropCardOnPlaceCard(Resource, Times) ? Result.End : Result.Cancel;
+                if (target.GetComponent<EventCard>() != null)
+                    return DropCardManager.DropCardOnEventCard(Resource, 1) ? Result.OneUse : Result.Cancel;
+                if (forSale) return DropCardManager.DropCardOnCardToBuy(target, Resource) ? Result.OneUse : Result.Cancel;
+                if (PowerFor(target) is { } survivorPower) return UsePower(survivorPower);
+                return Result.Cancel;
+
+            case Notation.MATERIAL:
+            case Notation.FOOD:
+                if (target.GetComponent<PlaceCard>() != null)
+                    return DropCardManager.DropCardOnPlaceCard(Resource, Times) ? Result.End : Result.Cancel;
+                if (target.GetComponent<EventCard>() != null)
+                    return DropCardManager.DropCardOnEventCard(Resource, Times) ? Result.End : Result.Cancel;
+                if (card != null && !forSale && info?.ActivationCost == Resource) return Activate(card);
+                if (forSale)
+                {
+                    if (Times < 1) return Result.Stay;
+                    bool any = false;
+                    for (int k = 0; k < Times; k++) any |= DropCardManager.DropCardOnCardToBuy(target, Resource);
+                    return any ? Result.End : Result.Stay;
+                }
+                if (PowerFor(target) is { } letterPower) return UsePower(letterPower);
+                return Result.Cancel;
+
+            case Notation.RETENIR:
+                // Only an idea still for sale is remembered, never the card that remembers.
+                if (forSale && target != ClicToPlay.Instance()?.selectedCard && Remember(card)) return Result.OneUse;
+                return Result.Cancel;
+
+            case Notation.ATTACK:
+                if (target.GetComponent<EventCard>() != null)
+                {
+                    var currentEvent = CurrentEvent.Instance();
+                    if (currentEvent == null || !currentEvent.testResourceAgainstEvent(Notation.ATTACK, Times)) return Result.Stay;
+                    if (Runtime.Current.Resources.Has("FX/FX_HIT")) Instantiate("FX/FX_HIT", target.transform.position + new Vector3(0f, 0f, -1f));
+                    Audio.Play("hit", 1f);
+                    HunterBonus();
+                    return Result.End;
+                }
+                if (card != null && !forSale && info?.ActivationCost == Resource) return Activate(card);
+                if (PowerFor(target) is { } attackPower) return UsePower(attackPower);
+                return Result.Cancel;
+
+            case Notation.REMOVE:
+                if (available && !forSale && InPlay(card))
+                {
+                    info.Discard();
+                    ClicToPlay.DisappearCard(target, true, true);
+                    Hand.Instance()?.OrderCardGOs();
+                    return Result.OneUse;
+                }
+                return Result.Stay;
+
+            case Notation.TEACH:
+                if (available && !forSale && info.GetResource() == Notation.SURVIVOR && InPlay(card)) return Teach(card);
+                return Result.Stay;
+
+            case Notation.PET:
+                if (PowerFor(target) is { } petPower) return UsePower(petPower);
+                return Result.Cancel;
+        }
+        return Result.Cancel;
+    }
+
+    static bool AnythingToRemove() =>
+        Hand.Instance()?.CARDS.Any(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsToBuy()) == true;
+
+    // Only a card of the hand can be removed or taught; the piles show copies.
+    static bool InPlay(Card card) => Hand.Instance()?.CARDS.Contains(card) == true;
+
+    CharacterPower PowerFor(GameObject target)
+    {
+        var power = target.GetComponent<CharacterPower>();
+        return power != null && power.Available && power.Cost == Resource ? power : null;
+    }
+
+    // The activation of the card the resource pays; this mode ends exactly once on the way.
+    Result Activate(Card card)
+    {
+        if (card.Info.ActivationRemoval) ClicToPlay.Instance()?.KillUsedCard();
+        EndMode();
+        ClicToPlay.Instance()?.JumpToPaymentDone(card);
+        return Result.Stay;
+    }
+
+    Result UsePower(CharacterPower power)
+    {
+        if (Resource is Notation.FOOD or Notation.MATERIAL or Notation.SURVIVOR) ClicToPlay.Instance()?.KillUsedCard();
+        EndMode();
+        CardEffectManager.ApplyEffect(power.Effect, power.Value, false);
+        CharacterPower.CheckAvailabilties();
+        return Result.Stay;
+    }
+
+    // With no specialist left to teach, the notice shows; a direct lesson then ends, as
+    // it could otherwise never be left.
+    Result Teach(Card survivor)
+    {
+        var specialist = FetchSpecialist();
+        if (specialist == null)
+        {
+            CardEffectManager.ZeroLoot(false);
+            if (DIRECT) EndMode();
+            return Result.Stay;
+        }
+        specialist.BuyCost = "";
+        survivor.Info.Discard();
+        ClicToPlay.DisappearCard(survivor.gameObject, true, false);
+        var hand = Hand.Instance();
+        hand?.OrderCardGOs();
+        hand?.AddCardFromInfo(specialist, new Vector3(0f, 0f, -1f), 0f, false);
+        return Result.OneUse;
+    }
+
+    // The table holds no action deck, so no specialist can join the band.
+    static CardInfo FetchSpecialist() => null;
+
+    // The table holds no remembered-idea slot: an idea for sale cannot be kept aside.
+    static bool Remember(Card card)
+    {
+        Debug.Log("Nothing on the table keeps " + card.Info + " aside");
+        return false;
+    }
+
+    void HunterBonus()
+    {
+        if (GLOBALS.SCENARIO != "Hunter") return;
+        string letter = Random.value <= 0.5f ? Notation.FOOD : Notation.MATERIAL;
+        var card = ResourceDeck.Instance()?.fetchResource(letter);
+        if (card != null) Hand.Instance()?.AddCardFromInfo(card, new Vector3(0f, 0f, -1f), 0f, false);
+    }
+
+    void OneUse()
+    {
+        Times--;
+        UpdateCounter();
+        if (Times <= 0) EndMode();
+    }
+
+    void EndMode()
+    {
+        if (Ending) return;
+        DestroyThis();
+        if (!DIRECT) ClicToPlay.Instance()?.EffectApplied();
+    }
+
+    void Cancel(GameObject pressed = null)
+    {
+        if (Ending) return;
+        if (Times != initTimes)
+        {
+            EndMode();
+            return;
+        }
+        ClicToPlay.Instance()?.CancelAction();
+        DestroyThis();
+        Refusal.Show(pressed);
+    }
+
+    public override void DestroyThis()
+    {
+        if (Ending) return;
+        EventManager.LightDownAll();
+        var open = FindObjectsOfType<UseResourceMode>();
+        if (open.Length == 1 && open[0] == this) UseCursor.SetCursorActive(false, "");
+        if (Resource == Notation.DEATH && TutorialManager.IS_TUTORIAL) Debug.Log("tutorial: damage");
+        base.DestroyThis();
+    }
+}

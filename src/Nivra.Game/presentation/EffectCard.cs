@@ -1,0 +1,24 @@
+using Nivra.Cards;
+using Nivra.Content;
+
+namespace Nivra.Presentation;
+
+// One option of an effect choice: the effect's icon, its value, and its name underneath.
+public sealed class EffectCard : BaseCard
+{
+    public EffectCardInfo Info;
+
+    public void Show(EffectCardInfo info)
+    {
+        Info = info;
+        var image = transform.Find("image")?.gameObject.GetComponent<SpriteRenderer>();
+        if (image != null) image.sprite = CardLook.Icon(info.Effect);
+        var value = transform.Find("effect")?.gameObject.GetComponent<TextMesh>();
+        if (value != null) value.text = info.Value > 1 ? info.Value.ToString() : "";
+        var name = transform.Find("name")?.gameObject.GetComponent<TextMesh>();
+        if (name != null) name.text = Localization.GetLockText(info.Effect);
+    }
+
+    public override void OnMouseEnter() => Tween.Scale(gameObject, Tween.Args("scale", new Vector3(1.08f, 1.08f, 1f), "time", 0.15f));
+    public override void OnMouseExit() => Tween.Scale(gameObject, Tween.Args("scale", Vector3.One, "time", 0.15f));
+}

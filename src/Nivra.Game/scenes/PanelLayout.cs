@@ -1,0 +1,118 @@
+using Nivra.Content;
+using Nivra.Presentation;
+using static Nivra.Presentation.Palette;
+
+namespace Nivra.Scenes;
+
+// The panels the modes open over the table: the message at the start of a run and the
+// notice of a band stuck on its region. A dark veil covers the table behind them, so a
+// press outside the panel lands on it and plays nothing.
+public static class PanelLayout
+{
+    public const string POPUP = "Interfaces/Popup", POPUP_STUCK = "Interfaces/PopupStuck";
+    public const string PICK_EFFECT = "Interfaces/PickEffectInterface", EFFECT_CARD = "Interfaces/EffectCard";
+    const float Width = 9f, Height = 5.2f;
+
+    public static void RegisterResources(Resources resources)
+    {
+        resources.Register(POPUP, Popup);
+        resources.Register(POPUP_STUCK, PopupStuck);
+        resources.Register(PICK_EFFECT, PickEffect);
+        resources.Register(EFFECT_CARD, EffectChoiceCard);
+    }
+
+    // A band of shade across the table, with the question above the choice cards.
+    static GameObject PickEffect()
+    {
+        var panel = new GameObject("PickEffectInterface");
+        var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), new Vector3(0f, 0f, 0.05f),
+            new Color(0.03f, 0.05f, 0.08f, 0.5f), 20);
+        veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
+        CardViewLayout.Sprite(panel, "band", "shape/rect", new Vector2(60f, 3.4f), new Vector3(0f, 0f, 0.02f),
+            new Color(0.07f, 0.11f, 0.16f, 0.85f), 21);
+        var title = Text(panel, "Title", new Vector3(0f, 1.45f, -0.05f), 0.34f, true, Gold);
+        title.GetComponent<AutoLocText>().locId = "pickeffect";
+        return panel;
+    }
+
+    static GameObject EffectChoiceCard()
+    {
+        var card = new GameObject("EffectCard");
+        card.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 1.7f);
+        CardViewLayout.Sprite(card, "shadow", "shape/shadow", new Vector2(1.45f, 1.95f), new Vector3(0.05f, -0.08f, 0f), new Color(0f, 0f, 0f, 0.45f), 22);
+        CardViewLayout.Sprite(card, "face", "shape/rounded", new Vector2(1.2f, 1.7f), Vector3.Zero, CardLook.Face, 23);
+        CardViewLayout.Sprite(card, "rim", "shape/rounded-outline", new Vector2(1.2f, 1.7f), Vector3.Zero, Gold, 24);
+        CardViewLayout.Sprite(card, "image", null, new Vector2(0.7f, 0.7f), new Vector3(0f, 0.2f, -0.01f), CardLook.Ink, 25);
+        var value = CardViewLayout.Text(card, "effect", new Vector3(0.42f, -0.12f, -0.01f), 0.3f, true);
+        value.sortingOrder = 26;
+        var name = CardViewLayout.Text(card, "name", new Vector3(0f, -0.55f, -0.01f), 0.15f, true);
+        name.wrapWidth = 1.05f;
+        name.sortingOrder = 26;
+        card.AddComponent<EffectCard>();
+        return card;
+    }
+
+    // Its title and text are set by the mode that opens it; its one button goes on to the deck check.
+    static GameObject Popup()
+    {
+        var panel = Panel("Popup");
+        Button<PopupButton>(panel, "OK", "cont", new Vector3(0f, -1.85f, -0.1f), Color.FromHex(0x2F5A48));
+        return panel;
+    }
+
+    // Yes gives back the cards locked on the region; no leaves them there.
+    static GameObject PopupStuck()
+    {
+        var panel = Panel("PopupStuck");
+        Label(panel, "Desc").GetComponent<AutoLocText>().locId = "stuck";
+        Button<UnlockModeButton>(panel, "YES", "yes", new Vector3(-1.6f, -1.85f, -0.1f), Color.FromHex(0x2F5A48));
+        Button<LeaveModeButton>(panel, "NO", "no", new Vector3(1.6f, -1.85f, -0.1f), Color.FromHex(0x5A3C26));
+        return panel;
+    }
+
+    static GameObject Panel(string name)
+    {
+        var panel = new GameObject(name);
+        var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), new Vector3(0f, 0f, 0.2f),
+            new Color(0.03f, 0.05f, 0.08f, 0.55f), 20);
+        veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
+        CardViewLayout.Sprite(panel, "shadow", "shape/shadow", new Vector2(Width + 0.5f, Height + 0.5f), new Vector3(0.1f, -0.14f, 0.1f),
+            new Color(0f, 0f, 0f, 0.5f), 21);
+        CardViewLayout.Sprite(panel, "plate", "shape/rounded", new Vector2(Width, Height), Vector3.Zero, Color.FromHex(0x1C2A3A), 22);
+        CardViewLayout.Sprite(panel, "rim", "shape/rounded-outline", new Vector2(Width, Height), Vector3.Zero, Gold.WithAlpha(0.7f), 23);
+        var title = Text(panel, "Title", new Vector3(0f, 1.75f, -0.05f), 0.5f, true, Gold);
+        title.wrapWidth = Width - 1f;
+        var desc = Text(panel, "Desc", new Vector3(0f, 0.1f, -0.05f), 0.3f, false, Snow);
+        desc.wrapWidth = Width - 1.2f;
+        desc.lineSpacing = 1.15f;
+        return panel;
+    }
+
+    static GameObject Label(GameObject panel, string child) => panel.transform.Find(child).gameObject;
+
+    static TextMesh Text(GameObject panel, string name, Vector3 at, float size, bool bold, Color color)
+    {
+        var text = CardViewLayout.Text(panel, name, at, size, bold);
+        text.color = color;
+        text.sortingOrder = 25;
+        text.gameObject.AddComponent<AutoLocText>();
+        return text;
+    }
+
+    static void Button<T>(GameObject panel, string name, string textKey, Vector3 at, Color plate) where T : LeaveModeButton, new()
+    {
+        var size = new Vector2(2.6f, 0.75f);
+        var go = new GameObject(name, panel.transform);
+        go.transform.localPosition = at;
+        go.AddComponent<BoxCollider2D>().size = size;
+        var label = go.AddComponent<TextMesh>();
+        label.text = Localization.GetLockText(textKey);
+        label.characterSize = 0.32f;
+        label.bold = true;
+        label.color = Snow;
+        label.sortingOrder = 28;
+        CardViewLayout.Sprite(go, "plate", "shape/rounded", size, Vector3.Zero, plate, 26);
+        CardViewLayout.Sprite(go, "rim", "shape/rounded-outline", size, Vector3.Zero, Snow.WithAlpha(0.5f), 27);
+        go.AddComponent<T>();
+    }
+}

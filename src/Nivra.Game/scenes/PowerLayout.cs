@@ -1,0 +1,49 @@
+using Nivra.Rules;
+using static Nivra.Presentation.Palette;
+
+namespace Nivra.Scenes;
+
+// The character's two powers, under health on the left edge: what each costs, an arrow,
+// and what it does.
+public static class PowerLayout
+{
+    public static readonly Vector3 FirstPosition = new(-8.45f, 2.95f, -0.5f);
+    const float Step = 1.1f;
+    static readonly Vector2 Size = new(2.5f, 0.9f);
+
+    public static void Build()
+    {
+        var row = CharacterManager.Row();
+        if (row == null) return;
+        Lay("POWER1", FirstPosition, row._p1cost, row._p1effect, row._p1value);
+        Lay("POWER2", FirstPosition + new Vector3(0f, -Step, 0f), row._p2cost, row._p2effect, row._p2value);
+    }
+
+    static void Lay(string name, Vector3 at, string cost, string effect, int value)
+    {
+        if (string.IsNullOrEmpty(effect)) return;
+        var go = new GameObject(name);
+        go.transform.position = at;
+        go.AddComponent<BoxCollider2D>().size = Size;
+        CardViewLayout.Sprite(go, "shadow", "shape/shadow", Size + new Vector2(0.24f, 0.24f), new Vector3(0.05f, -0.07f, 0f), new Color(0f, 0f, 0f, 0.4f), -3);
+        CardViewLayout.Sprite(go, "plate", "shape/rounded", Size, Vector3.Zero, Color.FromHex(0x2B3A4C), -2);
+        CardViewLayout.Sprite(go, "rim", "shape/rounded-outline", Size, Vector3.Zero, Gold.WithAlpha(0.55f), -1);
+        CardViewLayout.Sprite(go, CharacterPower.COST, null, new Vector2(0.5f, 0.5f), new Vector3(-0.75f, 0f, 0f), Snow, 1);
+        var arrow = CardViewLayout.Text(go, "arrow", new Vector3(-0.15f, 0.02f, 0f), 0.36f, true);
+        arrow.text = "»";
+        arrow.color = Snow.WithAlpha(0.8f);
+        var effectIcon = CardViewLayout.Sprite(go, CharacterPower.EFFECT, null, new Vector2(0.5f, 0.5f), new Vector3(0.5f, 0f, 0f), Gold, 1);
+        var amount = CardViewLayout.Text(effectIcon.gameObject, "value", new Vector3(0.34f, -0.16f, 0f), 0.24f, true);
+        amount.color = Snow;
+        amount.sortingOrder = 3;
+        var alt = CardViewLayout.Text(go, CharacterPower.ALT_TEXT, new Vector3(0.55f, 0f, 0f), 0.2f, true);
+        alt.color = Snow;
+        alt.wrapWidth = 1.2f;
+        CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", Size + new Vector2(0.16f, 0.16f), Vector3.Zero,
+            new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
+        CardViewLayout.Sprite(go, CharacterPower.SPENT, "shape/rounded", Size, Vector3.Zero, new Color(0.08f, 0.1f, 0.14f, 0.6f), 5).gameObject.SetActive(false);
+        var power = go.AddComponent<CharacterPower>();
+        power.TimeBetweenDetections = 0.3f;
+        power.Init(cost, effect, value);
+    }
+}
