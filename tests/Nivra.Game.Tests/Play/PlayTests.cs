@@ -197,7 +197,7 @@ public class PlayTests
         game.Host.ClickAt(new Vector3(-3f, -1.6f, 0f), 1);
         game.Host.ClickAt(new Vector3(-3f, -1.6f, 0f));
         game.Host.Frames(2);
-        Assert.Empty(Sounds(game).Where(s => s == "Error"));
+        Assert.DoesNotContain("Error", Sounds(game));
         Assert.Equal(positions, game.HandPositions());
     }
 

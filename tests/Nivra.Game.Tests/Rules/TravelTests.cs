@@ -209,7 +209,7 @@ public class TravelTests
         game.Host.Frames(1);
         Assert.Equal(stuck, ClicToPlay.IsModeActive());
         if (stuck) Press(game, "NO");
-        Assert.Equal(1, game.Locked.LOCKED.Count);
+        Assert.Single(game.Locked.LOCKED);
 
         Press(game, "ENDTURN");
         Assert.Equal(6, Storm);
