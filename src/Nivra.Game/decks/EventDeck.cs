@@ -18,11 +18,7 @@ public sealed class EventDeck : Deck
     public static EventDeck INSTANCE;
     public List<EventCardInfo> CARDS = new();
 
-    public static EventDeck Instance()
-    {
-        if (INSTANCE != null && INSTANCE.IsAlive) return INSTANCE;
-        return INSTANCE = FindObjectOfType<EventDeck>();
-    }
+    public static EventDeck Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Awake()
     {

@@ -19,13 +19,13 @@ public static class EventLook
     public static readonly Color Banner = new(0.08f, 0.10f, 0.14f, 0.92f);
     public static readonly Color InnerRim = new(0.95f, 0.92f, 0.86f, 0.25f);
     public static readonly Color Edge = new(0.05f, 0.06f, 0.08f, 0.95f);
-    public static readonly Color Snow = new(0.92f, 0.95f, 0.98f);
+    public static readonly Color Snow = Palette.Snow;
     public static readonly Color Harm = Color.FromHex(0xB7322C);
     public static readonly Color Gain = Color.FromHex(0x3F7D55);
     public static readonly Color Reward = Color.FromHex(0xC8963A);
     public static readonly Color Highlight = new(0.55f, 0.88f, 1f);
     public static readonly Color Cold = Color.FromHex(0x3C78B4);
-    public static readonly Color IdeaGold = new(0.96f, 0.78f, 0.36f);
+    public static readonly Color IdeaGold = Palette.Gold;
     public static readonly Color Warm = Color.FromHex(0xD0782E);
 
     public static Color Frame(string type) => type switch

@@ -38,5 +38,6 @@ public static class GameStatics
         ResourcesDiscard.INSTANCE = null;
         ActionDiscard.INSTANCE = null;
         EventDeck.INSTANCE = null;
+        CurrentEvent.INSTANCE = null;
     }
 }

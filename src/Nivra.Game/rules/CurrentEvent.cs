@@ -28,17 +28,13 @@ public sealed class CurrentEvent : Component
     public EventCardInfo Info;
     public GameObject currentPlaceCard;
 
-    static CurrentEvent cached;
+    public static CurrentEvent INSTANCE;
 
-    public static CurrentEvent Instance()
-    {
-        if (cached != null && cached.IsAlive) return cached;
-        return cached = FindObjectOfType<CurrentEvent>();
-    }
+    public static CurrentEvent Instance() => Instances.Cached(ref INSTANCE);
 
     public override void Start()
     {
-        cached = this;
+        INSTANCE = this;
         eventDeck = EventDeck.Instance();
         placeCardParent = GameObject.Find(PARENT)?.transform;
         if (GLOBALS.LOADED_GAME) LoadEvent();
