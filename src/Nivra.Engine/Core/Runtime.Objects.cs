@@ -70,20 +70,28 @@ public sealed partial class Runtime
 
     // Every live component of that type on an active object; components
     // still waiting for the end of a creation batch are found too.
+    // The cards light up and down through this on every play: the matches are gathered in
+    // one reused list, so only the answer is allocated.
+    readonly List<Component> foundBuffer = new();
+
     public T[] FindObjectsOfType<T>() where T : class
     {
-        var found = new List<T>();
-        Collect(live, found);
-        if (batchDepth > 0) Collect(pendingAwake, found);
-        return found.ToArray();
+        foundBuffer.Clear();
+        Collect<T>(live, foundBuffer);
+        if (batchDepth > 0) Collect<T>(pendingAwake, foundBuffer);
+        if (foundBuffer.Count == 0) return Array.Empty<T>();
+        var found = new T[foundBuffer.Count];
+        for (int i = 0; i < found.Length; i++) found[i] = (T)(object)foundBuffer[i];
+        foundBuffer.Clear();
+        return found;
     }
 
-    static void Collect<T>(List<Component> components, List<T> found) where T : class
+    static void Collect<T>(List<Component> components, List<Component> found) where T : class
     {
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is T t && !c.destroyRequested && c.gameObject.activeInHierarchy) found.Add(t);
+            if (c is T && !c.destroyRequested && c.gameObject.activeInHierarchy) found.Add(c);
         }
     }
 

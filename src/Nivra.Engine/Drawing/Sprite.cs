@@ -4,7 +4,8 @@ namespace Nivra.Engine;
 // as "icon/tree" or "frame/plain"; what each means is the game's picture registry.
 public sealed class Sprite
 {
-    static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
+    // Looked up for every card laid; a read takes no lock.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> byName = new(StringComparer.Ordinal);
 
     public string name { get; }
 
@@ -13,11 +14,7 @@ public sealed class Sprite
     public static Sprite? Get(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        lock (byName)
-        {
-            if (!byName.TryGetValue(name, out var s)) byName[name] = s = new Sprite(name);
-            return s;
-        }
+        return byName.TryGetValue(name, out var s) ? s : byName.GetOrAdd(name, static n => new Sprite(n));
     }
 
     public override string ToString() => name;

@@ -10,7 +10,10 @@ public sealed class BoxCollider2D : Component
     // The point in the box, in the object's own rotated and scaled frame.
     public bool Contains(Vector3 world)
     {
-        var local = transform.InverseTransformPoint(new Vector3(world.X, world.Y, transform.position.Z));
+        // Every ray cast asks every collider: the world frame is composed once per ask.
+        var frame = transform.WorldMatrix;
+        var atDepth = new Vector3(world.X, world.Y, frame.M43);
+        var local = Matrix4x4.Invert(frame, out var inverse) ? Vector3.Transform(atDepth, inverse) : atDepth - frame.Translation;
         return MathF.Abs(local.X - offset.X) <= size.X / 2f && MathF.Abs(local.Y - offset.Y) <= size.Y / 2f;
     }
 
