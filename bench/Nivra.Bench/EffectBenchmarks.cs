@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Nivra.Engine;
 using Nivra.Rules;
-using Nivra.Scenes;
 
 namespace Nivra.Bench;
 
@@ -12,14 +11,7 @@ public class EffectBenchmarks
     HeadlessHost host;
 
     [GlobalSetup]
-    public void LayTheTable()
-    {
-        host = new HeadlessHost(new MemoryPreferenceStore(), 7);
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.LoadScene(GameScenes.FirstScene);
-        host.Advance(2.5f);
-    }
+    public void LayTheTable() => host = BenchTable.Laid(7, 2.5f);
 
     [GlobalCleanup]
     public void Clear() => host.Dispose();
@@ -30,7 +22,6 @@ public class EffectBenchmarks
         host.Frames(1);
         return Hand.Instance().CARDS.Count;
     }
-
 }
 
 // The sure draw of one Material on a table at rest: the card given back leaves by its
@@ -43,14 +34,7 @@ public class EffectDrawBenchmarks
     HeadlessHost host;
 
     [GlobalSetup]
-    public void LayTheTable()
-    {
-        host = new HeadlessHost(new MemoryPreferenceStore(), 7);
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.LoadScene(GameScenes.FirstScene);
-        host.Advance(2.5f);
-    }
+    public void LayTheTable() => host = BenchTable.Laid(7, 2.5f);
 
     [IterationCleanup]
     public void LetTheTableSettle()

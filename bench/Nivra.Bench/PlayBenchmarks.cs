@@ -4,7 +4,6 @@ using Nivra.Engine;
 using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
-using Nivra.Scenes;
 
 namespace Nivra.Bench;
 
@@ -19,12 +18,8 @@ public class PlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new MemoryPreferenceStore(), seed: 1);
+        host = BenchTable.Laid(1, 3f);
         host.Runtime.RethrowErrors = false;
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.LoadScene(GameScenes.FirstScene);
-        host.Advance(3f);
         var survivor = Hand.Instance().CARDS.FirstOrDefault(c => c.Info.Name == "S") ?? Hand.Instance().CARDS[0];
         host.Click(survivor.gameObject);
         if (Component.FindObjectOfType<UseResourceMode>() == null)
