@@ -19,7 +19,6 @@ public static class EventLook
     public static readonly Color Banner = new(0.08f, 0.10f, 0.14f, 0.92f);
     public static readonly Color InnerRim = new(0.95f, 0.92f, 0.86f, 0.25f);
     public static readonly Color Edge = new(0.05f, 0.06f, 0.08f, 0.95f);
-    public static readonly Color Snow = Palette.Snow;
     public static readonly Color Harm = Color.FromHex(0xB7322C);
     public static readonly Color Gain = Color.FromHex(0x3F7D55);
     public static readonly Color Reward = Color.FromHex(0xC8963A);

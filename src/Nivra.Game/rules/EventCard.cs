@@ -60,7 +60,7 @@ public sealed class EventCard : BaseCard
             string letter = price[0].ToString();
             bool removal = Info.CostRemoval != null && k < Info.CostRemoval.Count && Info.CostRemoval[k];
             slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
-            slot.color = EventLook.Snow;
+            slot.color = Palette.Snow;
             var plate = Child<SpriteRenderer>("Cost" + k + "/" + EventLook.PLATE);
             if (plate != null) plate.color = Color.Lerp(CardLook.ResourceColor(letter), Color.black, 0.1f);
             Show("Cost" + k + "/no", removal);
@@ -86,7 +86,7 @@ public sealed class EventCard : BaseCard
             if (k == 0) firstShown = true;
             slot.gameObject.SetActive(true);
             slot.sprite = CardLook.Icon(code);
-            slot.color = EventLook.Snow;
+            slot.color = Palette.Snow;
             var plate = Child<SpriteRenderer>("Effect" + k + "/" + EventLook.PLATE);
             if (plate != null) plate.color = EventLook.EffectPlate(Info, k);
             int value = Info.EffectValue != null && k < Info.EffectValue.Count ? Info.EffectValue[k] : 0;
@@ -102,7 +102,7 @@ public sealed class EventCard : BaseCard
         if (slot == null) return;
         slot.gameObject.SetActive(true);
         slot.sprite = CardLook.Icon(Info.Special);
-        slot.color = EventLook.Snow;
+        slot.color = Palette.Snow;
         var plate = Child<SpriteRenderer>("Effect0/" + EventLook.PLATE);
         if (plate != null) plate.color = EventLook.SpecialPlate;
         SetText("Effect0/" + EventLook.COUNT, "");
