@@ -16,9 +16,9 @@ public static class PileLayout
     public static readonly Vector3 PlaceDeckPosition = RegionLayout.PlacePosition + new Vector3(-3.6f, 0f, 0f);
     public static readonly Vector3 PlaceDiscardPosition = RegionLayout.PlacePosition + new Vector3(-6.25f, -0.35f, 0f);
     // Behind the region card (farther than it, for up to twenty cards), their right
-    // edges showing beyond it.
+    // edges showing beyond it, short of the event card beside it.
     public static readonly Vector3 LockedPosition = RegionLayout.PlacePosition +
-        new Vector3(RegionLayout.WIDTH / 2f - 0.2f, -0.15f, 1.0f);
+        new Vector3(RegionLayout.WIDTH / 2f - 0.45f, -0.15f, 1.0f);
 
     // The supply is a side pile: smaller than the piles the player draws from. The
     // region piles come close to the size of the region card itself.
