@@ -26,6 +26,7 @@ public static class GameStatics
         TutorialManager.IS_TUTORIAL = false;
         TutorialManager.IS_ACTION_OK = false;
         TutorialManager.IS_EVENT_OK = false;
+        FadeToWhite.IS_FADING = false;
 
         // The cached one-per-scene components: none survives its world.
         Hand.INSTANCE = null;

@@ -53,5 +53,6 @@ public static class GameScenes
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
+        runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
     }
 }
