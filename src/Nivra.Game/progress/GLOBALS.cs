@@ -5,7 +5,7 @@ namespace Nivra.Progress;
 
 // Game-wide settings that outlive a scene. The start values are those of a fresh
 // process; ResetForNewProcess puts them back (each headless game starts from them).
-public static class GLOBALS
+public static partial class GLOBALS
 {
     // Build settings. This is the desktop build: mouse texts and the "Game" scene
     // unless started with --touch.

@@ -1,6 +1,7 @@
 using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Presentation;
+using Nivra.Progress;
 using Nivra.Rules;
 using static Nivra.Presentation.Palette;
 
@@ -36,7 +37,9 @@ public static class GameSceneLayout
 
         LayTable();
 
-        new GameObject("GAME MANAGER").AddComponent<EventManager>();
+        var manager = new GameObject("GAME MANAGER");
+        manager.AddComponent<EventManager>();
+        manager.AddComponent<SaveManager>();
         new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
 
         LayDrawPile();
