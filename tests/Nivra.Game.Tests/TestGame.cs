@@ -15,7 +15,7 @@ namespace Nivra.Game.Tests;
 //   game.Click("REST"); game.Host.Advance(1.05f);
 // Cards are named by letter ("S", "M", "P", "F", "T", "D": basic resources) or by the
 // id of an idea row ("fire", "cat": owned, nothing left to pay).
-public sealed class TestGame : IDisposable
+public sealed partial class TestGame : IDisposable
 {
     public HeadlessHost Host { get; }
 
