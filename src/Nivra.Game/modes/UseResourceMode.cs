@@ -129,6 +129,12 @@ public sealed class UseResourceMode : Mode
 
             case Notation.MATERIAL:
             case Notation.FOOD:
+                if (target.GetComponent<ObjectiveCard>() is { } objective)
+                {
+                    if (!DropCardManager.DropCardOnObjective(objective, Resource, Times)) return Result.Stay;
+                    ClicToPlay.Instance()?.KillUsedCard();
+                    return Result.End;
+                }
                 if (target.GetComponent<PlaceCard>() != null)
                     return DropCardManager.DropCardOnPlaceCard(Resource, Times) ? Result.End : Result.Cancel;
                 if (target.GetComponent<EventCard>() != null)

@@ -299,6 +299,7 @@ public sealed class ClicToPlay : Component
         }
         var info = card.Info;
         FindObjectOfType<RestButton>()?.Hide();
+        if (info != null && !info.IsResource) ObjectiveDeck.Report(info.ID);
         if (ActivationCostPaid)
         {
             var cost = card.transform.Find("actCostImage");
@@ -359,7 +360,7 @@ public sealed class ClicToPlay : Component
     public const string SCRIBBLE_RED = "FX/FX_GribouilleRed", SCRIBBLE_BLUE = "FX/FX_GribouilleBlue", RED_BAR = "FX/RedBar";
 
     // The Leader's relatives: losing one of them loses the run.
-    public static bool IsFamily(string id) => GLOBALS.SCENARIO == "Leader" && id is "F0" or "F1" or "F2";
+    public static bool IsFamily(string id) => ScenarioManager.Instance()?.CheckFamily(id) == true;
 
     // Every card that leaves play goes this way, so that a lost relative is always seen.
     public static void DisappearCard(GameObject card, bool bar, bool snd)

@@ -121,7 +121,12 @@ public sealed class CurrentEvent : Component
             var controller = ClicToPlay.Instance();
             if (controller != null) controller.killCurrentCard = true;
         }
-        if (price.Length == 1) Info.Cost[costId] = "";
+        if (price.Length == 1)
+        {
+            Info.Cost[costId] = "";
+            // An enemy beaten by force counts for "Fight".
+            if (resource == Notation.ATTACK) ObjectiveDeck.Report("K");
+        }
         else
         {
             Info.Cost[costId] = price.Substring(1);

@@ -64,6 +64,7 @@ public static class GameSceneLayout
         BuildRegion();
         BuildEvent();
         PowerLayout.Build();
+        ObjectiveLayout.Build();
 
         var cursor = new GameObject(UseCursor.NAME);
         var useCursor = cursor.AddComponent<UseCursor>();

@@ -1,27 +1,35 @@
+using Nivra.Presentation;
 using Nivra.Rules;
 using static Nivra.Presentation.Palette;
 
 namespace Nivra.Scenes;
 
-// The character's two powers, under health on the left edge: what each costs, an arrow,
-// and what it does.
+// The character panel on the left edge under health: the portrait, and the character's
+// two powers beside it, each showing what it costs, an arrow, and what it does. The
+// panel sets them when the table starts, once a resumed run knows its character.
 public static class PowerLayout
 {
-    public static readonly Vector3 FirstPosition = new(-8.45f, 2.95f, -0.5f);
+    public const string PANEL = "CHARACTER";
+    public static readonly Vector3 PanelPosition = new(-9.25f, 2.4f, -0.5f);
+    public static readonly Vector3 FirstPosition = new(-7.2f, 2.95f, -0.5f);
     const float Step = 1.1f;
     static readonly Vector2 Size = new(2.5f, 0.9f);
 
     public static void Build()
     {
-        var row = CharacterManager.Row();
-        if (row == null) return;
-        Lay("POWER1", FirstPosition, row._p1cost, row._p1effect, row._p1value);
-        Lay("POWER2", FirstPosition + new Vector3(0f, -Step, 0f), row._p2cost, row._p2effect, row._p2value);
+        var panel = new GameObject(PANEL);
+        panel.transform.position = PanelPosition;
+        CardViewLayout.Sprite(panel, "frame", "shape/circle", new Vector2(1.1f, 1.1f), new Vector3(0f, 0f, 0.02f), Color.FromHex(0x26364A), -2);
+        CardViewLayout.Sprite(panel, "ring", "shape/ring", new Vector2(1.1f, 1.1f), new Vector3(0f, 0f, 0.01f), Gold.WithAlpha(0.85f), -1);
+        var portrait = CardViewLayout.Sprite(panel, "portrait", null, new Vector2(0.76f, 0.76f), Vector3.Zero, Snow, 0);
+        portrait.gameObject.AddComponent<CharacterSelectionImage>();
+        panel.AddComponent<CharacterManager>();
+        Lay(CharacterManager.FIRST_POWER, FirstPosition);
+        Lay(CharacterManager.SECOND_POWER, FirstPosition + new Vector3(0f, -Step, 0f));
     }
 
-    static void Lay(string name, Vector3 at, string cost, string effect, int value)
+    static void Lay(string name, Vector3 at)
     {
-        if (string.IsNullOrEmpty(effect)) return;
         var go = new GameObject(name);
         go.transform.position = at;
         go.AddComponent<BoxCollider2D>().size = Size;
@@ -44,6 +52,5 @@ public static class PowerLayout
         CardViewLayout.Sprite(go, CharacterPower.SPENT, "shape/rounded", Size, Vector3.Zero, new Color(0.08f, 0.1f, 0.14f, 0.6f), 5).gameObject.SetActive(false);
         var power = go.AddComponent<CharacterPower>();
         power.TimeBetweenDetections = 0.3f;
-        power.Init(cost, effect, value);
     }
 }
