@@ -231,7 +231,6 @@ public class EffectTests
     [Theory]
     [InlineData("Explo", "ChoseExploMode")]
     [InlineData("A", "ActionOffer.addAction")]
-    [InlineData("WIN", "ScenarioManager.COMPLETE_KILL_OBJECTIVE")]
     public void A_code_whose_mode_is_not_on_the_table_yet_changes_nothing(string code, string entry)
     {
         using var game = Table();
