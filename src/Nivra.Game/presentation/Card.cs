@@ -46,6 +46,7 @@ public class Card : BaseCard
             if (nameText != null) nameText.text = Info.Name;
             if (Info.IsResource) ResourceDrawing();
             else initAction();
+            FamilyMark.Show(this);
 
             var illustration = Child<SpriteRenderer>("illustration");
             if (illustration != null)

@@ -105,6 +105,15 @@ public class ScenarioTests
     }
 
     [Fact]
+    public void Only_the_relatives_wear_the_family_star()
+    {
+        using var game = Play("Leader");
+        game.WithHandCards(CardInfo.BasicResource("S", "F0"), CardInfo.BasicResource("S", "S3"));
+        var marks = game.Hand.CARDS.Select(c => c.transform.Find(global::Nivra.Presentation.FamilyMark.NAME)?.gameObject.ActiveSelf == true).ToArray();
+        Assert.Equal(new[] { true, false }, marks);
+    }
+
+    [Fact]
     public void A_resumed_Leader_run_still_protects_the_family()
     {
         string[] family;
