@@ -155,7 +155,7 @@ public sealed class ClicToPlay : Component
             CheckEffectChoice();
             return;
         }
-        if (info.Effect.Count > 0 && PressedAboveActivation(card))
+        if (info.Effect?.Count > 0 && PressedAboveActivation(card))
         {
             if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
             {
@@ -182,7 +182,7 @@ public sealed class ClicToPlay : Component
                 temperature?.AffectTemperature(-1);
                 return;
             case Notation.FATIGUE:
-                if (info.Effect.Count == 0) Debug.Log("activation F");
+                if ((info.Effect?.Count ?? 0) == 0) Debug.Log("activation F");
                 ActivationCostPaid = true;
                 killCurrentCard = false;
                 CheckEffectChoice();
@@ -217,7 +217,7 @@ public sealed class ClicToPlay : Component
         var card = Selected;
         if (card == null) return;
         ActivationCostPaid = done;
-        if (done || card.Info.Effect.Count > 0) CheckEffectChoice();
+        if (done || card.Info.Effect?.Count > 0) CheckEffectChoice();
         else Refuse(card);
     }
 
@@ -235,7 +235,8 @@ public sealed class ClicToPlay : Component
     {
         var info = Selected?.Info;
         if (info == null) return;
-        var effects = ActivationCostPaid ? info.ActivationEffect : info.Effect;
+        // A card with no list of effects (the Courage before its activation) has none to apply.
+        var effects = (ActivationCostPaid ? info.ActivationEffect : info.Effect) ?? new List<string>();
         if (effects.Count == 1)
         {
             EffectChosen = 0;
@@ -274,7 +275,7 @@ public sealed class ClicToPlay : Component
         {
             var effects = ActivationCostPaid ? info.ActivationEffect : info.Effect;
             var values = ActivationCostPaid ? info.ActivationValues : info.EffectValue;
-            if (EffectChosen >= effects.Count)
+            if (effects == null || EffectChosen >= effects.Count)
             {
                 Debug.LogWarning($"{info} has no effect {EffectChosen}");
                 DeselectAndClear();

@@ -86,6 +86,24 @@ public class StartingDeckTests
         Assert.Equal(new[] { false }, courage.BuyCostRemoval);
     }
 
+    // It has no basic effect: any press on it asks for its activation, paid with a food.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.85f)]
+    public void The_Courage_turns_a_food_into_a_survivor_to_place(float pressedAt)
+    {
+        using var game = TestGame.Table(1, TestGame.Scenario("Tracker"));
+        game.WithHandCards(PlayerDeck.Courage(), Nivra.Cards.CardInfo.BasicResource("P", "P"));
+        game.Settle();
+        var courage = game.CardWithId("courage");
+        game.Host.ClickAt(courage.transform.position + new System.Numerics.Vector3(0f, pressedAt, 0f));
+        game.Host.Frames(1);
+        game.Click(game.CardOf("P").gameObject);
+        game.Host.Frames(1);
+        var use = Component.FindObjectOfType<Nivra.Modes.UseResourceMode>();
+        Assert.Equal(("S", 1), (use?.Resource, use?.Times ?? 0));
+    }
+
     [Fact]
     public void The_tutorial_deck_is_drawn_in_its_order()
     {
