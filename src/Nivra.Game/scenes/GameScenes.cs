@@ -54,6 +54,7 @@ public static class GameScenes
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
         CharacterSelectionLayout.RegisterResources(runtime.Resources);
+        ObjectiveLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
     }
 }

@@ -1,4 +1,5 @@
 using Nivra.Decks;
+using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 using static Nivra.Presentation.Palette;
@@ -15,6 +16,25 @@ public static class ObjectiveLayout
     public static readonly Vector3 DeckPosition = new(-8.55f, 0.2f, -0.3f);
     public static readonly Vector2 CardSize = new(1.2f, 1.6f);
     const float Gap = 1.32f;
+
+    public static void RegisterResources(Resources resources) => resources.Register(ObjectiveReadingMode.PANEL, BigObjectiveCard);
+
+    // An objective at full size, across the middle of the table.
+    static GameObject BigObjectiveCard()
+    {
+        var go = new GameObject(ObjectiveReadingMode.PANEL);
+        var size = new Vector2(7.2f, 3.4f);
+        CardViewLayout.Sprite(go, "shade", "shape/rect", new Vector2(40f, 24f), new Vector3(0f, 0f, 0.2f), new Color(0.02f, 0.03f, 0.05f, 0.55f), 20);
+        CardViewLayout.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.5f, 0.5f), new Vector3(0.08f, -0.12f, 0f), new Color(0f, 0f, 0f, 0.5f), 21);
+        CardViewLayout.Sprite(go, "face", "shape/rounded", size, Vector3.Zero, ObjectiveLook.Face, 22);
+        CardViewLayout.Sprite(go, "outline", "shape/rounded-outline", size, Vector3.Zero, Gold, 23);
+        var name = CardViewLayout.Text(go, "CardName", new Vector3(0f, 0.95f, 0f), 0.5f, true);
+        name.sortingOrder = 24;
+        var desc = CardViewLayout.Text(go, "CardDesc", new Vector3(0f, -0.35f, 0f), 0.3f, false);
+        desc.wrapWidth = 6.4f;
+        desc.sortingOrder = 24;
+        return go;
+    }
 
     public static void Build()
     {

@@ -182,4 +182,20 @@ public class ObjectiveTests
         Assert.Equal(1, ObjectiveDeck.OBJECTIVE_COUNT);
         Assert.False(resumed.IsOver);
     }
+
+    [Fact]
+    public void A_right_press_on_an_objective_reads_it_at_full_size_and_any_press_puts_it_away()
+    {
+        using var game = Medium("fatigue", "kill");
+        game.Settle();
+        game.Host.Click(game.Objective(0).gameObject, 1);
+        game.Host.Frames(1);
+        Assert.True(ClicToPlay.IsModeActive());
+        Assert.Equal("Remove 15 Fatigue cards", game.Text("CardDesc"));
+        game.Host.Advance(0.5f);
+        game.Host.ClickAt(new System.Numerics.Vector3(5f, 3f, 0f));
+        game.Host.Advance(0.5f);
+        Assert.False(ClicToPlay.IsModeActive());
+        Assert.Null(GameObject.Find("CardDesc"));
+    }
 }
