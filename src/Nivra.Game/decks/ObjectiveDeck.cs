@@ -60,7 +60,7 @@ public sealed class ObjectiveDeck : Component
             var card = go == null ? null : go.GetComponent<ObjectiveCard>() ?? go.AddComponent<ObjectiveCard>();
             if (card != null) CARDS.Add(card);
         }
-        if (GLOBALS.LOADED_GAME)
+        if (GLOBALS.LOADED_GAME && HasSavedObjectives())
         {
             LoadDeck();
             UpdateObj();
@@ -126,6 +126,15 @@ public sealed class ObjectiveDeck : Component
             store.SetInt($"OBJ_{k}_VALUE", info.Value);
             store.SetInt($"OBJ_{k}_ISDROP", info.IsDrop ? 1 : 0);
         }
+    }
+
+    // A save without objectives deals new ones rather than two blank cards.
+    static bool HasSavedObjectives()
+    {
+        var store = PreferenceStore.Current;
+        if (store.GetString("OBJ_0_CODE").Length > 0 || store.GetString("OBJ_1_CODE").Length > 0) return true;
+        Debug.LogWarning("The saved run has no objectives; new ones are dealt");
+        return false;
     }
 
     // An objective saved with nothing left to do comes back completed: its check shows,

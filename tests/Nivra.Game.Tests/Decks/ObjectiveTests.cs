@@ -198,4 +198,13 @@ public class ObjectiveTests
         Assert.False(ClicToPlay.IsModeActive());
         Assert.Null(GameObject.Find("CardDesc"));
     }
+
+    [Fact]
+    public void A_resumed_run_saved_without_objectives_deals_new_ones()
+    {
+        using var game = Table(1, () => { Objectives(1)(); GLOBALS.LOADED_GAME = true; });
+        var codes = game.ObjectiveDeck.CARDS.Select(c => c.Info.Code).ToArray();
+        Assert.All(codes, code => Assert.NotEqual("", code));
+        Assert.NotEqual(codes[0], codes[1]);
+    }
 }

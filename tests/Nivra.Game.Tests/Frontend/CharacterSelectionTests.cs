@@ -151,6 +151,17 @@ public class CharacterSelectionTests
         Assert.Equal(!scenario, ObjectiveDeck.VERY_EASY);
     }
 
+    [Fact]
+    public void Without_a_story_scene_the_choice_lays_the_table_at_once()
+    {
+        string loaded = null;
+        using var host = Show(false, more: () => Runtime.Current.SceneLoaded += name => loaded = name);
+        host.Advance(2f);
+        host.Click(Selection().CARDS[0]);
+        host.Advance(4f);
+        Assert.Equal(GLOBALS.GetGameStateId(), loaded);
+    }
+
     [Theory]
     [InlineData("", "Guy", false)]
     [InlineData("Leader", "Leader", true)]
