@@ -37,6 +37,8 @@ public sealed class CharacterButton : Button
     static string NextScene()
     {
         string game = GLOBALS.GetGameStateId();
+        // The touch build shares the desktop table until it has a scene of its own.
+        if (!Runtime.Current.HasScene(game)) game = "Game";
         if (GLOBALS.SPECIAL_MODE) return game;
         if (Runtime.Current.HasScene("Intro")) return "Intro";
         Debug.Log("No story scene to open the run; the table is laid at once");

@@ -162,6 +162,17 @@ public class CharacterSelectionTests
         Assert.Equal(GLOBALS.GetGameStateId(), loaded);
     }
 
+    [Fact]
+    public void Every_character_has_a_portrait_of_its_own()
+    {
+        var pictures = CHARACTERS.Instance.Rows.Select(r =>
+        {
+            Assert.True(IllustrationBank.TryGetIconName(r._name, out var picture), r._name + " has no portrait");
+            return picture;
+        }).ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("", "Guy", false)]
     [InlineData("Leader", "Leader", true)]
