@@ -47,7 +47,7 @@ public sealed class ObjectiveDeck : Component
         }
         if (VERY_EASY || TutorialManager.IS_TUTORIAL)
         {
-            CURRENT_DIFFICULTY = VERY_EASY ? "easy" : "tutorial";
+            CURRENT_DIFFICULTY = TutorialManager.IS_TUTORIAL ? "tutorial" : "easy";
             removed = true;
             DestroyCard(FIRST);
             DestroyCard(SECOND);

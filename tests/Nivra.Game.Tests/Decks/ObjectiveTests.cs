@@ -48,6 +48,15 @@ public class ObjectiveTests
         Assert.False(game.IsOver);
     }
 
+    // The tutorial is never counted as very easy play, even with very easy left on.
+    [Fact]
+    public void The_tutorial_has_no_objectives_and_its_own_difficulty()
+    {
+        using var game = Table(1, () => { GLOBALS.SCENARIO = ""; ObjectiveDeck.VERY_EASY = true; Nivra.Frontend.TutorialManager.IS_TUTORIAL = true; });
+        Assert.Null(ObjectiveDeck.Instance());
+        Assert.Equal("tutorial", ObjectiveDeck.CURRENT_DIFFICULTY);
+    }
+
     [Fact]
     public void A_turn_ended_with_the_storm_one_step_away_counts_for_looking_into_it()
     {
