@@ -106,4 +106,13 @@ public class ScenarioSaveTests
         Assert.Null(GameObject.Find(ObjectiveDeck.FIRST));
         Assert.NotNull(ObjectiveDeck.Instance());
     }
+
+    [Fact]
+    public void A_scenario_no_character_plays_is_resumed_as_an_ordinary_run()
+    {
+        using var game = Table(1, Resume("Stranger"));
+        Assert.Equal("", GLOBALS.SCENARIO);
+        Assert.Null(ScenarioManager.Instance());
+        Assert.Equal(10, game.Deck.CARDS.Count + game.Hand.CARDS.Count);
+    }
 }
