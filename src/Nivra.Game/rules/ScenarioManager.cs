@@ -52,13 +52,13 @@ public sealed class ScenarioManager : Component
     public override void Awake()
     {
         // A resumed run reads its saved globals here first (GLOBALS.LOAD_GLOBALS), the scenario among them.
-        if (!GLOBALS.LOADED_GAME && Scenario.Length > 0) GLOBALS.PREPARE_SCENARIO_RUN(Scenario);
         // A scenario no character of this build plays (a save from another build) is an ordinary run.
         if (Scenario.Length > 0 && CHARACTERS.Instance.Rows.All(r => r._name != Scenario))
         {
             Debug.LogWarning("No character plays the scenario " + Scenario + "; the run is an ordinary one");
             GLOBALS.SCENARIO = "";
         }
+        if (!GLOBALS.LOADED_GAME && Scenario.Length > 0) GLOBALS.PREPARE_SCENARIO_RUN(Scenario);
         if (Scenario.Length == 0)
         {
             var goal = GameObject.Find(GOAL_CARD);
@@ -74,7 +74,7 @@ public sealed class ScenarioManager : Component
         if (GLOBALS.LOADED_GAME) LoadVariables();
     }
 
-    // The goal card: the scenario's objective, zoomed like any objective.
+    // The goal card: the scenario's objective, read at full size like any objective.
     void InitScenario()
     {
         var goal = GameObject.Find(GOAL_CARD);
