@@ -64,8 +64,8 @@ public static class ObjectiveLayout
         CardViewLayout.Sprite(go, "window", "shape/rounded", new Vector2(1.0f, 0.78f), new Vector3(0f, 0.2f, 0f), ObjectiveLook.Window, -2);
         CardViewLayout.Sprite(go, "outline", "shape/rounded-outline", CardSize, Vector3.Zero, Gold.WithAlpha(0.8f), -1);
         CardViewLayout.Sprite(go, ObjectiveLook.PICTURE, null, new Vector2(0.66f, 0.66f), new Vector3(0f, 0.2f, 0f), CardLook.Ink.WithAlpha(0.9f), 0);
-        var title = CardViewLayout.Text(go, ObjectiveCard.TITLE, new Vector3(0f, -0.36f, 0f), 0.14f, true);
-        title.wrapWidth = 1.1f;
+        var title = CardViewLayout.Text(go, ObjectiveCard.TITLE, new Vector3(0f, -0.38f, 0f), 0.165f, true);
+        title.wrapWidth = 1.12f;
         var value = CardViewLayout.Text(go, ObjectiveCard.VALUE, new Vector3(0.1f, -0.62f, 0f), 0.2f, true);
         value.color = CardLook.Ink;
         var arrow = CardViewLayout.Sprite(go, ObjectiveCard.ARROW, null, new Vector2(0.26f, 0.26f), new Vector3(-0.28f, -0.62f, 0f), Color.white, 1);
