@@ -172,6 +172,8 @@ public sealed class UseResourceMode : Mode
             case Notation.REMOVE:
                 if (available && !forSale && InPlay(card))
                 {
+                    // A fatigue or terror card removed counts for "Rest" like one thrown away.
+                    if (info.IsFatigue()) ObjectiveDeck.Report("fatigue");
                     info.Discard();
                     ClicToPlay.DisappearCard(target, true, true);
                     Hand.Instance()?.OrderCardGOs();

@@ -82,6 +82,22 @@ public class ObjectiveTests
     }
 
     [Fact]
+    public void A_fatigue_card_removed_by_an_effect_counts_for_rest_and_a_survivor_does_not()
+    {
+        using var game = Medium("fatigue", "kill").WithHand("F", "S", "T");
+        game.Settle();
+        CardEffectManager.ApplyEffect("remove", 3, true);
+        game.Host.Frames(1);
+        foreach (var letter in new[] { "F", "S", "T" })
+        {
+            game.Click(game.Hand.CARDS.First(c => c.IsAlive && c.Info.Name == letter).gameObject);
+            game.Host.Frames(1);
+        }
+        Assert.Empty(game.Hand.CARDS);
+        Assert.Equal(13, Left(game, 0));
+    }
+
+    [Fact]
     public void A_loss_of_health_counts_once_whatever_its_size()
     {
         using var game = Medium("health", "kill");
