@@ -206,6 +206,8 @@ public sealed class CurrentEvent : Component
             return;
         }
         if (Info != null && !IsBoss(Info)) EventDiscard.Instance()?.AddCard(Info);
+        // A boss the band walks away from waits further down the road, or the scenario could never be won.
+        else if (Info != null && !kill) ScenarioManager.BossLeftBehind(vanillaInfo ?? Info);
 
         Tween.Stop(currentPlaceCard);
         var ghost = Instantiate(currentPlaceCard, currentPlaceCard.transform.position, currentPlaceCard.transform.angle);

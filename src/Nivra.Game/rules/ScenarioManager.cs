@@ -148,15 +148,22 @@ public sealed class ScenarioManager : Component
         deck.DisplayBacks(deck.CARDS.Count, false);
     }
 
-    // A boss comes among the last two events of the deck.
+    // A boss comes as one of the last two events of the deck it joins.
     static void InsertBoss(EventCardInfo boss)
     {
         var deck = EventDeck.Instance();
         if (deck == null) return;
         int count = deck.CARDS.Count;
-        int at = count == 0 ? 0 : Random.Range(Math.Max(0, count - 2), count);
+        int at = Random.Range(Math.Max(0, count - 1), count + 1);
         deck.CARDS.Insert(at, boss);
         deck.DisplayBacks(deck.CARDS.Count, false);
+    }
+
+    // Unbeaten, it comes back among the last events of the deck, at its full price.
+    public static void BossLeftBehind(EventCardInfo boss)
+    {
+        if (Scenario.Length == 0 || boss == null) return;
+        InsertBoss(boss);
     }
 
     // ---- the scenario's own cards

@@ -245,6 +245,40 @@ public class ScenarioTests
     }
 
     [Fact]
+    public void A_boss_left_unbeaten_waits_further_down_the_road_and_a_beaten_one_never_returns()
+    {
+        using var game = Play("Hunter");
+        game.Events.CARDS.RemoveAll(e => e.IlluID == "beargod");
+        game.Event.DrawNewEvent(ScenarioManager.BearGod());
+        game.Host.Frames(1);
+        game.Place.forceCurrentPlace(false);
+        game.Host.Advance(1.2f);
+        game.Click("TRAVEL");            // the god's blow lands, and the band walks on
+        game.Host.Frames(1);
+        Assert.Null(game.Event.Info);
+        Assert.Equal(1, game.Events.CARDS.Count(e => e.IlluID == "beargod"));
+        Assert.DoesNotContain(game.EventsOver.DISCARDED, e => e.IlluID == "beargod");
+        Assert.InRange(game.Events.CARDS.FindIndex(e => e.IlluID == "beargod"), game.Events.CARDS.Count - 2, game.Events.CARDS.Count - 1);
+        Assert.Equal(new[] { "EEEEEE" }, game.Events.CARDS.First(e => e.IlluID == "beargod").Cost);
+    }
+
+    [Theory]
+    [InlineData("Tracker", "theshadow")]
+    [InlineData("Hunter", "beargod")]
+    public void The_boss_is_always_one_of_the_last_two_events(string scenario, string boss)
+    {
+        var seen = new HashSet<int>();
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            using var game = Play(scenario, seed);
+            int fromEnd = game.Events.CARDS.Count - 1 - game.Events.CARDS.FindIndex(e => e.IlluID == boss);
+            Assert.InRange(fromEnd, 0, 1);
+            seen.Add(fromEnd);
+        }
+        Assert.Equal(2, seen.Count);        // both places happen
+    }
+
+    [Fact]
     public void The_Hunter_dies_at_his_fifth_wound()
     {
         using var game = Play("Hunter");
