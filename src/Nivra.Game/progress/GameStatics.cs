@@ -38,6 +38,10 @@ public static class GameStatics
         ResourceDeck.INSTANCE = null;
         ResourcesDiscard.INSTANCE = null;
         ActionDiscard.INSTANCE = null;
+        ActionDeck.INSTANCE = null;
+        ActionOffer.INSTANCE = null;
+        ActionOffer.MAX_ACTION = 5;
+        RememberedAction.INSTANCE = null;
         EventDeck.INSTANCE = null;
         CurrentEvent.INSTANCE = null;
     }

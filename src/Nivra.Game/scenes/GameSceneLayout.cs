@@ -61,6 +61,7 @@ public static class GameSceneLayout
 
         BuildCounters();
         BuildPiles();
+        IdeaLayout.Build();
         BuildRegion();
         BuildEvent();
         PowerLayout.Build();

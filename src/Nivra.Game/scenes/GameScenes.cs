@@ -53,6 +53,7 @@ public static class GameScenes
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
+        IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
     }
 }

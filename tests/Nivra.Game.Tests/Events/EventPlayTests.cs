@@ -169,8 +169,11 @@ public class EventPlayTests
         using var game = TestGame.Table(1, Classic());
         game.WithEvent("bije");
         Assert.Contains(TestGame.LogOf(() => CardEffectManager.ApplyEffect("A", 2, true)), l => l.Contains("No idea joins the offer"));
+        int offered = game.OfferIds().Length;
+        Assert.Equal(offered, game.OfferIds().Length);
         game.WithEvent("wolf");
-        Assert.Contains(TestGame.LogOf(() => CardEffectManager.ApplyEffect("A", 2, true)), l => l.Contains("ActionOffer.addAction"));
+        CardEffectManager.ApplyEffect("A", 2, true);
+        Assert.Equal(offered + 2, game.OfferIds().Length);
     }
 
     [Theory]

@@ -57,14 +57,18 @@ public class RandomPressTests
     static Vector3 RandomPoint(System.Random choices) =>
         new((float)(choices.NextDouble() * 20 - 10), (float)(choices.NextDouble() * 11.25 - 5.625), 0f);
 
-    // Every record of the run, wherever it lies: the supply and its discard, the ideas'
-    // discard, the draw pile, the hand, the discard pile and the cards locked on the region.
+    // Every record of the run, wherever it lies: the supply and its discard, the idea deck,
+    // its discard, the row of ideas for sale and the remembered one, the draw pile, the
+    // hand, the discard pile and the cards locked on the region.
     static List<CardInfo> Records(TestGame game)
     {
         var all = new List<CardInfo>();
         all.AddRange(game.Supply.CARDS);
         all.AddRange(game.SupplyDiscard().DISCARDED);
         all.AddRange(ActionDiscard.Instance()?.DISCARDED ?? new List<CardInfo>());
+        all.AddRange(ActionDeck.Instance()?.CARDS ?? new List<CardInfo>());
+        all.AddRange(Views(ActionOffer.Instance()?.ACTIONS ?? new List<Card>()));
+        if (RememberedAction.Instance()?.Current is { } kept) all.Add(kept);
         all.AddRange(game.Deck.CARDS);
         all.AddRange(Views(game.Hand.CARDS));
         all.AddRange(Views(game.Discard.DISCARDED));

@@ -13,9 +13,11 @@ public class TravelTests
     static int Storm => NivraCounter.Instance().TIME_BEFORE_NIVRA;
 
     // Presses a table button once it is ready again after its last press.
+    // Ideas pile up turn after turn: the row is kept within its limit on the way.
     static void Press(TestGame game, string button)
     {
         game.Host.Advance(0.35f);
+        game.ThrowAwayExtraIdeas();
         game.Click(button);
     }
 

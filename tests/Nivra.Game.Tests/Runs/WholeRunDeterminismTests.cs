@@ -39,6 +39,7 @@ public class WholeRunDeterminismTests
         var choices = new System.Random(seed);
         for (int decision = 0; decision < 400 && !game.IsOver; decision++)
         {
+            game.ThrowAwayExtraIdeas();
             var travel = game.Travel;
             if (travel != null && travel.IsAvailable() && !ClicToPlay.IsModeActive() && choices.Next(4) > 0)
             {

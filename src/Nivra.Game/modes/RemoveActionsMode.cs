@@ -1,0 +1,40 @@
+using Nivra.Decks;
+using Nivra.Presentation;
+using Nivra.Rules;
+using Nivra.Scenes;
+
+namespace Nivra.Modes;
+
+// Too many ideas on offer: the player throws offered ideas away until the row is back
+// within its limit. There is no other way out.
+public sealed class RemoveActionsMode : Mode
+{
+    public override void Start()
+    {
+        base.Start();
+        if (Runtime.Current.Resources.Has(IdeaLayout.REMOVE_PANEL))
+            _interface = Instantiate(IdeaLayout.REMOVE_PANEL, new Vector3(0f, 0f, -2f));
+        EventManager.LightUpAll(ActionOffer.REMOVE_TAG);
+    }
+
+    public override void MouseDown()
+    {
+        var offer = ActionOffer.Instance();
+        var camera = Camera.main;
+        if (offer == null || camera == null)
+        {
+            DestroyThis();
+            return;
+        }
+        var card = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition))?.gameObject.GetComponent<Card>();
+        // Only an idea of the row: neither the hand nor the remembered idea.
+        if (card?.Info == null || !card.Info.IsToBuy() || !offer.Offers(card)) return;
+        ActionDiscard.Instance()?.AddCard(card.Info);
+        card.LightDown();
+        ClicToPlay.DisappearCard(card.gameObject, false, true);
+        offer.Take(card);
+        if (offer.ACTIONS.Count > ActionOffer.MAX_ACTION) return;
+        EventManager.LightDownAll();
+        DestroyThis();
+    }
+}
