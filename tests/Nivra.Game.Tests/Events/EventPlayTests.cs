@@ -168,8 +168,8 @@ public class EventPlayTests
     {
         using var game = TestGame.Table(1, Classic());
         game.WithEvent("bije");
-        Assert.Contains(TestGame.LogOf(() => CardEffectManager.ApplyEffect("A", 2, true)), l => l.Contains("No idea joins the offer"));
         int offered = game.OfferIds().Length;
+        Assert.Contains(TestGame.LogOf(() => CardEffectManager.ApplyEffect("A", 2, true)), l => l.Contains("No idea joins the offer"));
         Assert.Equal(offered, game.OfferIds().Length);
         game.WithEvent("wolf");
         CardEffectManager.ApplyEffect("A", 2, true);

@@ -315,7 +315,8 @@ public class TravelTests
     {
         (int travels, int turns, string crossed) play()
         {
-            using var game = TestGame.Table(5, () =>
+            // The idea offer draws from the same generator: each seed plays its own journey.
+            using var game = TestGame.Table(7, () =>
             {
                 Run()();
                 ObjectiveDeck.VERY_EASY = false;
