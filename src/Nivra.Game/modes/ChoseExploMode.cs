@@ -19,7 +19,7 @@ public sealed class ChoseExploMode : Mode
     public override void Start()
     {
         if (Runtime.Current.Resources.Has(IdeaLayout.CHOSE_EXPLO))
-            _interface = Instantiate(IdeaLayout.CHOSE_EXPLO, new Vector3(0f, 0f, -2f));
+            _interface = Instantiate(IdeaLayout.CHOSE_EXPLO, new Vector3(0f, 0f, IdeaLayout.PanelZ));
         base.Start();
         noPlaceLeft = ExplorationMode.Ahead(1).Count == 0;
         noEventLeft = ExploEventMode.Ahead(1).Count == 0;

@@ -40,14 +40,14 @@ public sealed class ExploEventMode : Mode
             return;
         }
         if (Runtime.Current.Resources.Has(IdeaLayout.EXPLORATION))
-            _interface = Instantiate(IdeaLayout.EXPLORATION, new Vector3(0f, 0f, -2f));
+            _interface = Instantiate(IdeaLayout.EXPLORATION, new Vector3(0f, 0f, IdeaLayout.PanelZ));
         ExploCards.Subtitle(_interface, shown.Count == 1 ? "exploClick" : "exploEvent");
         int n = shown.Count;
         for (int i = 0; i < n; i++)
         {
             string resource = CurrentEvent.RESOURCE_PREFIX + shown[i].Type;
             if (!Runtime.Current.Resources.Has(resource)) resource = CurrentEvent.RESOURCE_PREFIX + Notation.TRADE;
-            var go = Instantiate(resource, new Vector3(4f * i - 2f * (n - 1), 0f, -2.2f));
+            var go = Instantiate(resource, new Vector3(4f * i - 2f * (n - 1), 0f, IdeaLayout.PanelZ - 0.1f));
             if (go == null) continue;
             go.GetComponent<EventCard>()?.Init(shown[i]);
             if (_interface != null) go.transform.SetParent(_interface.transform, true);

@@ -34,12 +34,12 @@ public sealed class ExplorationMode : Mode
             return;
         }
         if (Runtime.Current.Resources.Has(IdeaLayout.EXPLORATION))
-            _interface = Instantiate(IdeaLayout.EXPLORATION, new Vector3(0f, 0f, -2.5f));
+            _interface = Instantiate(IdeaLayout.EXPLORATION, new Vector3(0f, 0f, IdeaLayout.PanelZ));
         ExploCards.Subtitle(_interface, shown.Count == 1 ? "exploClick" : "exploPlace");
         int n = shown.Count;
         for (int i = 0; i < n; i++)
         {
-            var go = Instantiate(CurrentPlace.PLACE_RESOURCE, new Vector3(4f * i - 2f * (n - 1), 0f, -2.6f));
+            var go = Instantiate(CurrentPlace.PLACE_RESOURCE, new Vector3(4f * i - 2f * (n - 1), 0f, IdeaLayout.PanelZ - 0.1f));
             if (go == null) continue;
             go.GetComponent<PlaceCard>()?.Init(shown[i]);
             if (_interface != null) go.transform.SetParent(_interface.transform, true);

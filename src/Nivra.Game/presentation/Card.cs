@@ -283,6 +283,16 @@ public class Card : BaseCard
         if (lights) base.LightUp(res);
     }
 
+    const float IdeaHover = 1.6f;
+
+    bool IsOnSale() => ActionOffer.Instance()?.Offers(this) == true || RememberedAction.Instance()?.IsRemembered(this) == true;
+
+    void SetDepth(float z)
+    {
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(p.X, p.Y, z);
+    }
+
     public override void LightDown()
     {
         activableD?.SetActive(false);
@@ -292,7 +302,11 @@ public class Card : BaseCard
     public override void OnMouseEnter()
     {
         if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
-        Tween.Scale(gameObject, Tween.Args("x", 1.1f, "y", 1.1f, "time", 0.2f, "name", "scaleup"));
+        // Ideas for sale lie small on the table: hovered, they grow to be read, in front of their neighbours.
+        bool idea = IsOnSale();
+        float grow = idea ? IdeaHover : 1.1f;
+        Tween.Scale(gameObject, Tween.Args("x", grow, "y", grow, "time", 0.2f, "name", "scaleup"));
+        if (idea) SetDepth(-0.6f);
         hovering = true;
         if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
     }
@@ -302,6 +316,7 @@ public class Card : BaseCard
     {
         if (!hovering) return;
         Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
+        if (IsOnSale()) SetDepth(0f);
         hovering = false;
         actFb?.gameObject.SetActive(false);
     }

@@ -17,11 +17,14 @@ public static class IdeaLayout
 
     // Ideas lie smaller than the hand's cards, so five fit beside the region.
     public const float IdeaScale = 0.65f;
-    public static readonly Vector3 ActionDeckPosition = new(-8.85f, -2.2f, 0f);
-    public static readonly Vector3 OfferPosition = new(-7.4f, -2.2f, -0.2f);
-    public static readonly Vector3 RememberedPosition = new(-8.85f, -0.3f, -0.2f);
+    public static readonly Vector3 ActionDeckPosition = new(-9.25f, -2.2f, 0f);
+    public static readonly Vector3 OfferPosition = new(-7.25f, -2.2f, -0.2f);
+    public static readonly Vector3 RememberedPosition = new(-9.25f, -0.3f, -0.2f);
     // Where the payment's words and buttons stand: below the event, clear of the cards.
     public static readonly Vector3 PaymentPosition = new(3.75f, -2.25f, -3.6f);
+
+    // Choice screens lie in front of the table's buttons, as the popups do.
+    public const float PanelZ = -4.5f;
 
     static readonly Color Plate = Color.FromHex(0x1C2A3A);
 
@@ -40,7 +43,7 @@ public static class IdeaLayout
         deck.transform.position = ActionDeckPosition;
         deck.transform.localScale = new Vector3(IdeaScale, IdeaScale, 1f);
         Slot(deck, "icon/light-bulb");
-        var back = CardViewLayout.CardBack("CardBack", deck.transform);
+        var back = IdeaBack("IdeaBack", deck.transform);
         back.SetActive(false);
         var caption = CardViewLayout.Text(deck, "ideascaption", new Vector3(0f, 1.22f, 0f), 0.3f, true);
         caption.text = Localization.GetLockText("ideas");
@@ -67,6 +70,18 @@ public static class IdeaLayout
         label.text = Localization.GetLockText("Retenir");
         label.color = Snow.WithAlpha(0.7f);
         remembered.AddComponent<RememberedAction>();
+    }
+
+    // Warm amber with a light bulb: the backs of ideas never pass for the player's own cards.
+    static GameObject IdeaBack(string name, Transform parent)
+    {
+        var size = new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT);
+        var back = new GameObject(name, parent);
+        CardViewLayout.Sprite(back, "back", "shape/rounded", size, Vector3.Zero, Color.FromHex(0x6B4A22), 0);
+        CardViewLayout.Sprite(back, "frame", "shape/rounded-outline", new Vector2(1.16f, 1.76f), Vector3.Zero, new Color(0.98f, 0.84f, 0.52f, 0.6f), 1);
+        CardViewLayout.Sprite(back, "bulb", "icon/light-bulb", new Vector2(0.8f, 0.8f), Vector3.Zero, new Color(1f, 0.88f, 0.6f, 0.8f), 2);
+        CardViewLayout.Sprite(back, "outline", "shape/rounded-outline", size, Vector3.Zero, new Color(0.12f, 0.08f, 0.04f, 0.9f), 3);
+        return back;
     }
 
     static void Slot(GameObject pile, string icon)
