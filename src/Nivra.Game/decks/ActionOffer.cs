@@ -9,6 +9,8 @@ namespace Nivra.Decks;
 
 // The row of ideas for sale: two at each new region, one more at each end of turn; above
 // five the player must remove some. Offered views are children of "ACTION OFFER".
+// Starts after the region and the event are laid, so a first event that bars ideas is seen.
+[ExecutionOrder(70)]
 public sealed class ActionOffer : Component
 {
     public const string NAME = "ACTION OFFER";

@@ -17,6 +17,19 @@ public sealed class RemoveActionsMode : Mode
         EventManager.LightUpAll(ActionOffer.REMOVE_TAG);
     }
 
+    // A row emptied meanwhile (a travel forced by an event) asks for nothing more.
+    public override void Update()
+    {
+        var offer = ActionOffer.Instance();
+        if (!Ending && (offer == null || offer.ACTIONS.Count(c => offer.Offers(c)) <= ActionOffer.MAX_ACTION))
+        {
+            EventManager.LightDownAll();
+            DestroyThis();
+            return;
+        }
+        base.Update();
+    }
+
     public override void MouseDown()
     {
         var offer = ActionOffer.Instance();
@@ -27,8 +40,9 @@ public sealed class RemoveActionsMode : Mode
             return;
         }
         var card = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition))?.gameObject.GetComponent<Card>();
-        // Only an idea of the row: neither the hand nor the remembered idea.
-        if (card?.Info == null || !card.Info.IsToBuy() || !offer.Offers(card)) return;
+        // Only an idea of the row: neither the hand nor the remembered idea. One that cannot
+        // be bought yet can still be thrown away, or a row of such ideas would hold the run.
+        if (card?.Info == null || !offer.Offers(card)) return;
         ActionDiscard.Instance()?.AddCard(card.Info);
         card.LightDown();
         ClicToPlay.DisappearCard(card.gameObject, false, true);

@@ -261,7 +261,7 @@ public class Card : BaseCard
         if (!Available || string.IsNullOrEmpty(res) || Info == null) return;
         bool forSale = Info.IsToBuy();
         if (res == Notation.RETENIR) { if (forSale && ActionOffer.Instance()?.Offers(this) == true) base.LightUp(res); return; }
-        if (res == ActionOffer.REMOVE_TAG) { if (forSale && ActionOffer.Instance()?.Offers(this) == true) base.LightUp(res); return; }
+        if (res == ActionOffer.REMOVE_TAG) { if (ActionOffer.Instance()?.Offers(this) == true) base.LightUp(res); return; }
         if (res == Notation.REMOVE) { if (!forSale) base.LightUp(res); return; }
         if (res == "force") { base.LightUp(res); return; }
         if (forSale)

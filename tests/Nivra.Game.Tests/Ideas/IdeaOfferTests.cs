@@ -65,6 +65,21 @@ public class IdeaOfferTests
         Assert.Equal(1f, game.Offer.cardParent.localScale.X, 3);
     }
 
+    // An event's forced travel clears the row while a removal waits: nothing is left to remove.
+    [Fact]
+    public void A_removal_ends_by_itself_once_the_row_is_cleared()
+    {
+        using var game = TestGame.Table(2, GameScenes.PrepareClassicRun).WithOffer("fire", "torch", "axe", "spear", "shovel", "plantpot");
+        game.Offer.checkMaxActions();
+        game.Host.Frames(1);
+        Assert.NotNull(game.Mode<RemoveActionsMode>());
+        CardEffectManager.ApplyEffect("Travel", 1, false);
+        game.Host.Frames(2);
+        Assert.Null(game.Mode<RemoveActionsMode>());
+        game.Host.Advance(2.5f);
+        Assert.Equal(2, game.OfferIds().Length);
+    }
+
     [Fact]
     public void Travel_sends_the_offer_to_the_idea_discard_and_deals_two_new_ideas()
     {
