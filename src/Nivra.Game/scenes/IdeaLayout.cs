@@ -162,11 +162,11 @@ public static class IdeaLayout
     {
         var panel = new GameObject("RemoveActionMode");
         var band = new GameObject("band", panel.transform);
-        band.transform.position = new Vector3(-5.3f, -0.95f, -2f);
-        CardViewLayout.Sprite(band, "back", "shape/rounded", new Vector2(8.6f, 0.85f), Vector3.Zero, Plate.WithAlpha(0.92f), 30);
-        CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", new Vector2(8.6f, 0.85f), Vector3.Zero, Gold.WithAlpha(0.7f), 31);
+        band.transform.position = new Vector3(-5.75f, -0.95f, -2f);
+        CardViewLayout.Sprite(band, "back", "shape/rounded", new Vector2(7.7f, 0.85f), Vector3.Zero, Plate.WithAlpha(0.92f), 30);
+        CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", new Vector2(7.7f, 0.85f), Vector3.Zero, Gold.WithAlpha(0.7f), 31);
         var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.2f, true);
-        text.wrapWidth = 8.2f;
+        text.wrapWidth = 7.3f;
         text.color = Snow;
         text.sortingOrder = 32;
         text.gameObject.AddComponent<AutoLocText>().locId = "removeideas";
