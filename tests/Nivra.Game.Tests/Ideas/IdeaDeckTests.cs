@@ -35,6 +35,18 @@ public class IdeaDeckTests
         Assert.All(game.Ideas.CARDS, c => Assert.NotEqual("", c.BuyCost));
     }
 
+    // The lesson deals its four ideas in order, and none before it allows ideas.
+    [Fact]
+    public void The_tutorial_deck_holds_four_ideas_in_order()
+    {
+        using var game = TestGame.Table(1, Classic(0, () => Nivra.Frontend.TutorialManager.IS_TUTORIAL = true));
+        Assert.Equal(new[] { "spear", "fire", "provisions", "sling" }, game.Ideas.CARDS.Select(c => c.ID).ToArray());
+        Assert.Equal(new[] { "M", "M", "PP", "S" }, game.Ideas.CARDS.Select(c => c.BuyCost).ToArray());
+        Assert.Empty(game.OfferIds());
+        game.Offer.addAction(null);
+        Assert.Empty(game.OfferIds());
+    }
+
     [Fact]
     public void The_trackers_deck_has_no_specialist_and_a_lesson_finds_nobody()
     {

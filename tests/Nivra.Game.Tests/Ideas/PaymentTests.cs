@@ -104,6 +104,42 @@ public class PaymentTests
         }
     }
 
+    // Cannibalism's activation takes a survivor out of the deck: a specialist paying it
+    // goes back to the ideas, a survivor card to the resource supply.
+    [Theory]
+    [InlineData("S", false)]
+    [InlineData("recruit", true)]
+    public void A_card_paid_out_of_the_deck_goes_to_the_discard_of_its_own_supply(string payer, bool idea)
+    {
+        using var game = TestGame.Table(2, GameScenes.PrepareClassicRun).WithHand("cannibal", payer);
+        game.Settle();
+        var paying = game.Hand.CARDS[1].Info;
+        int supplyDiscard = game.SupplyPile.DISCARDED.Count;
+        Tap(game, game.CardWithId("cannibal"));
+        Assert.NotNull(game.Mode<PayActivationMode>());
+        Tap(game, game.Hand.CARDS.First(c => c.Info == paying));
+        game.Host.Frames(1);
+        Assert.Equal(idea, game.IdeasDiscard.DISCARDED.Contains(paying));
+        Assert.Equal(!idea, game.SupplyPile.DISCARDED.Contains(paying));
+        Assert.Equal(supplyDiscard + (idea ? 0 : 1), game.SupplyPile.DISCARDED.Count);
+    }
+
+    // The payment ends before the activation goes on, so the removal it opens keeps its lights.
+    [Fact]
+    public void The_mode_an_activation_opens_keeps_its_highlights()
+    {
+        using var game = TestGame.Table(2, GameScenes.PrepareClassicRun).WithHand("distiller", "P", "S", "M");
+        game.Settle();
+        var distiller = game.CardWithId("distiller");
+        game.Host.ClickAt(distiller.transform.position + new Vector3(0f, -0.85f, 0f));
+        game.Host.Frames(1);
+        Tap(game, game.CardOf("P"));
+        game.Host.Frames(1);
+        Assert.Null(game.Mode<PayActivationMode>());
+        Assert.NotNull(game.Mode<UseResourceMode>());
+        Assert.True(game.CardOf("M").activated);
+    }
+
     // The Cleaver's activation: a weapon or a sure material.
     [Fact]
     public void One_of_two_effects_is_picked_on_its_card()
