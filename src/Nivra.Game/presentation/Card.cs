@@ -306,7 +306,7 @@ public class Card : BaseCard
         bool idea = IsOnSale();
         float grow = idea ? IdeaHover : 1.1f;
         Tween.Scale(gameObject, Tween.Args("x", grow, "y", grow, "time", 0.2f, "name", "scaleup"));
-        if (idea) SetDepth(-0.6f);
+        if (idea) SetDepth(-2f);      // nearer than the hand it may reach down to
         hovering = true;
         if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
     }
