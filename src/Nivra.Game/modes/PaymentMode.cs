@@ -97,6 +97,10 @@ public class PaymentMode : Mode
         return letter.Length > 0 && letter[0] == cost[0];
     }
 
+    // Some card of the hand can pay the next letter of the cost.
+    public static bool AnyPayer(string cost) =>
+        Hand.Instance()?.CARDS.Any(c => Pays(c, cost)) == true;
+
     // A barred letter sends the paying card back to the discard of its own supply; any
     // other lands on the player's discard pile.
     protected static void Spend(Card payer, bool removal)

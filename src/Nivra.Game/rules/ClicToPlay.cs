@@ -147,9 +147,15 @@ public sealed class ClicToPlay : Component
     static bool ForSale(Card card) =>
         ActionOffer.Instance()?.Offers(card) == true || RememberedAction.Instance()?.IsRemembered(card) == true;
 
-    // The idea is paid letter by letter with cards of the hand.
+    // The idea is paid letter by letter with cards of the hand; with nothing in hand for
+    // its next letter the press is refused rather than opening a payment that cannot start.
     public void goOnBuyMode(Card c)
     {
+        if (!PaymentMode.AnyPayer(c?.Info?.BuyCost))
+        {
+            Refusal.Show(c?.gameObject);
+            return;
+        }
         var buy = AttachMode<PaymentMode>();
         if (buy == null) return;
         buy.InitBuy(c);

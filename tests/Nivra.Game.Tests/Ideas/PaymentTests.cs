@@ -46,6 +46,21 @@ public class PaymentTests
         Assert.Null(GameObject.Find("payText"));
     }
 
+    // The Expedition asks a survivor first: a hand of food cannot start paying it.
+    [Fact]
+    public void An_idea_whose_next_letter_the_hand_cannot_pay_is_refused()
+    {
+        using var game = TestGame.Table(2, GameScenes.PrepareClassicRun).WithOffer("tradeexpedition").WithHand("P", "P");
+        game.Settle();
+        int errors = game.Host.Audio.Played.Count(p => p.sound == "Error");
+        Tap(game, game.Offered("tradeexpedition"));
+        Assert.Equal(errors + 1, game.Host.Audio.Played.Count(p => p.sound == "Error"));
+        Assert.Null(game.Mode<PaymentMode>());
+        Assert.False(ClicToPlay.IsModeActive());
+        Assert.Equal("SPP", game.Offered("tradeexpedition").Info.BuyCost);
+        Assert.Equal(new[] { "P", "P" }, game.HandNames());
+    }
+
     [Theory]
     [InlineData("card")]
     [InlineData("right")]
