@@ -174,6 +174,16 @@ public class PaymentTests
         Assert.Equal(2, game.HandNames().Count(n => n == "M"));
     }
 
+    [Fact]
+    public void Three_effects_lie_centred_a_card_and_a_half_apart()
+    {
+        using var game = TestGame.Table(2, GameScenes.PrepareClassicRun);
+        CardEffectManager.OpenEffectChoice(new List<string> { "R", "Explo", "Pioche" }, new List<int> { 3, 2, 3 });
+        game.Host.Frames(1);
+        var xs = Component.FindObjectsOfType<EffectCard>().Select(c => c.transform.position.X).Order().ToArray();
+        Assert.Equal(new[] { -1.5f, 0f, 1.5f }, xs);
+    }
+
     [Theory]
     [InlineData("dM", 50, "50%")]
     [InlineData("dM", 350, "3x50%")]
