@@ -251,7 +251,9 @@ public sealed class JourneyPlayer
         else if (Component.FindObjectOfType<ChoseExploMode>() is { } explore)
             target = GameObject.Find(explore.noPlaceLeft ? ChoseExploMode.EVENTS : ChoseExploMode.PLACES);
         else if (Component.FindObjectOfType<ExplorationMode>() is { } places)
-            target = places.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
+            // The region that asks least comes next.
+            target = places.PLACES.Where(p => p != null && !p.IsDestroyed)
+                .OrderBy(p => p.GetComponent<PlaceCard>()?.Info?.Needed.Sum() ?? int.MaxValue).FirstOrDefault();
         else if (Component.FindObjectOfType<ExploEventMode>() is { } events)
             target = events.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
         else if (Component.FindObjectOfType<PayActivationMode>() is { } activation)
