@@ -151,5 +151,6 @@ public sealed class ActionOffer : Component
     {
         ACTIONS = new List<Card>();
         foreach (var info in ActionDeck.LoadRecords(COUNT_KEY, SAVE_PREFIX)) Show(info);
+        checkMaxActions();      // saved while ideas were being thrown away
     }
 }

@@ -14,7 +14,7 @@ public sealed class PayActivationMode : PaymentMode
     {
         cardToBuy = card;
         if (card?.Info == null) return;
-        EventManager.LightUpAllPayable(card.Info.ActivationCost);
+        LightHandPayers(card.Info.ActivationCost);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
     }

@@ -25,9 +25,18 @@ public class PaymentMode : Mode
     protected void LightPayers()
     {
         EventManager.LightDownAll();
-        string cost = CostToPay;
-        if (cost.Length > 0) EventManager.LightUpAllPayable(cost.Substring(0, 1));
+        LightHandPayers(CostToPay);
         ShowCost();
+    }
+
+    // Only the cards that can pay light: an offered specialist carries the letter too, but
+    // it is for sale, not in hand.
+    protected static void LightHandPayers(string cost)
+    {
+        var hand = Hand.Instance();
+        if (hand == null || string.IsNullOrEmpty(cost)) return;
+        foreach (var card in hand.CARDS)
+            if (Pays(card, cost)) card.LightUp("force");
     }
 
     public override void Start()

@@ -170,6 +170,22 @@ public class IdeaDeckTests
         Assert.Equal(new[] { "fire", "torch" }, resumed.OfferIds());
     }
 
+    // Saved while ideas were being thrown away: the removal is asked again.
+    [Fact]
+    public void A_row_saved_over_its_limit_asks_for_a_removal_on_resume()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var game = TestGame.Table(3, Classic(0), store).WithOffer("fire", "torch", "axe", "spear", "shovel", "plantpot"))
+            GLOBALS.SAVE_ALL();
+        using var resumed = TestGame.Table(3, () =>
+        {
+            Classic(0)();
+            GLOBALS.LOADED_GAME = true;
+        }, store);
+        Assert.Equal(6, resumed.OfferIds().Length);
+        Assert.NotNull(resumed.Mode<Nivra.Modes.RemoveActionsMode>());
+    }
+
     [Theory]
     [InlineData(-3)]
     [InlineData(5)]         // more than the keys hold: the missing ones are left out
