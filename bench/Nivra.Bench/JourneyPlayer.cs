@@ -146,6 +146,15 @@ public sealed class JourneyPlayer
                 if (place.Needed[k] > 0 && PlayOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
         if (payTheEvent()) return true;
         if (playAnIdea()) return true;
+        // Stuck with fatigue in hand, a rest costs the same turn and throws the fatigue away.
+        var rest = Component.FindObjectOfType<RestButton>();
+        if (rest != null && !rest.hidden && Hand.Instance()?.GetFatigueCount() > 0)
+        {
+            press(rest);
+            Turns++;
+            host.RunUntil(() => IsOver || Component.FindObjectOfType<RestButton>() is { hidden: false }, "the turn after a rest", 120);
+            return !IsOver;
+        }
         var endTurn = GameObject.Find("ENDTURN")?.GetComponent<EndTurnButton>()
             ?? throw new InvalidOperationException("No end-turn button on the table");
         press(endTurn);
