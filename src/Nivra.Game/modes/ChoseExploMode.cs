@@ -1,3 +1,4 @@
+using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Progress;
 using Nivra.Scenes;
@@ -29,6 +30,10 @@ public sealed class ChoseExploMode : Mode
             DestroyThis();
             return;
         }
+        // How far the band looks: the explanation with its X made the number of cards. Its
+        // plural reads wrong for a single card, which the next screen makes plain anyway.
+        var desc = _interface.transform.Find("Desc")?.gameObject.GetComponent<TextMesh>();
+        if (desc != null) desc.text = value > 1 ? Localization.GetLockText("ExploExpla").Replace("X", value.ToString()) : "";
         if (noPlaceLeft) Dim(PLACES);
         if (noEventLeft) Dim(EVENTS);
     }

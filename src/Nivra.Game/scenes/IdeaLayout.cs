@@ -180,9 +180,13 @@ public static class IdeaLayout
         var panel = Veiled("ChoseExploInterface");
         CardViewLayout.Sprite(panel, "plate", "shape/rounded", new Vector2(9f, 5.2f), Vector3.Zero, Plate, 22);
         CardViewLayout.Sprite(panel, "rim", "shape/rounded-outline", new Vector2(9f, 5.2f), Vector3.Zero, Gold.WithAlpha(0.7f), 23);
-        Label(panel, "Title", new Vector3(0f, 1.95f, -0.05f), 0.45f, Gold, "Explo");
-        Choice(panel, ChoseExploMode.PLACES, new Vector3(-2.1f, -0.35f, -0.1f), "icon/horizon-road", "exploPlace");
-        Choice(panel, ChoseExploMode.EVENTS, new Vector3(2.1f, -0.35f, -0.1f), "icon/wolf-head", "exploEvent");
+        Label(panel, "Title", new Vector3(0f, 2.05f, -0.05f), 0.45f, Gold, "Explo");
+        var desc = CardViewLayout.Text(panel, "Desc", new Vector3(0f, 1.4f, -0.05f), 0.2f, false);
+        desc.color = Snow.WithAlpha(0.9f);
+        desc.sortingOrder = 27;
+        desc.wrapWidth = 8.1f;
+        Choice(panel, ChoseExploMode.PLACES, new Vector3(-2.1f, -0.6f, -0.1f), "icon/horizon-road", "exploPlace");
+        Choice(panel, ChoseExploMode.EVENTS, new Vector3(2.1f, -0.6f, -0.1f), "icon/wolf-head", "exploEvent");
         return panel;
     }
 

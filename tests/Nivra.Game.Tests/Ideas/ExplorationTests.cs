@@ -50,6 +50,7 @@ public class ExplorationTests
     public void Of_two_regions_the_one_chosen_comes_next_and_the_other_is_skipped()
     {
         using var game = Explore(2, 8, 5);
+        Assert.StartsWith("Look at the next 2 Regions or the next 2 Events", game.Text("Desc"));
         game.Click(ChoseExploMode.PLACES);
         game.Host.Frames(1);
         var mode = game.Mode<ExplorationMode>();
