@@ -28,8 +28,11 @@ public sealed class JourneyPlayer
     public int EventPayments { get; private set; }
     public int IdeasBought { get; private set; }
     public int IdeasPlayed { get; private set; }
-    int tradesHere;
+    int tradesHere, scavengedThisTurn;
+    // Ideas that stayed in hand when pressed this turn (refused, or nothing to aim at).
+    readonly HashSet<CardInfo> triedThisTurn = new(ReferenceEqualityComparer.Instance);
     bool boughtHere;
+    const int ScavengesPerTurn = 2;
 
     public JourneyPlayer(HeadlessHost host) => this.host = host;
 
@@ -136,6 +139,7 @@ public sealed class JourneyPlayer
             press(travel);
             Travels++;
             tradesHere = 0;
+            NewTurnForThePlayer();
             boughtHere = false;
             host.RunUntil(() => IsOver || CurrentPlace.Instance()?.Card() != null, "a new region after travelling", TravelFrames);
             return !IsOver;
@@ -146,12 +150,14 @@ public sealed class JourneyPlayer
                 if (place.Needed[k] > 0 && PlayOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
         if (payTheEvent()) return true;
         if (playAnIdea()) return true;
+        if (scavenge()) return true;
         // Stuck with fatigue in hand, a rest costs the same turn and throws the fatigue away.
         var rest = Component.FindObjectOfType<RestButton>();
         if (rest != null && !rest.hidden && Hand.Instance()?.GetFatigueCount() > 0)
         {
             press(rest);
             Turns++;
+            NewTurnForThePlayer();
             host.RunUntil(() => IsOver || Component.FindObjectOfType<RestButton>() is { hidden: false }, "the turn after a rest", 120);
             return !IsOver;
         }
@@ -159,7 +165,27 @@ public sealed class JourneyPlayer
             ?? throw new InvalidOperationException("No end-turn button on the table");
         press(endTurn);
         Turns++;
+        NewTurnForThePlayer();
         return !IsOver;
+    }
+
+    void NewTurnForThePlayer()
+    {
+        scavengedThisTurn = 0;
+        triedThisTurn.Clear();
+    }
+
+    // A survivor the region no longer needs searches the supply for something it does.
+    bool scavenge()
+    {
+        var needed = CurrentPlace.Instance()?.Info?.Needed;
+        if (needed == null || needed.Sum() == 0 || scavengedThisTurn >= ScavengesPerTurn) return false;
+        int s = Array.IndexOf(PlaceCard.NEED_LETTERS, Notation.SURVIVOR);
+        if (s < 0 || needed[s] > 0) return false;
+        var supply = GameObject.Find("RESOURCE DECK");
+        if (supply == null) return false;
+        scavengedThisTurn++;
+        return PlayOn(Notation.SURVIVOR, supply);
     }
 
     // Once the region is crossed the hand's leftovers would only be discarded: the first
@@ -216,13 +242,18 @@ public sealed class JourneyPlayer
         var hand = Hand.Instance();
         if (hand == null || ClicToPlay.IsModeActive()) return false;
         var ideas = hand.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsResource
-            && !c.Info.IsToBuy() && !c.Info.IsFatigue() && c.Info.GetResource() == "" && c.Info.Effect.Count > 0).ToList();
+            && !c.Info.IsToBuy() && !c.Info.IsFatigue() && c.Info.GetResource() == "" && c.Info.Effect.Count > 0
+            && !triedThisTurn.Contains(c.Info)).ToList();
         if (ideas.Count == 0) return false;
         var card = PressOneOf(ideas);
         if (card == null) return false;
         for (int guard = 0; guard < 10 && ClicToPlay.IsModeActive() && !IsOver; guard++) Unblock();
-        IdeasPlayed++;
-        if (hand.CARDS.Contains(card)) host.RightClick(card.gameObject);
+        if (hand.CARDS.Contains(card))
+        {
+            triedThisTurn.Add(card.Info);
+            host.RightClick(card.gameObject);
+        }
+        else IdeasPlayed++;
         return true;
     }
 
