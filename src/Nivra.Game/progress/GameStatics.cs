@@ -13,6 +13,8 @@ public static class GameStatics
     {
         GLOBALS.ResetForNewProcess();
         GameoverState.ResetOutcome();
+        GLOBALS.ResetRunEnd();
+        SteamHandler.Client = null;
         ThreadSafeRandom.Reset();
         EndlessOverState.DAYS = 0;
         EndlessOverState.PLACES = 0;

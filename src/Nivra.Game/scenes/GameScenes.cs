@@ -54,5 +54,8 @@ public static class GameScenes
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
+        runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
+        StoryLayout.RegisterResources(runtime.Resources);
+        EndSceneLayout.Register(runtime);
     }
 }
