@@ -26,9 +26,13 @@ public sealed partial class TestGame
 
     public string SceneName => Host.Runtime.ActiveScene.name;
 
-    // Frames until the scene of that name is on screen (a fade and its clearing included).
-    public void RunUntilScene(string scene, int maxFrames = 60 * 30) =>
+    // Frames until the scene of that name is on screen (a fade and its clearing included)
+    // and has started.
+    public void RunUntilScene(string scene, int maxFrames = 60 * 30)
+    {
         Host.RunUntil(() => SceneName == scene && !Frontend.FadeToWhite.IS_FADING, $"the scene \"{scene}\" is shown", maxFrames);
+        Host.Frames(1);
+    }
 
     // The unlock level and the mode unlock as the store holds them.
     public int Unlock => Host.Store.GetInt("UNLOCK");
