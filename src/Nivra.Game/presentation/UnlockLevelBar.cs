@@ -22,7 +22,7 @@ public static class UnlockLevelBar
             Size(gain, from);
         }
         var label = bar.transform.Find("level")?.gameObject.GetComponent<TextMesh>();
-        if (label != null) label.text = now > prev ? $"{prev}  →  {now} / {max}" : $"{now} / {max}";
+        if (label != null) label.text = now > prev ? $"{now} / {max}   +{now - prev}" : $"{now} / {max}";
     }
 
     static SpriteRenderer Fill(GameObject bar, string name, float share)

@@ -15,23 +15,16 @@ public sealed class EndlessOverState : Component
     public override void Start()
     {
         var store = PreferenceStore.Current;
-        bool record = false;
-        if (store.GetInt("ENDLESS_DAYS") < DAYS)
-        {
-            store.SetInt("ENDLESS_DAYS", DAYS);
-            record = true;
-        }
-        if (store.GetInt("ENDLESS_REGIONS") < PLACES)
-        {
-            store.SetInt("ENDLESS_REGIONS", PLACES);
-            record = true;
-        }
+        bool daysBeaten = store.GetInt("ENDLESS_DAYS") < DAYS, placesBeaten = store.GetInt("ENDLESS_REGIONS") < PLACES;
+        if (daysBeaten) store.SetInt("ENDLESS_DAYS", DAYS);
+        if (placesBeaten) store.SetInt("ENDLESS_REGIONS", PLACES);
         store.Save();
         SetText("dayscount", DAYS.ToString());
         SetText("placescount", PLACES.ToString());
         SetText("dayscountmax", store.GetInt("ENDLESS_DAYS").ToString());
         SetText("placescountmax", store.GetInt("ENDLESS_REGIONS").ToString());
-        if (!record) GameObject.Find("newrecord")?.SetActive(false);
+        if (!daysBeaten) GameObject.Find("daysnew")?.SetActive(false);
+        if (!placesBeaten) GameObject.Find("regionsnew")?.SetActive(false);
     }
 
     public override void Update()

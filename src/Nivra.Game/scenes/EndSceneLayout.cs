@@ -63,10 +63,8 @@ public static class EndSceneLayout
         expla.text = GameoverState.WhyText();
         expla.wrapWidth = 16f;
 
-        Record("days", "hourglass", "days", "dayscount", "dayscountmax", new Vector3(-3.6f, 0.3f, 0f));
-        Record("regions", "footsteps", "regions", "placescount", "placescountmax", new Vector3(3.6f, 0.3f, 0f));
-        var newRecord = Label(null, "newrecord", new Vector3(0f, -2.6f, 0f), 0.34f, true, Gold);
-        newRecord.gameObject.AddComponent<AutoLocText>().locId = "newtext";
+        Record("days", "hourglass", "days", "dayscount", "dayscountmax", new Vector3(-3.6f, 0.1f, 0f));
+        Record("regions", "footsteps", "regions", "placescount", "placescountmax", new Vector3(3.6f, 0.1f, 0f));
 
         Buttons();
         new GameObject("ENDLESS OVER").AddComponent<EndlessOverState>();
@@ -79,10 +77,16 @@ public static class EndSceneLayout
         root.transform.position = at;
         CardViewLayout.Sprite(root, "plate", "shape/rounded", new Vector2(5.6f, 4.6f), Vector3.Zero, new Color(0.06f, 0.09f, 0.13f, 0.6f), 5);
         CardViewLayout.Sprite(root, "rim", "shape/rounded-outline", new Vector2(5.6f, 4.6f), new Vector3(0f, 0f, -0.01f), Gold.WithAlpha(0.5f), 6);
-        CardViewLayout.Sprite(root, "icon", "icon/" + icon, new Vector2(1.1f, 1.1f), new Vector3(0f, 1.5f, -0.02f), Frost, 7);
-        var label = Label(root, "label", new Vector3(0f, 0.65f, -0.02f), 0.3f, true, Frost);
+        CardViewLayout.Sprite(root, "icon", "icon/" + icon, new Vector2(1f, 1f), new Vector3(0f, 1.3f, -0.02f), Frost, 7);
+        var label = Label(root, "label", new Vector3(0f, 0.5f, -0.02f), 0.3f, true, Frost);
         label.gameObject.AddComponent<AutoLocText>().locId = key;
-        Label(root, count, new Vector3(0f, -0.35f, -0.02f), 0.9f, true, Snow).text = "0";
+        Label(root, count, new Vector3(0f, -0.45f, -0.02f), 0.9f, true, Snow).text = "0";
+        // Beaten by this run: a ribbon across the plate's corner.
+        var ribbon = new GameObject(name + "new", root.transform);
+        ribbon.transform.localPosition = new Vector3(1.9f, 2.05f, -0.03f);
+        CardViewLayout.Sprite(ribbon, "plate", "shape/rounded", new Vector2(1.8f, 0.5f), Vector3.Zero, Gold, 8);
+        Label(ribbon, "text", new Vector3(0f, 0f, -0.01f), 0.24f, true, Color.FromHex(0x1E2A38))
+            .gameObject.AddComponent<AutoLocText>().locId = "newtext";
         var bestLabel = Label(root, "bestlabel", new Vector3(-0.25f, -1.6f, -0.02f), 0.26f, false, Gold);
         bestLabel.gameObject.AddComponent<AutoLocText>().locId = "best";
         bestLabel.anchor = TextAnchor.MiddleRight;
@@ -143,7 +147,7 @@ public static class EndSceneLayout
         back.transform.position = new Vector3(0f, 0f, 10f);
         CardViewLayout.Sprite(back, "sky", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex((uint)skyColor), 0);
         CardViewLayout.Sprite(back, "ridge", "icon/peaks", new Vector2(10f, 10f), new Vector3(-6.5f, -1.2f, -0.1f), Snow.WithAlpha(0.06f), 1);
-        CardViewLayout.Sprite(back, "ridge2", "icon/mountaintop", new Vector2(8f, 8f), new Vector3(7f, -1.6f, -0.1f), Snow.WithAlpha(0.05f), 1);
+        CardViewLayout.Sprite(back, "ridge2", "icon/peaks", new Vector2(8f, 8f), new Vector3(7f, -1.6f, -0.1f), Snow.WithAlpha(0.05f), 1).flipX = true;
         CardViewLayout.Sprite(back, "shade", "shape/shadow", new Vector2(40f, 4f), new Vector3(0f, -5.6f, -0.2f), new Color(0.02f, 0.03f, 0.05f, 0.5f), 2);
 
         var white = new GameObject("OUT OF WHITE");

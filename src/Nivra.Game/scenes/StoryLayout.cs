@@ -90,7 +90,7 @@ public static class StoryLayout
         CardViewLayout.Sprite(root, "night", "shape/vgradient", new Vector2(24f, 13f), new Vector3(0f, 0f, -0.01f),
             Color.FromHex((uint)picture.SkyTop).WithAlpha(0.55f), 1);
         CardViewLayout.Sprite(root, "ridge", "icon/peaks", new Vector2(9f, 9f), new Vector3(-5.5f, 0.6f, -0.02f), Snow.WithAlpha(0.12f), 2);
-        CardViewLayout.Sprite(root, "ridge2", "icon/mountaintop", new Vector2(7f, 7f), new Vector3(5.8f, 0.4f, -0.02f), Snow.WithAlpha(0.1f), 2);
+        CardViewLayout.Sprite(root, "ridge2", "icon/peaks", new Vector2(7f, 7f), new Vector3(5.8f, 0.4f, -0.02f), Snow.WithAlpha(0.1f), 2).flipX = true;
         CardViewLayout.Sprite(root, "snowfield", "shape/rect", new Vector2(24f, 4.6f), new Vector3(0f, -3.9f, -0.03f),
             Color.FromHex(0xDCE6EE).WithAlpha(0.85f), 3);
         CardViewLayout.Sprite(root, "drift", "shape/shadow", new Vector2(26f, 1.6f), new Vector3(0f, -1.6f, -0.035f),

@@ -105,7 +105,8 @@ public class RunEndFlowTests
         Assert.Equal(9, store.GetInt("ENDLESS_REGIONS"));
         Assert.Equal(7, game.Unlock);                    // an endless run opens nothing
         Assert.True(store.Saves > 0);
-        Assert.NotNull(GameObject.Find("newrecord"));
+        Assert.Null(GameObject.Find("daysnew"));          // the days fell short of their record
+        Assert.NotNull(GameObject.Find("regionsnew"));
 
         game.Host.PressKey(Key.Space);
         game.RunUntilScene(EndSceneExit.MENU);

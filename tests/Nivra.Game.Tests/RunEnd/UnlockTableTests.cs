@@ -96,6 +96,6 @@ public class UnlockTableTests
     public void The_level_bar_shows_the_progress_out_of_fifty()
     {
         using var screen = new Screen(3, Won, false);
-        Assert.Equal("3  →  5 / 50", TestGame.TextOf("level"));
+        Assert.Equal("5 / 50   +2", TestGame.TextOf("level"));
     }
 }
