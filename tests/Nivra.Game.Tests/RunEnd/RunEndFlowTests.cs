@@ -126,6 +126,7 @@ public class RunEndFlowTests
         // A won scenario keeps the level; a lost one counts like any loss (no late loss here).
         Assert.Equal(20, game.Unlock);
         Assert.Equal(won ? 1 : 0, store.GetInt(scenario));
+        Assert.True(store.Saves > 0);
         if (won)
         {
             Assert.StartsWith("The Bear God fell", TestGame.TextOf("text"));
