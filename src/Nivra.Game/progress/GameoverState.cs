@@ -131,6 +131,8 @@ public sealed class GameoverState : Component
             Find("Title")?.GetComponent<AutoLocText>()?.ChangeLocId("gamewin");
         }
         UnlockLevelBar.Show(Find("levelbar"), prev, now);
+        SetText("rundays", Localization.GetLockText("day") + " " + EndlessOverState.DAYS);
+        SetText("runplaces", Localization.GetLockText("regions") + " " + EndlessOverState.PLACES);
     }
 
     // A content row is new when prevXp < its level <= newXp.

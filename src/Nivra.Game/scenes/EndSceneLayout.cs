@@ -27,11 +27,11 @@ public static class EndSceneLayout
         var expla = Label(null, "expla", new Vector3(0f, 3.35f, 0f), 0.3f, true, Frost);
         expla.wrapWidth = 16f;
 
-        Picture("illuWin", "igloo", new Vector3(0f, 1.35f, 0.5f), 2.5f, Gold.WithAlpha(0.8f));
-        Picture("illuDeath", "person-in-blizzard", new Vector3(0f, 1.35f, 0.5f), 2.5f, Frost.WithAlpha(0.6f));
+        Picture("illuWin", "igloo", new Vector3(0f, 1.5f, 0.5f), 2.2f, Gold.WithAlpha(0.8f));
+        Picture("illuDeath", "person-in-blizzard", new Vector3(0f, 1.5f, 0.5f), 2.2f, Frost.WithAlpha(0.6f));
 
         var bar = new GameObject("levelbar");
-        bar.transform.position = new Vector3(0f, -0.35f, 0f);
+        bar.transform.position = new Vector3(0f, -0.1f, 0f);
         CardViewLayout.Sprite(bar, "track", "shape/rounded", new Vector2(Presentation.UnlockLevelBar.WIDTH + 0.16f, 0.36f), Vector3.Zero,
             new Color(0.04f, 0.06f, 0.09f, 0.6f), 10);
         CardViewLayout.Sprite(bar, "gain", "shape/rounded", new Vector2(0f, 0.22f), new Vector3(0f, 0f, -0.01f), Gold, 11);
@@ -41,7 +41,19 @@ public static class EndSceneLayout
         level.anchor = TextAnchor.MiddleLeft;
         level.alignment = TextAlignment.Left;
 
-        var unlock = Label(null, "unlock", new Vector3(0f, -1.05f, 0f), 0.32f, true, Gold);
+        // How far the band went: its days and the regions it left behind.
+        var stats = new GameObject("runstats");
+        stats.transform.position = new Vector3(0f, -0.75f, 0f);
+        CardViewLayout.Sprite(stats, "daysicon", "icon/hourglass", new Vector2(0.34f, 0.34f), new Vector3(-2.1f, 0f, 0f), Frost.WithAlpha(0.8f), 10);
+        var days = Label(stats, "rundays", new Vector3(-1.8f, 0f, 0f), 0.24f, false, Frost);
+        days.anchor = TextAnchor.MiddleLeft;
+        days.alignment = TextAlignment.Left;
+        CardViewLayout.Sprite(stats, "placesicon", "icon/footsteps", new Vector2(0.34f, 0.34f), new Vector3(0.5f, 0f, 0f), Frost.WithAlpha(0.8f), 10);
+        var places = Label(stats, "runplaces", new Vector3(0.8f, 0f, 0f), 0.24f, false, Frost);
+        places.anchor = TextAnchor.MiddleLeft;
+        places.alignment = TextAlignment.Left;
+
+        var unlock = Label(null, "unlock", new Vector3(0f, -1.3f, 0f), 0.3f, true, Gold);
         unlock.gameObject.AddComponent<AutoLocText>().locId = "unlocked";
 
         var character = new GameObject("CharacterImage");

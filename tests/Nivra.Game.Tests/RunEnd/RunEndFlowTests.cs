@@ -43,6 +43,7 @@ public class RunEndFlowTests
         Assert.Equal("Congratulations", TestGame.TextOf("Title"));
         Assert.Equal("YOU WIN. YOU COMPLETED OBJECTIVES.", TestGame.TextOf("expla"));
         Assert.Null(GameObject.Find("illuDeath"));
+        Assert.Equal("Regions: 1", TestGame.TextOf("runplaces"));
         Assert.Equal("Leader", game.Host.Runtime.ActiveScene.Objects.First(o => o.name == "CharacterImage")
             .transform.Find("name").gameObject.GetComponent<TextMesh>().text);
 
