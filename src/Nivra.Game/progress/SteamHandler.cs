@@ -56,9 +56,20 @@ public sealed class SteamHandler : Component
         bool written = Client.FileWrite(F_UNLOCK, Bytes(Math.Clamp(unlock, 0, GLOBALS.MAX_UNLOCK)), 4)
                        & Client.FileWrite(F_MODEUNLOCK, Bytes(Math.Clamp(modeunlock, 0, MAX_MODE_UNLOCK)), 4);
         Client.CommitFileUpdate();
-        if (written) Debug.Log("saved unlock to cloud");
-        else Debug.LogWarning("the unlock levels could not all be written to the cloud");
-        return written;
+        if (!written)
+        {
+            Debug.LogWarning("the unlock levels could not all be written to the cloud");
+            return false;
+        }
+        Debug.Log("saved unlock to cloud");
+        // The local levels have reached the cloud: a reset waiting for it is done.
+        var store = PreferenceStore.Current;
+        if (store.HasKey(RESET_PENDING))
+        {
+            store.DeleteKey(RESET_PENDING);
+            store.Save();
+        }
+        return true;
     }
 
     // The reset of all saved data: both cloud levels go to 0, now or, when the cloud is
@@ -67,13 +78,10 @@ public sealed class SteamHandler : Component
     {
         if (!GLOBALS.IS_STEAM) return;
         var store = PreferenceStore.Current;
-        if (SaveUnlockToCloud(0, 0)) store.DeleteKey(RESET_PENDING);
-        else
-        {
-            store.SetInt(RESET_PENDING, 1);
-            Debug.Log("the cloud is out of reach: the reset of the unlock levels waits for it");
-        }
+        if (SaveUnlockToCloud(0, 0)) return;
+        store.SetInt(RESET_PENDING, 1);
         store.Save();
+        Debug.Log("the cloud is out of reach: the reset of the unlock levels waits for it");
     }
 
     public static void RetrieveUnlockFromCloud()
@@ -93,11 +101,7 @@ public sealed class SteamHandler : Component
         {
             // The local levels are newer than the cloud's: they go up, nothing comes down.
             if (SaveUnlockToCloud(store.GetInt("UNLOCK"), store.GetInt("MODE_UNLOCK")))
-            {
-                store.DeleteKey(RESET_PENDING);
-                store.Save();
                 Debug.Log("the waiting reset of the unlock levels reached the cloud");
-            }
             return;
         }
         if (!Client.FileExists(F_UNLOCK))
