@@ -121,8 +121,10 @@ public sealed class GameOverMode : Mode
         controller.gameObject.AddComponent<GameOverMode>();
     }
 
-    // From the moment a rule ends the run until the end-of-run scene replaces the table.
-    public static bool IsRunOver() => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
+    // From the moment a rule ends the run, and on the end-of-run scene that replaces the table.
+    public static bool IsRunOver() =>
+        ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null
+        || Runtime.Current.ActiveScene?.name is GameoverState.SCENE or EndlessOverState.SCENE or OutroState.SCENE;
 
     // A late loss counts for half: fewer than 15 regions left in the region deck. Without
     // a region deck the run is not counted as late.
