@@ -210,6 +210,23 @@ public class RunEndFlowTests
     }
 
     [Fact]
+    public void Every_reason_has_its_message_in_both_languages()
+    {
+        using var game = TestGame.Table(1, Run());
+        foreach (var reason in Enum.GetValues<GameoverState.GAME_OVER_REASON>())
+        {
+            GameoverState.SET_REASON(reason, false);
+            GLOBALS.CURRENT_LANG = "EN";
+            string english = GameoverState.WhyText();
+            GLOBALS.CURRENT_LANG = "FR";
+            string french = GameoverState.WhyText();
+            Assert.Equal(GameoverState.WHY, english);
+            Assert.NotEqual(english, french);
+            Assert.StartsWith("VOUS ", french);
+        }
+    }
+
+    [Fact]
     public void A_tutorial_run_counts_for_nothing_even_after_the_tutorial_lowered_its_flag()
     {
         var store = new MemoryPreferenceStore();
