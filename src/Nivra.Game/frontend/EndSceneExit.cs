@@ -25,6 +25,13 @@ public static class EndSceneExit
         FadeToWhite.FADE_TO_STATE(MENU, 1f);
     }
 
+    // The table of this build; a touch build without a table of its own plays on the desktop one.
+    public static string TableScene()
+    {
+        string scene = GLOBALS.GetGameStateId();
+        return Runtime.Current.HasScene(scene) ? scene : Scenes.GameScenes.FirstScene;
+    }
+
     // The same settings as the run that ended, from its first region.
     public static void NewRun()
     {
@@ -34,7 +41,7 @@ public static class EndSceneExit
         GameoverState.ResetOutcome();
         EndlessOverState.DAYS = 0;
         EndlessOverState.PLACES = 0;
-        FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+        FadeToWhite.FADE_TO_STATE(TableScene(), 1f);
     }
 
     // What the player asked for this frame: Enter or the new-run button gives a new run,

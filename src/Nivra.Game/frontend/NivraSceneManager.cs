@@ -128,6 +128,6 @@ public sealed class NivraSceneManager : Component
         Ended = true;
         var director = FindObjectOfType<StoryDirector>();
         if (director != null) director.StartCoroutine(StoryDirector.ToGameScene());
-        else FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+        else FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
     }
 }

@@ -26,6 +26,6 @@ public sealed class StoryDirector : Component
     public static System.Collections.IEnumerator ToGameScene()
     {
         while (FadeToWhite.IS_FADING) yield return null;
-        FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+        FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
     }
 }

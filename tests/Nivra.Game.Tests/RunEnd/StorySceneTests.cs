@@ -15,11 +15,12 @@ public class StorySceneTests
         public HeadlessHost Host { get; }
         public int GameLoads;
 
-        public Story(string scenario = "", string language = "EN")
+        public Story(string scenario = "", string language = "EN", bool touch = false)
         {
             Host = new HeadlessHost(new MemoryPreferenceStore());
             GameScenes.Register();
             GameScenes.PrepareClassicRun();
+            GLOBALS.MOBILE = touch;
             GLOBALS.SCENARIO = scenario;
             Host.Store.SetString("LANGUAGE", language);
             Host.Runtime.SceneLoaded += name => { if (name == "Game") GameLoads++; };
@@ -84,12 +85,13 @@ public class StorySceneTests
     }
 
     [Theory]
-    [InlineData("escape")]
-    [InlineData("right")]
-    [InlineData("hold")]
-    public void The_whole_story_is_skipped_by_escape_a_right_click_or_a_held_press(string how)
+    [InlineData("escape", false)]
+    [InlineData("right", false)]
+    [InlineData("hold", false)]
+    [InlineData("hold", true)]        // a touch build plays on the one table there is
+    public void The_whole_story_is_skipped_by_escape_a_right_click_or_a_held_press(string how, bool touch)
     {
-        using var story = new Story();
+        using var story = new Story(touch: touch);
         story.Host.Advance(1f);
         switch (how)
         {
