@@ -8,6 +8,25 @@ namespace Nivra.Game.Tests;
 // rules leave on it), and the screens that follow can be read.
 public sealed partial class TestGame
 {
+    TestGame(string firstScene, int seed, Action settings)
+    {
+        Host = new HeadlessHost(new MemoryPreferenceStore(), seed);
+        global::Nivra.Scenes.GameScenes.Register();
+        settings?.Invoke();
+        Host.LoadScene(firstScene);
+        Host.Frames(1);
+    }
+
+    // A game that opens on another scene than the table, to be played from there.
+    public static TestGame FromScene(string scene, int seed = 1, Action settings = null) => new(scene, seed, settings);
+
+    // The message that opens a new run, read and closed.
+    public void CloseStartMessage()
+    {
+        Host.Frames(1);
+        if (GameObject.Find("OK")?.GetComponent<global::Nivra.Presentation.PopupButton>() != null) Host.Click("OK");
+    }
+
     // The end-of-run scene never comes: the game-over mode's countdown is held.
     public TestGame KeepTableAfterTheRun()
     {

@@ -56,6 +56,26 @@ public class RunEndFlowTests
     }
 
     [Fact]
+    public void A_classic_run_opens_on_its_story_is_won_and_ends_on_the_game_over_screen_then_a_new_run()
+    {
+        using var game = TestGame.FromScene(Scenes.StoryLayout.NAME, 1, Scenes.GameScenes.PrepareClassicRun);
+        game.Host.Advance(2f);
+        game.Host.PressKey(Key.Escape);
+        game.RunUntilScene("Game");
+        game.CloseStartMessage();
+
+        CrossTheLastRegion(game);
+        game.RunUntilScene(GameoverState.SCENE, 400);
+        Assert.Equal(2, game.Unlock);
+        Assert.Equal("Congratulations", TestGame.TextOf("Title"));
+
+        game.Host.PressKey(Key.Enter);
+        game.RunUntilScene("Game");
+        Assert.False(game.IsOver);
+        Assert.NotNull(game.Region);
+    }
+
+    [Fact]
     public void The_new_run_button_of_the_game_over_screen_lays_a_fresh_table_of_the_same_kind()
     {
         using var game = TestGame.Table(1, Run());
