@@ -68,7 +68,7 @@ public sealed class NivraSceneManager : Component
         if (text != null)
         {
             text.text = StoryLines.Text(SceneId, currentTextId);
-            if (JustifyMiddle) text.alignment = TextAlignment.Center;
+            text.alignment = JustifyMiddle ? TextAlignment.Center : TextAlignment.Left;
         }
         Tween.FadeFrom(currentText, Tween.Args("alpha", 0f, "time", 3f));
         Tween.Fade(currentText, Tween.Args("alpha", 0f, "delay", 6f, "time", 3f, "oncomplete", (Action)nextText));

@@ -15,18 +15,18 @@ public static class StoryLayout
     // Scene id, last line, scenario key ("" for the general introduction), lines centred.
     static readonly (string sceneId, int maxText, string scenario, bool middle)[] Stories =
     {
-        ("intro", 4, "", false),
-        ("leader", 3, "Leader", false),
-        ("hunter", 2, "Hunter", false),
-        ("tracker", 3, "Tracker", false),
-        ("meditator", 1, "Meditator", false),
-        ("priest", 1, "Priest", false),
-        ("frigo", 1, "Frigo", false),
-        ("recruiter", 3, "Recruiter", false),
-        ("skeptic", 3, "Skeptic", false),
-        ("guide", 2, "Guide", false),
-        ("windtracer", 1, "WindTracer", false),
-        ("author", 16, "Author", true),
+        ("intro", 4, "", true),
+        ("leader", 3, "Leader", true),
+        ("hunter", 2, "Hunter", true),
+        ("tracker", 3, "Tracker", true),
+        ("meditator", 1, "Meditator", true),
+        ("priest", 1, "Priest", true),
+        ("frigo", 1, "Frigo", true),
+        ("recruiter", 3, "Recruiter", true),
+        ("skeptic", 3, "Skeptic", true),
+        ("guide", 2, "Guide", true),
+        ("windtracer", 1, "WindTracer", true),
+        ("author", 16, "Author", false),       // a letter: its lines stand flush left
     };
 
     public static void RegisterResources(Resources resources)
@@ -76,8 +76,6 @@ public static class StoryLayout
         manager.MaxText = maxText;
         manager.SCENES = pictures;
         manager.JustifyMiddle = middle;
-        // The Author's letter is long: its one picture stays while it is read.
-        manager.TimeBetweenScenes = pictures.Length > 2 ? 27f : 30f;
         return story;
     }
 
