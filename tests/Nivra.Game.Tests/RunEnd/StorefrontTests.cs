@@ -240,6 +240,32 @@ public sealed class StorefrontTests : IDisposable
         Assert.Equal(0, host.Store.GetInt("UNLOCK"));
     }
 
+    [Fact]
+    public void A_storefront_folder_that_cannot_be_used_keeps_nothing_and_stops_nothing()
+    {
+        File.WriteAllText(folder, "a file where the folder should be");
+        try
+        {
+            using var host = new HeadlessHost(new MemoryPreferenceStore());
+            UseStandIn();
+            SteamHandler.GetAchievement("WINGAME");
+            Assert.False(SteamHandler.SaveUnlockToCloud(10, 5));
+            SteamHandler.RetrieveUnlockFromCloud();
+            Assert.Equal(0, host.Store.GetInt("UNLOCK"));
+        }
+        finally { File.Delete(folder); }
+    }
+
+    [Fact]
+    public void Damaged_lines_of_the_achievements_file_are_left_out()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(Path.Combine(folder, LocalStorefront.ACHIEVEMENTS_FILE), new[] { "WINGAME", "", "not an id!", "../x", "NOONE" });
+        var client = UseStandIn();
+        Assert.True(client.Init());
+        Assert.Equal(new[] { "NOONE", "WINGAME" }, client.Granted);
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("sub/F_UNLOCK")]
