@@ -13,6 +13,9 @@ public static class GameStatics
     {
         GLOBALS.ResetForNewProcess();
         GameoverState.ResetOutcome();
+        GLOBALS.ResetRunEnd();
+        SteamHandler.Client = null;
+        Metagame.CURRENT_UNLOCK_LEVEL = 0;
         ThreadSafeRandom.Reset();
         EndlessOverState.DAYS = 0;
         EndlessOverState.PLACES = 0;

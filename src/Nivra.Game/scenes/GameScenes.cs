@@ -55,5 +55,8 @@ public static class GameScenes
         PanelLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
+        runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
+        StoryLayout.RegisterResources(runtime.Resources);
+        EndSceneLayout.Register(runtime);
     }
 }

@@ -104,7 +104,7 @@ public class TravelTests
     [MemberData(nameof(Refuges))]
     public void Leaving_the_last_region_ends_the_journey_by_its_goal(string scenario, int survivors, int pets, bool won, bool semi)
     {
-        using var game = TestGame.Table(1, Run(scenario));
+        using var game = TestGame.Table(1, Run(scenario)).KeepTableAfterTheRun();
         game.WithDeck(Enumerable.Repeat("S", survivors).Concat(Enumerable.Repeat("cat", pets)).ToArray())
             .WithDiscard().WithRegion(0, 1, 0).WithHand("P");
         game.Journey.CARDS.Clear();
@@ -276,7 +276,8 @@ public class TravelTests
     [InlineData("wounds on the road")]
     public void An_ended_journey_lays_no_more_region_and_deals_no_more_hand(string end)
     {
-        using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P");
+        using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P")
+            .KeepTableAfterTheRun();
         if (end == "refuge") game.Journey.CARDS.Clear();
         game.PlayOnRegion("P");
         Press(game, "TRAVEL");
