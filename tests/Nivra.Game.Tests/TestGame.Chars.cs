@@ -74,6 +74,25 @@ public sealed partial class TestGame
     public const string WON = "YOU WIN. YOU COMPLETED OBJECTIVES.", STORM = "YOU LOSE. THE NIVRA TOOK YOU.",
         DIED = "YOU LOSE. YOU DIED.", MISSED = "YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE.", TERRIFIED = "YOU LOSE. TERROR WAS TOO STRONG.";
 
+    // Over once the game-over mode holds the table, and still over once it has handed the
+    // table to the end-of-run scene.
+    public bool Ended => ClicToPlay.Instance() is { } controller
+        ? controller.GetComponent<Modes.GameOverMode>() != null
+        : Host.Runtime.ActiveScene?.name != Scenes.GameSceneLayout.NAME;
+
     // How the run ended: over or not, and the reason shown.
-    public (bool over, string why) Outcome() => (IsOver, IsOver ? GameoverState.WHY : "");
+    public (bool over, string why) Outcome() => (Ended, Ended ? GameoverState.WHY : "");
+
+    // Ends turns until the storm takes the band, throwing away the ideas the offer
+    // cannot hold, as a player must.
+    public void EndTurns(int turns)
+    {
+        for (int turn = 0; turn < turns && !Ended; turn++)
+        {
+            Host.Advance(0.4f);
+            PressSpace();
+            Host.Frames(1);
+            if (!Ended) ThrowAwayExtraIdeas();
+        }
+    }
 }

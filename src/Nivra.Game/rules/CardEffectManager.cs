@@ -69,10 +69,6 @@ public sealed class CardEffectManager : Component
         operation(effect, val, isPlayed);
     }
 
-    // An effect whose mode or rule is not on the table yet says so once, and changes nothing.
-    static void WaitsFor(string entry, string what) =>
-        Debug.Log($"{entry} is not on the table yet: {what} changes nothing");
-
     public static void Thief(string resource, int count)
     {
         var hand = Hand.Instance();
@@ -176,7 +172,10 @@ public sealed class CardEffectManager : Component
             Debug.Log($"No idea joins the offer while {CurrentEvent.Instance()?.Info?.IlluID} lasts");
             return;
         }
-        WaitsFor("ActionOffer.addAction", "A " + val);
+        var offer = ActionOffer.Instance();
+        if (offer == null) return;
+        for (int k = 0; k < val; k++) offer.addAction(null);
+        offer.checkMaxActions();
     }
 
     public static void RemoveNivra(int val) => global::Nivra.Rules.Nivra.Instance()?.AffectNivra(val);
@@ -191,7 +190,8 @@ public sealed class CardEffectManager : Component
         for (int k = 0; k < val; k++) deck.DrawNewPlace();
     }
 
-    public static void Explore(int val) => WaitsFor("ChoseExploMode", "Explo " + val);
+    // Regions or events ahead; the choice of which comes first.
+    public static void Explore(int val) => ClicToPlay.AttachMode<ChoseExploMode>()?.Init(val);
 
     // A resource to place: the player is asked where. A use of nothing is no use.
     public static void UseThis(bool played, string resource, int value)

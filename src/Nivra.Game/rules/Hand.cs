@@ -106,6 +106,9 @@ public sealed class Hand : Component
         FindObjectOfType<RestButton>()?.Show();
         // A turn spent with the storm at the door counts for "Look into Nivra".
         if (Nivra.Instance() is { TIME_BEFORE_NIVRA: <= 1 }) ObjectiveDeck.Report("Nivra");
+        var offer = ActionOffer.Instance();      // one new idea joins the offer
+        offer?.addAction(null);
+        offer?.checkMaxActions();
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
@@ -149,6 +152,7 @@ public sealed class Hand : Component
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         DayText.Instance()?.UpdateText(1);
+        ActionOffer.Instance()?.RemoveActionOffer();
         var undefeated = currentEvent?.GetDamages();
         if (undefeated != null) CardEffectManager.ApplyEffect(undefeated.Type, undefeated.Amount, true);
         currentEvent?.DestroyCurrentEvent(false);
@@ -179,6 +183,7 @@ public sealed class Hand : Component
         TemperatureManager.Instance()?.ReinitTemp();
         CurrentPlace.Instance()?.DrawNewPlace(null);
         CurrentEvent.Instance()?.DrawNewEvent(null);
+        ActionOffer.Instance()?.InitActionOffer();
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }

@@ -55,6 +55,10 @@ public static class GameScenes
         PanelLayout.RegisterResources(runtime.Resources);
         CharacterSelectionLayout.RegisterResources(runtime.Resources);
         ObjectiveLayout.RegisterResources(runtime.Resources);
+        IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
+        runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
+        StoryLayout.RegisterResources(runtime.Resources);
+        EndSceneLayout.Register(runtime);
     }
 }

@@ -45,7 +45,7 @@ public class ObjectiveTests
         Assert.Equal("easy", ObjectiveDeck.CURRENT_DIFFICULTY);
         game.WithHand("F", "S").Click("REST");
         game.Host.Advance(1.1f);
-        Assert.False(game.IsOver);
+        Assert.False(game.Ended);
     }
 
     // The tutorial is never counted as very easy play, even with very easy left on.
@@ -137,7 +137,7 @@ public class ObjectiveTests
         Assert.True(game.Objective(0).validated);
         Assert.True(game.Objective(0).transform.Find("check").gameObject.ActiveSelf);
         Assert.Equal("Objectives: 1", game.Text(ObjectiveDeck.COUNT_TEXT));
-        Assert.False(game.IsOver);                          // hard asks for both
+        Assert.False(game.Ended);                          // hard asks for both
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class ObjectiveTests
             game.Objective(0).Info.Value = 1;
             game.Objective(1).Info.Value = 1;
             Health.Instance().AffectHP(-1);
-            Assert.False(game.IsOver);
+            Assert.False(game.Ended);
             Health.Instance().AffectHP(-1);         // a completed objective never counts again
             Assert.Equal(1, ObjectiveDeck.OBJECTIVE_COUNT);
             game.WithHand("F").Click("REST");
@@ -205,7 +205,7 @@ public class ObjectiveTests
 
         Health.Instance().AffectHP(-1);
         Assert.Equal(1, ObjectiveDeck.OBJECTIVE_COUNT);
-        Assert.False(resumed.IsOver);
+        Assert.False(resumed.Ended);
     }
 
     [Fact]

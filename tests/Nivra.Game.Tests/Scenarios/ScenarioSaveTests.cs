@@ -92,7 +92,7 @@ public class ScenarioSaveTests
         ScenarioManager.COMPLETE_KILL_OBJECTIVE();
         ScenarioManager.COMPLETE_TRACKER_OBJECTIVE(true, true);
         ScenarioManager.WIN_SCENARIO();
-        Assert.False(game.IsOver);
+        Assert.False(game.Ended);
     }
 
     [Fact]

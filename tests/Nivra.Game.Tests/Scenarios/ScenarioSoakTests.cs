@@ -28,7 +28,7 @@ public class ScenarioSoakTests
         while (presses < Presses)
         {
             using var game = TestGame.Table(run++, TestGame.Scenario(scenario));
-            while (presses < Presses && !game.IsOver)
+            while (presses < Presses && !game.Ended)
             {
                 presses++;
                 switch (choices.Next(8))

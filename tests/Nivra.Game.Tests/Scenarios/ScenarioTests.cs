@@ -18,15 +18,7 @@ public class ScenarioTests
         return game;
     }
 
-    static void Storm(TestGame game)
-    {
-        for (int turn = 0; turn < 9 && !game.IsOver; turn++)
-        {
-            game.Host.Advance(0.4f);
-            game.PressSpace();
-            game.Host.Frames(1);
-        }
-    }
+    static void Storm(TestGame game) => game.EndTurns(9);
 
     // The journeys that end at the last region, and one loss each.
     [Theory]
@@ -67,14 +59,14 @@ public class ScenarioTests
         {
             Assert.Null(global::Nivra.Rules.Nivra.Instance());
             Storm(calm);
-            Assert.False(calm.IsOver);
+            Assert.False(calm.Ended);
         }
         using var game = Play("Meditator");
 
         EndlessOverState.PLACES = 48;
         game.CrossRegion();
         Assert.Equal("Travels: 49", game.Text(PlaceDeck.PLACES_LEFT));
-        Assert.False(game.IsOver);
+        Assert.False(game.Ended);
         game.CrossRegion();
         Assert.Equal((true, WON), game.Outcome());
     }
@@ -83,7 +75,7 @@ public class ScenarioTests
     public void The_Meditator_dies_of_his_wounds_like_anyone()
     {
         using var game = Play("Meditator");
-        for (int k = 0; k < 4 && !game.IsOver; k++) Health.Instance().AffectHP(-1);
+        for (int k = 0; k < 4 && !game.Ended; k++) Health.Instance().AffectHP(-1);
         Assert.Equal((true, DIED), game.Outcome());
     }
 
@@ -174,7 +166,7 @@ public class ScenarioTests
         Assert.Empty(game.Crossed.DISCARDED);
         Assert.Equal(ahead + behind - 1, game.Journey.CARDS.Count);
         Assert.DoesNotContain(game.Journey.CARDS, p => p.ID == "thewall");
-        Assert.False(game.IsOver);
+        Assert.False(game.Ended);
     }
 
     [Fact]
@@ -207,7 +199,7 @@ public class ScenarioTests
         game.Host.Frames(2);
         Assert.True(ScenarioManager.TRACKER_FOUND_PLACE);
         Assert.True(game.Region.IsCompleted());
-        Assert.False(game.IsOver);
+        Assert.False(game.Ended);
 
         game.Event.DrawNewEvent(ScenarioManager.TheShadow());
         game.Host.Frames(1);
@@ -283,7 +275,7 @@ public class ScenarioTests
     {
         using var game = Play("Hunter");
         for (int k = 0; k < 4; k++) Health.Instance().AffectHP(-1);
-        Assert.False(game.IsOver);
+        Assert.False(game.Ended);
         Health.Instance().AffectHP(-1);
         Assert.Equal((true, DIED), game.Outcome());
     }
@@ -307,7 +299,7 @@ public class ScenarioTests
             TemperatureManager.Instance().AffectTemperature(4);
             game.CrossRegion();
             Assert.Equal(5 - k, ScenarioManager.PRIEST_PLACES);
-            Assert.Equal(k == 5, game.IsOver);
+            Assert.Equal(k == 5, game.Ended);
         }
         Assert.Equal((true, WON), game.Outcome());
     }
@@ -317,13 +309,11 @@ public class ScenarioTests
     {
         using var game = Play("Frigo");
         Assert.True(GLOBALS.ENDLESS);
-        for (int day = 0; day < 10 && !game.IsOver; day++)
+        for (int day = 0; day < 10 && !game.Ended; day++)
         {
             TemperatureManager.Instance().AffectTemperature(-8);
             global::Nivra.Rules.Nivra.Instance().AffectNivra(8);        // the storm kept at bay
-            game.Host.Advance(0.4f);
-            game.PressSpace();
-            game.Host.Frames(1);
+            game.EndTurns(1);
         }
         Assert.Equal((true, WON), game.Outcome());
     }

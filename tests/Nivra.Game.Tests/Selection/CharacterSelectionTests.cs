@@ -7,7 +7,7 @@ using Nivra.Progress;
 using Nivra.Rules;
 using Nivra.Scenes;
 
-namespace Nivra.Game.Tests.Frontend;
+namespace Nivra.Game.Tests.Selection;
 
 // The fan of character cards, shown in a scene of its own as the main menu would show it.
 public class CharacterSelectionTests
@@ -152,10 +152,14 @@ public class CharacterSelectionTests
     }
 
     [Fact]
-    public void Without_a_story_scene_the_choice_lays_the_table_at_once()
+    public void In_the_special_mode_the_choice_lays_the_table_at_once()
     {
         string loaded = null;
-        using var host = Show(false, more: () => Runtime.Current.SceneLoaded += name => loaded = name);
+        using var host = Show(false, more: () =>
+        {
+            Runtime.Current.SceneLoaded += name => loaded = name;
+            GLOBALS.SPECIAL_MODE = true;
+        });
         host.Advance(2f);
         host.Click(Selection().CARDS[0]);
         host.Advance(4f);
