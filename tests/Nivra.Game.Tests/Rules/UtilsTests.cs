@@ -47,5 +47,9 @@ public class UtilsTests
         Assert.Equal(healed ? 4 : 3, Health.Instance().HP);
         Assert.Equal(cheats, Component.FindObjectOfType<Cheats>() != null);
         Assert.Equal(storm, global::Nivra.Rules.Nivra.Instance().TIME_BEFORE_NIVRA);
+
+        game.Host.PressKey(Key.R);
+        game.Host.Frames(1);
+        Assert.Equal(cheats, game.OfferIds().Contains("forcedmarch"));
     }
 }
