@@ -7,13 +7,15 @@ using static Nivra.Presentation.Palette;
 namespace Nivra.Scenes;
 
 // The run's goals on the table: the two objective cards of a classic game with the count
-// still to complete above them, or the scenario's goal card, on the left edge under the
-// character's powers. The scenario keeper and the developer keys sit here too; each removes
+// still to complete under them, or the scenario's goal card, at the top between the
+// storm and the temperature. The scenario keeper and the developer keys sit here too; each removes
 // what the run does not use.
 public static class ObjectiveLayout
 {
     public const string DECK = "OBJECTIVES";
-    public static readonly Vector3 DeckPosition = new(-8.55f, 0.2f, -0.3f);
+    public static readonly Vector3 DeckPosition = new(2.88f, 4.5f, -0.3f);
+    // Between the storm and the temperature, a little smaller than a card of the table.
+    const float Scale = 0.85f;
     public static readonly Vector2 CardSize = new(1.2f, 1.6f);
     const float Gap = 1.32f;
 
@@ -44,7 +46,8 @@ public static class ObjectiveLayout
 
         var deck = new GameObject(DECK);
         deck.transform.position = DeckPosition;
-        var count = CardViewLayout.Text(deck, ObjectiveDeck.COUNT_TEXT, new Vector3(0f, 1.0f, 0f), 0.24f, true);
+        deck.transform.localScale = new Vector3(Scale, Scale, 1f);
+        var count = CardViewLayout.Text(deck, ObjectiveDeck.COUNT_TEXT, new Vector3(0f, -1.08f, 0f), 0.26f, true);
         count.color = Snow;
         Card(ObjectiveDeck.FIRST, deck.transform, new Vector3(-Gap / 2f, 0f, 0f));
         Card(ObjectiveDeck.SECOND, deck.transform, new Vector3(Gap / 2f, 0f, 0f));
@@ -93,9 +96,9 @@ public static class ObjectiveLayout
     // The scenario's goal, in the place of the two objectives; its title is the goal's text.
     static void Goal(Transform parent)
     {
-        var goal = Card(ScenarioManager.GOAL_CARD, parent, new Vector3(-Gap / 2f, 0f, 0f));
+        var goal = Card(ScenarioManager.GOAL_CARD, parent, Vector3.Zero);
         goal.transform.Find(ObjectiveCard.TITLE)?.gameObject.AddComponent<Nivra.Content.AutoLocText>();
-        var caption = CardViewLayout.Text(goal, "goalcaption", new Vector3(0f, 1.0f, 0f), 0.22f, true);
+        var caption = CardViewLayout.Text(goal, "goalcaption", new Vector3(0f, -1.08f, 0f), 0.26f, true);
         caption.text = Nivra.Content.Localization.GetLockText("objective");
         caption.color = Snow;
     }

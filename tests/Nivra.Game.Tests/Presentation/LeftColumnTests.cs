@@ -7,7 +7,7 @@ using Nivra.Scenes;
 
 namespace Nivra.Game.Tests.Presentation;
 
-// Whatever the run shows on the left edge, nothing lies over anything else.
+// Whatever the run shows along the left edge and the top, nothing lies over anything else.
 public class LeftColumnTests
 {
     static (string name, Vector2 min, Vector2 max) Box(GameObject go, Vector2 size)
@@ -38,23 +38,35 @@ public class LeftColumnTests
         void Add(string name, Vector2 size)
         {
             var go = GameObject.Find(name);
-            if (go != null && !go.IsDestroyed) boxes.Add(Box(go, size));
+            if (go == null || go.IsDestroyed) return;
+            var scale = go.transform.localScale;
+            boxes.Add(Box(go, new Vector2(size.X * scale.X, size.Y * scale.Y)));
         }
+        var card = new Vector2(1.4f, 2f);
         Add("HEALTH", new Vector2(2.6f, 1.45f));
+        Add("NIVRA", new Vector2(3.5f, 1.95f));
+        Add("TEMPERATURE", new Vector2(5.5f, 1.3f));
+        Add("DAYPLAQUE", new Vector2(2.2f, 0.8f));
         Add("STOCK", new Vector2(2.6f, 1.75f));
         Add("PETS", new Vector2(1.7f, 0.85f));
         Add(CharacterManager.FIRST_POWER, new Vector2(1.9f, 0.82f));
         Add(CharacterManager.SECOND_POWER, new Vector2(1.9f, 0.82f));
         Add(PowerLayout.PANEL, new Vector2(0.96f, 0.96f));
-        Add(ObjectiveDeck.FIRST, ObjectiveLayout.CardSize);
-        Add(ObjectiveDeck.SECOND, ObjectiveLayout.CardSize);
-        Add(ScenarioManager.GOAL_CARD, ObjectiveLayout.CardSize);
-        Add("RESOURCE DECK", new Vector2(1.4f, 2f));
-        Add("PLAYER DECK", new Vector2(1.4f, 2f));
+        foreach (var name in new[] { ObjectiveDeck.FIRST, ObjectiveDeck.SECOND, ScenarioManager.GOAL_CARD })
+        {
+            var go = GameObject.Find(name);
+            if (go != null && !go.IsDestroyed)
+                boxes.Add(Box(go, ObjectiveLayout.CardSize * go.transform.Parent.localScale.X));
+        }
+        Add("PLACE DECK", card);
+        Add("PLACE DISCARD", card);
+        Add("ACTION DECK", card);
+        Add("REMEMBERED", card);
+        Add("PLAYER DECK", card);
         for (int i = 0; i < boxes.Count; i++)
             for (int j = i + 1; j < boxes.Count; j++)
                 Assert.False(Overlap(boxes[i], boxes[j]), $"{boxes[i].name} lies over {boxes[j].name}");
         Assert.Contains(boxes, b => b.name == CharacterManager.FIRST_POWER);
-        Assert.Contains(boxes, b => b.name == "RESOURCE DECK");
+        Assert.Contains(boxes, b => b.name == "REMEMBERED");
     }
 }
