@@ -112,7 +112,7 @@ public static class Program
         using var drawer = new SceneDrawer(fonts);
 
         GameScenes.Register();
-        GameScenes.PrepareClassicRun();
+        GameScenes.PrepareFirstRun();
         GLOBALS.MOBILE = options.Touch;
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 

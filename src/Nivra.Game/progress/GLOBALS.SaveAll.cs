@@ -1,22 +1,40 @@
 using Nivra.Decks;
+using Nivra.Modes;
 using Nivra.Rules;
 
 namespace Nivra.Progress;
 
 public static partial class GLOBALS
 {
-    // The whole run into the store, in one order, then one write to disk.
+    // The whole run into the store, in one order, then one write to disk. A step the
+    // table was still waiting for (the road to the next region, the turn after a rest) is
+    // played first, so that what is saved is a table the player could stand at. A run
+    // that has ended is never saved: it must not come back.
     public static void SAVE_ALL()
     {
+        Hand.Instance()?.FinishPendingStep();
+        if (GameOverMode.IsRunOver())
+        {
+            Debug.Log("The run is over: it is not saved");
+            return;
+        }
+
+        SAVE_GLOBALS();
         PlaceDeck.Instance()?.SaveDeck();
         Rules.Nivra.Instance()?.Save();
         Health.Instance()?.Save();
         PlaceDiscard.Instance()?.SaveDeck();
+        PlayerDeck.Instance()?.SaveDeck();
+        Hand.Instance()?.SaveDeck();
+        DiscardPile.Instance()?.SaveDeck();
+        // The idea deck, its discard and the offer, then the remembered idea, save here.
         EventDeck.Instance()?.SaveDeck();
         EventDiscard.Instance()?.SaveDeck();
         CurrentEvent.Instance()?.SaveEvent();
         CurrentPlace.Instance()?.SavePlace();
         PlaceLockedResources.Instance()?.SaveDeck();
+        // The objectives, then the scenario's variables, save here when the run has them.
+
         var store = PreferenceStore.Current;
         store.SetInt("IS_GAME_SAVED", 1);
         store.Save();
