@@ -31,6 +31,9 @@ public abstract class PreferenceStore
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
 
+    // A copy of what the store holds, for comparing two saves.
+    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values, StringComparer.Ordinal);
+
     // Writes the store to its medium; a memory store keeps it in memory.
     public abstract void Save();
 }

@@ -16,6 +16,7 @@ public static partial class GLOBALS
         if (GameOverMode.IsRunOver())
         {
             Debug.Log("The run is over: it is not saved");
+            PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // an earlier save of it must not come back either
             return;
         }
 
@@ -23,6 +24,7 @@ public static partial class GLOBALS
         PlaceDeck.Instance()?.SaveDeck();
         Rules.Nivra.Instance()?.Save();
         Health.Instance()?.Save();
+        TemperatureManager.Instance()?.Save();
         PlaceDiscard.Instance()?.SaveDeck();
         PlayerDeck.Instance()?.SaveDeck();
         Hand.Instance()?.SaveDeck();

@@ -157,8 +157,13 @@ public sealed class CurrentPlace : Component
 
     public void SavePlace()
     {
-        if (Info == null) return;
         var store = PreferenceStore.Current;
+        // No region on the table: an earlier save's region must not come back.
+        if (Info == null)
+        {
+            store.SetString(SAVE_PREFIX + "ID_", "");
+            return;
+        }
         store.SetString(SAVE_PREFIX + "ID_", Info.ID);
         store.SetString(SAVE_PREFIX + "NAME_", Info.Name);
         for (int k = 0; k < 3; k++)

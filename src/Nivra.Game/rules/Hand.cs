@@ -74,7 +74,13 @@ public sealed class Hand : Component
     public void InitHand()
     {
         if (firstHandDealt) return;
-        if (GLOBALS.LOADED_GAME) LoadDeck();
+        if (GLOBALS.LOADED_GAME)
+        {
+            // The region and its event are laid again by now: the gauge comes back as it
+            // stood, before the hand it sizes.
+            TemperatureManager.Instance()?.LoadTemperature();
+            LoadDeck();
+        }
         else NewHand();
     }
 

@@ -1,0 +1,114 @@
+using Nivra.Decks;
+using Nivra.Engine;
+using Nivra.Progress;
+using Nivra.Rules;
+
+namespace Nivra.Game.Tests;
+
+// Saving and resuming: a seeded player that leaves its choices half made, and what a
+// player would see of the table, to compare a run with its resumed self.
+public sealed partial class TestGame
+{
+    // A game resuming the run saved in that store (settings are those of the save).
+    public static TestGame Resumed(int seed, PreferenceStore store, Action settings = null) =>
+        new(seed, store, () => { settings?.Invoke(); GLOBALS.LOADED_GAME = true; });
+
+    // Presses at random, from its own seed: cards on the region, the event, the supply,
+    // health or other cards; turns, rests and travels. Unlike a careful player it often
+    // leaves a choice open (a resource half used, a price half paid).
+    public void PlayAtRandom(System.Random choices, int decisions)
+    {
+        for (int d = 0; d < decisions && !IsOver; d++)
+        {
+            var travel = Travel;
+            if (travel != null && travel.IsAvailable() && !ClicToPlay.IsModeActive() && choices.Next(3) == 0)
+            {
+                Host.Advance(1.2f);
+                Host.Click(travel.gameObject);
+                Host.Advance(choices.Next(2) == 0 ? 0.5f : 2.2f);     // sometimes still on the road
+                continue;
+            }
+            switch (choices.Next(7))
+            {
+                case 0: Host.Advance(1.2f); Click("REST"); Host.Advance(choices.Next(2) == 0 ? 0.3f : 1.2f); break;
+                case 1:
+                    if (ClicToPlay.IsModeActive()) { Host.PressKey(Key.Escape); Host.Advance(0.6f); }
+                    Host.Advance(0.6f); PressSpace(); break;
+                default:
+                    var hand = Hand.CARDS.Where(c => c != null && c.IsAlive).ToList();
+                    if (hand.Count > 0) Host.Click(hand[choices.Next(hand.Count)].gameObject);
+                    var targets = PressTargets();
+                    if (targets.Count > 0) Host.Click(targets[choices.Next(targets.Count)]);
+                    Host.Advance(0.3f);
+                    break;
+            }
+        }
+    }
+
+    // Ends on a moment a save must survive: on the road between two regions, in the
+    // second after a rest, with a card chosen and its use still open, or at rest.
+    public string StopAtAnAwkwardMoment(System.Random choices)
+    {
+        switch (choices.Next(4))
+        {
+            case 0:
+                if (ClicToPlay.IsModeActive() || Place.Info == null) return "mode open";
+                // The region completed, as a card's effect completes it, and left at once.
+                if (!Travel.IsAvailable()) Place.forceCurrentPlace(false);
+                Host.Advance(1.2f);
+                Host.Click(Travel.gameObject);
+                Host.Advance(0.5f);
+                return Hand.IsOnTheRoad ? "on the road" : "travelled";
+            case 1:
+                if (ClicToPlay.IsModeActive()) return "mode open";
+                Host.Advance(1.2f);
+                Click("REST");
+                Host.Advance(0.4f);
+                return "resting";
+            case 2:
+                var hand = Hand.CARDS.Where(c => c != null && c.IsAlive && c.Available).ToList();
+                if (hand.Count == 0) return "still";
+                Host.Click(hand[choices.Next(hand.Count)].gameObject);
+                Host.Frames(2);
+                return ClicToPlay.IsModeActive() ? "mode open" : "card chosen";
+            default:
+                return "still";
+        }
+    }
+
+    List<GameObject> PressTargets()
+    {
+        var targets = new List<GameObject> { GameObject.Find("RESOURCE DECK"), Health.Instance()?.gameObject };
+        if (Region != null) targets.Add(Region.gameObject);
+        if (Event?.Card() != null) targets.Add(Event.Card().gameObject);
+        targets.AddRange(Hand.CARDS.Where(c => c != null && c.IsAlive).Select(c => c.gameObject));
+        return targets.Where(t => t != null).ToList();
+    }
+
+    // What the player sees of the run, in words: the piles and the hand by card, the
+    // region's needs, the event's full prices and the counters.
+    public string[] TableSeen()
+    {
+        static string Ids(IEnumerable<global::Nivra.Cards.CardInfo> cards) => string.Join(",", cards.Select(c => c.ID + ":" + c.BuyCost));
+        var lines = new List<string>
+        {
+            "deck=" + Ids(Deck.CARDS),
+            "hand=" + Ids(Hand.CARDS.Where(c => c != null && c.IsAlive).Select(c => c.Info)),
+            "discard=" + Ids(Discard.DISCARDED.Where(c => c != null && c.IsAlive).Select(c => c.Info)),
+            "locked=" + Ids(Locked?.LOCKED.Where(c => c != null && c.IsAlive).Select(c => c.Info) ?? []),
+            "journey=" + string.Join(",", Journey.CARDS.Select(p => p.ID)),
+            "crossed=" + string.Join(",", Crossed.DISCARDED.Select(p => p.ID)),
+            "region=" + (Place.Info == null ? "-" : Place.Info.ID + " " + string.Join(":", Place.Info.Needed) + "/" + string.Join(":", Place.Info.initNeeded)),
+            "travel=" + (Travel?.IsAvailable() ?? false),
+            "event=" + (Event?.Info == null ? "-" : Event.Info.IlluID + " " + string.Join(":", Event.Info.InitCost)),
+            "events=" + Events.CARDS.Count + "/" + EventsOver.DISCARDED.Count,
+            "storm=" + global::Nivra.Rules.Nivra.Instance()?.TIME_BEFORE_NIVRA,
+            "hp=" + Health.Instance()?.HP + "/" + Health.Instance()?.MaxHp,
+            "temperature=" + TemperatureManager.TEMPERATURE,
+            "days=" + EndlessOverState.DAYS + " regions=" + EndlessOverState.PLACES,
+        };
+        foreach (string text in new[] { PlayerDeck.COUNT_TEXT, "DAY" })
+            if (GameObject.Find(text)?.GetComponent<TextMesh>() is { } mesh) lines.Add(text + "=" + mesh.text);
+        return lines.ToArray();
+    }
+}
