@@ -13,6 +13,8 @@ public sealed partial class TestGame
     public static TestGame Resumed(int seed, PreferenceStore store, Action settings = null) =>
         new(seed, store, () => { settings?.Invoke(); GLOBALS.LOADED_GAME = true; });
 
+    public PreferenceStore Store() => Host.Store;
+
     // Presses at random, from its own seed: cards on the region, the event, the supply,
     // health or other cards; turns, rests and travels. Unlike a careful player it often
     // leaves a choice open (a resource half used, a price half paid).

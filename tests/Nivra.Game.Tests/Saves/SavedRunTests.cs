@@ -1,0 +1,236 @@
+using Nivra.Decks;
+using Nivra.Engine;
+using Nivra.Frontend;
+using Nivra.Progress;
+using Nivra.Rules;
+using Nivra.Scenes;
+
+namespace Nivra.Game.Tests.Saves;
+
+// Leaving a run and coming back to it: when it is saved, when it is not, and what a
+// damaged save gives.
+public class SavedRunTests
+{
+    static readonly Action Classic = GameScenes.PrepareClassicRun;
+
+    // A table left by quitting, and the store it left.
+    static MemoryPreferenceStore Quit(TestGame game)
+    {
+        var store = (MemoryPreferenceStore)game.Host.Store;
+        game.Dispose();
+        return store;
+    }
+
+    [Fact]
+    public void The_run_settings_come_back_with_the_run()
+    {
+        PreferenceStore.Current = new MemoryPreferenceStore();
+        GameStatics.Reset();
+        GLOBALS.SCENARIO = "Guide";
+        GLOBALS.ENDLESS = true;
+        GLOBALS.SPECIAL_MODE = true;
+        GLOBALS.USE_STOCK = true;
+        GLOBALS.DIFF_FACTOR = 1.35f;
+        GLOBALS.PLACES_COUNT = 14;
+        GLOBALS.LEGENDS_COUNT = 3;
+        GLOBALS.PET_COUNT = 0;
+        ObjectiveDeck.OBJECTIVE_COUNT = 3;
+        ObjectiveDeck.VERY_EASY = false;
+        ObjectiveDeck.CURRENT_DIFFICULTY = "hard";
+        CharacterManager.SELECTED_CHARACTER = "Guide";
+        EndlessOverState.DAYS = 41;
+        EndlessOverState.PLACES = 9;
+        string Settings() => string.Join(" ", GLOBALS.SCENARIO, GLOBALS.ENDLESS, GLOBALS.SPECIAL_MODE, GLOBALS.USE_STOCK, GLOBALS.DIFF_FACTOR,
+            GLOBALS.PLACES_COUNT, GLOBALS.LEGENDS_COUNT, GLOBALS.PET_COUNT, ObjectiveDeck.OBJECTIVE_COUNT, ObjectiveDeck.VERY_EASY,
+            ObjectiveDeck.CURRENT_DIFFICULTY, CharacterManager.SELECTED_CHARACTER, EndlessOverState.DAYS, EndlessOverState.PLACES);
+        string saved = Settings();
+
+        GLOBALS.SAVE_GLOBALS();
+        GameStatics.Reset();
+        GLOBALS.LOAD_GLOBALS();
+
+        Assert.Equal(saved, Settings());
+        Assert.Equal(new[] { "S_SCENARIO", "S_ENDLESS", "S_DIFF", "S_VE", "S_CHAR", "S_DAYS", "S_REGIONS", "S_TDIFF" },
+            new[] { "S_SCENARIO", "S_ENDLESS", "S_DIFF", "S_VE", "S_CHAR", "S_DAYS", "S_REGIONS", "S_TDIFF" }.Where(PreferenceStore.Current.HasKey));
+    }
+
+    public static TheoryData<string, Action<PreferenceStore>, string> DamagedSettings => new()
+    {
+        { "a scenario no character has", s => s.SetString("S_SCENARIO", "Dragon"), "scenario= pets=1 places=25 days=5" },
+        { "a flag that is a text", s => s.SetString("S_ENDLESS", "yes"), "scenario= pets=1 places=25 days=5" },
+        { "pets past the four there are", s => s.SetInt("S_PET_COUNT", 900), "scenario= pets=1 places=25 days=5" },
+        { "a negative journey", s => s.SetInt("S_PLACES_COUNT", -2), "scenario= pets=1 places=25 days=5" },
+        { "days that are a float", s => s.SetFloat("S_DAYS", 3.5f), "scenario= pets=1 places=25 days=0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSettings))]
+    public void A_damaged_setting_is_read_as_its_default_with_one_line(string damage, Action<PreferenceStore> harm, string expected)
+    {
+        PreferenceStore.Current = new MemoryPreferenceStore();
+        GameStatics.Reset();
+        Classic();
+        EndlessOverState.DAYS = 5;
+        GLOBALS.SAVE_GLOBALS();
+        harm(PreferenceStore.Current);
+        GameStatics.Reset();
+        Classic();
+
+        var lines = TestGame.LogOf(() => { SavedRun.BeginReading(); GLOBALS.LOAD_GLOBALS(); });
+
+        Assert.Equal(expected, $"scenario={GLOBALS.SCENARIO} pets={GLOBALS.PET_COUNT} places={GLOBALS.PLACES_COUNT} days={EndlessOverState.DAYS}");
+        Assert.Single(lines, l => l.Contains("Saved run:"));
+        Assert.False(GLOBALS.ENDLESS, damage);
+    }
+
+    public static TheoryData<string, Action<PreferenceStore>, int, int> DamagedHands => new()
+    {
+        { "a count that is a text", s => s.SetString("HAND_COUNT", "five"), 0, 1 },
+        { "a negative count", s => s.SetInt("HAND_COUNT", -3), 0, 1 },
+        { "a huge count", s => s.SetInt("HAND_COUNT", int.MaxValue), 5, 2 },
+        { "a card no table has", s => s.SetString("HAND_ID_2", "dragonegg"), 4, 1 },
+        { "a resource of no letter", s => { s.SetString("HAND_NAME_1", "X"); s.SetString("HAND_ID_1", "X"); }, 4, 1 },
+        { "a card flag that is a text", s => s.SetString("HAND_ISRES_0", "yes"), 4, 1 },
+        { "a list count that is negative", s => s.SetInt("HAND_EFFECT_COUNT_3", -7), 4, 1 },
+        { "a card missing in the middle", s => { s.DeleteKey("HAND_ID_3"); s.DeleteKey("HAND_NAME_3"); }, 3, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedHands))]
+    public void A_damaged_hand_resumes_with_the_cards_that_read(string damage, Action<PreferenceStore> harm, int cards, int lines)
+    {
+        var store = Quit(TestGame.Table(4, Classic).WithHand("S", "M", "P", "cat", "F"));
+        harm(store);
+
+        TestGame resumed = null;
+        var log = TestGame.LogOf(() => resumed = TestGame.Resumed(4, store));
+        using (resumed)
+        {
+            Assert.True(cards == resumed.Hand.CARDS.Count, $"{damage}: {resumed.Hand.CARDS.Count} cards\n{string.Join("\n", log)}");
+            Assert.Equal(lines, log.Count(l => l.Contains("Saved run:")));
+        }
+    }
+
+    [Fact]
+    public void A_pile_saved_with_a_count_past_any_real_pile_reads_no_more_than_is_there()
+    {
+        PreferenceStore.Current = new MemoryPreferenceStore();
+        PreferenceStore.Current.SetInt("PLAYERDECK_COUNT", 2_000_000_000);
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Empty(SavedRun.LoadCards("PLAYERDECK_COUNT", "PLAYERDECK"));
+        Assert.True(started.ElapsedMilliseconds < 500);
+    }
+
+    // The table may be waiting for a step when the player leaves: the step is played
+    // before the save, and the resumed run goes on from there.
+    public static TheoryData<string, Action<TestGame>> Moments => new()
+    {
+        { "on the road", g => { g.Place.forceCurrentPlace(false); g.Host.Advance(1.2f); g.Click(g.Travel.gameObject); g.Host.Advance(0.5f); Assert.True(g.Hand.IsOnTheRoad); } },
+        { "in the second after a rest", g => { g.Host.Advance(1.2f); g.Click("REST"); g.Host.Advance(0.3f); } },
+        { "with a card chosen", g => g.Host.Click(g.Hand.CARDS[0].gameObject) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_run_left_while_the_table_waits_resumes_with_a_region_and_a_hand(string moment, Action<TestGame> leave)
+    {
+        var game = TestGame.Table(6, Classic);
+        leave(game);
+        int storm = global::Nivra.Rules.Nivra.Instance().TIME_BEFORE_NIVRA;
+        var store = Quit(game);
+
+        using var resumed = TestGame.Resumed(6, store);
+        resumed.Host.Advance(3f);
+        Assert.True(resumed.Place.Info != null, moment);
+        Assert.NotEmpty(resumed.Hand.CARDS);
+        Assert.True(resumed.Hand.CanStartTurn());
+        // The step was played once: by the save, not again by the resumed table.
+        int expectedStorm = moment == "in the second after a rest" ? storm - 1 : storm;
+        Assert.Equal(expectedStorm, global::Nivra.Rules.Nivra.Instance().TIME_BEFORE_NIVRA);
+    }
+
+    [Fact]
+    public void A_run_left_before_its_first_hand_deals_it_when_resumed()
+    {
+        var game = TestGame.WithStartMessage(6, () => { Classic(); GLOBALS.ENDLESS = true; });
+        Assert.Empty(game.Hand.CARDS);
+        int deck = game.Deck.CARDS.Count;
+        var store = Quit(game);
+
+        using var resumed = TestGame.Resumed(6, store);
+        Assert.Equal(5, resumed.Hand.CARDS.Count);
+        Assert.Equal(deck - 5, resumed.Deck.CARDS.Count);
+    }
+
+    [Fact]
+    public void A_region_completed_before_the_save_offers_travel_after_the_resume()
+    {
+        var game = TestGame.Table(2, Classic);
+        game.Place.forceCurrentPlace(false);
+        var store = Quit(game);
+
+        using var resumed = TestGame.Resumed(2, store);
+        resumed.Host.Advance(1.5f);
+        Assert.True(resumed.Travel.IsAvailable());
+        resumed.Click(resumed.Travel.gameObject);
+        resumed.Host.Advance(2.5f);
+        Assert.Equal(1, EndlessOverState.PLACES);
+    }
+
+    [Fact]
+    public void A_run_that_has_ended_is_never_saved_and_never_resumed()
+    {
+        var game = TestGame.Table(2, Classic);
+        GLOBALS.SAVE_ALL();                  // saved once, earlier in the run
+        Assert.True(GameScenes.HasSavedRun());
+        Health.Instance().AffectHP(-10);
+        game.Host.Frames(1);
+        Assert.True(game.IsOver);
+        game.Store().SetInt("S_HEALTH", 77);
+
+        var lines = TestGame.LogOf(GLOBALS.SAVE_ALL);
+        var store = Quit(game);
+
+        Assert.Contains(lines, l => l.EndsWith("The run is over: it is not saved", StringComparison.Ordinal));
+        Assert.Equal(77, store.GetInt("S_HEALTH"));
+        Assert.False(GameScenes.HasSavedRun());
+    }
+
+    [Fact]
+    public void A_resumed_run_can_be_resumed_again_once_saved_again_and_never_after_a_loss()
+    {
+        var store = Quit(TestGame.Table(8, Classic));
+        Assert.Equal(1, store.GetInt("IS_GAME_SAVED"));
+
+        var again = TestGame.Resumed(8, store);
+        Assert.Equal(0, store.GetInt("IS_GAME_SAVED"));       // while it is played, the save is spent
+        Quit(again);
+        Assert.Equal(1, store.GetInt("IS_GAME_SAVED"));
+
+        var lost = TestGame.Resumed(8, store);
+        Health.Instance().AffectHP(-10);
+        lost.Host.Frames(2);
+        Quit(lost);
+        Assert.Equal(0, store.GetInt("IS_GAME_SAVED"));
+    }
+
+    [Fact]
+    public void A_tutorial_left_by_quitting_saves_nothing()
+    {
+        var store = Quit(TestGame.Table(1, () => { Classic(); TutorialManager.IS_TUTORIAL = true; }));
+        Assert.False(store.HasKey("HAND_COUNT"));
+        Assert.Equal(0, store.GetInt("IS_GAME_SAVED"));
+    }
+
+    [Fact]
+    public void The_desktop_game_resumes_a_saved_run_and_otherwise_lays_a_classic_journey()
+    {
+        PreferenceStore.Current = new MemoryPreferenceStore();
+        GameStatics.Reset();
+        GameScenes.PrepareFirstRun();
+        Assert.False(GLOBALS.LOADED_GAME);
+        PreferenceStore.Current.SetInt("IS_GAME_SAVED", 1);
+        GameScenes.PrepareFirstRun();
+        Assert.True(GLOBALS.LOADED_GAME);
+    }
+}
