@@ -222,6 +222,40 @@ public class SavedRunTests
         Assert.Equal(0, store.GetInt("IS_GAME_SAVED"));
     }
 
+    [Theory]
+    [InlineData("", 3, 3)]
+    [InlineData("", 0, 0)]
+    [InlineData("Nobody", 9, 9)]
+    [InlineData("Guide", 0, -1)]
+    [InlineData("Guide", 50, -1)]
+    public void A_scenario_is_played_with_its_character_s_own_unlock_level(string scenario, int unlocked, int expected)
+    {
+        PreferenceStore.Current = new MemoryPreferenceStore();
+        GameStatics.Reset();
+        PreferenceStore.Current.SetInt("UNLOCK", unlocked);
+        GLOBALS.SCENARIO = scenario;
+        int own = global::Nivra.Content.CHARACTERS.Instance.Rows.Last(r => r._name == "Guide")._unlock;
+        Assert.Equal(expected < 0 ? own : expected, GLOBALS.GET_CURRENT_UNLOCK());
+    }
+
+    [Theory]
+    [InlineData(false, "Game")]
+    [InlineData(true, "GameMobile")]
+    public void The_touch_build_plays_in_its_own_game_scene(bool touch, string scene)
+    {
+        GLOBALS.BuildIsMobile = touch;
+        try
+        {
+            GameStatics.Reset();
+            Assert.Equal(scene, GLOBALS.GetGameStateId());
+        }
+        finally
+        {
+            GLOBALS.BuildIsMobile = false;
+            GameStatics.Reset();
+        }
+    }
+
     [Fact]
     public void The_desktop_game_resumes_a_saved_run_and_otherwise_lays_a_classic_journey()
     {
