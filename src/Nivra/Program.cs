@@ -134,6 +134,6 @@ public static class Program
     {
         Debug.Log("Quitting: the game saves what it keeps");
         Application.RaiseQuitting();
-        store.Save();
+        if (store.Changed) store.Save();     // a run in play has just been saved, in one write
     }
 }

@@ -104,6 +104,7 @@ public sealed class FilePreferenceStore : PreferenceStore
                     File.Move(TemporaryPath, FilePath, overwrite: true);
                 wroteTemporary = false;
                 FilesWritten++;
+                Changed = false;
                 Reach(SaveStep.Swapped);
             }
             catch (Exception e)   // a failed save must never stop the game
@@ -152,6 +153,7 @@ public sealed class FilePreferenceStore : PreferenceStore
             foreach (var pair in backup.Values)
                 if (kept.TryAdd(pair.Key, pair.Value)) fromBackup++;
         Take(kept);
+        Changed = true;     // what was read back is not yet the file on disk
 
         string mainNote = main.Kind switch
         {

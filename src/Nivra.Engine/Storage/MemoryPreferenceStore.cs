@@ -4,7 +4,11 @@ public sealed class MemoryPreferenceStore : PreferenceStore
 {
     public int Saves { get; private set; }
 
-    public override void Save() => Saves++;
+    public override void Save()
+    {
+        Saves++;
+        Changed = false;
+    }
 
     public MemoryPreferenceStore() { }
 

@@ -112,6 +112,20 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_a_run_writes_the_store_once()
+    {
+        string folder = Path.Combine(root, "quit");
+        var store = Open(folder);
+        var game = TestGame.Table(5, GameScenes.PrepareClassicRun, store);
+        int written = store.FilesWritten;
+
+        game.Dispose();                                      // the quit path saves the run
+        if (store.Changed) store.Save();                     // and the executable writes what is left
+
+        Assert.Equal(written + 1, store.FilesWritten);
+    }
+
+    [Fact]
     public void The_spent_save_is_on_disk_as_soon_as_the_table_is_laid()
     {
         string folder = Path.Combine(root, "spent");
