@@ -109,7 +109,7 @@ public sealed partial class TestGame
             "temperature=" + TemperatureManager.TEMPERATURE,
             "days=" + EndlessOverState.DAYS + " regions=" + EndlessOverState.PLACES,
         };
-        foreach (string text in new[] { PlayerDeck.COUNT_TEXT, "DAY" })
+        foreach (string text in new[] { PlayerDeck.COUNT_TEXT, "DAY", "DISTANCE", PlaceDeck.PLACES_LEFT })
             if (GameObject.Find(text)?.GetComponent<TextMesh>() is { } mesh) lines.Add(text + "=" + mesh.text);
         return lines.ToArray();
     }

@@ -10,7 +10,16 @@ public sealed class DistanceText : Component
 
     public static DistanceText Instance() => FindObjectOfType<DistanceText>();
 
-    public override void Awake() => InitDistance = Decks.PlaceDeck.Instance()?.CARDS.Count ?? 0;
+    // A resumed journey has already left regions behind, and one lies on the table: the
+    // journey's length is all of them, and the distance the regions crossed.
+    public override void Awake()
+    {
+        InitDistance = Decks.PlaceDeck.Instance()?.CARDS.Count ?? 0;
+        if (!Progress.GLOBALS.LOADED_GAME) return;
+        Distance = Progress.EndlessOverState.PLACES;
+        bool regionOnTable = PreferenceStore.Current.GetString(CurrentPlace.SAVE_PREFIX + "ID_").Length > 0;
+        InitDistance += Distance + (regionOnTable ? 1 : 0);
+    }
 
     public override void Start() => Write();
 
