@@ -80,6 +80,7 @@ public sealed class Hand : Component
             // stood, before the hand it sizes.
             TemperatureManager.Instance()?.LoadTemperature();
             LoadDeck();
+            ResourceDeck.Instance()?.TakeOutOwned(OwnedCards());
         }
         else NewHand();
     }
@@ -414,6 +415,16 @@ public sealed class Hand : Component
         foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
             AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, false);
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+    }
+
+    // Every card of the band: its piles, its hand and the cards locked on the region.
+    static IEnumerable<CardInfo> OwnedCards()
+    {
+        var owned = new List<CardInfo>();
+        owned.AddRange(PlayerDeck.Instance()?.CARDS ?? new List<CardInfo>());
+        foreach (var views in new[] { Instance()?.CARDS, DiscardPile.Instance()?.DISCARDED, PlaceLockedResources.Instance()?.LOCKED })
+            if (views != null) owned.AddRange(views.Where(v => v != null && v.IsAlive && v.Info != null).Select(v => v.Info));
+        return owned;
     }
 
     // ---- counts

@@ -162,6 +162,23 @@ public class SavedRunTests
         Assert.Equal(deck - 5, resumed.Deck.CARDS.Count);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(14)]
+    public void A_resumed_supply_holds_no_card_the_band_already_has(int seed)
+    {
+        var game = TestGame.Table(seed, Classic);
+        game.PlayAtRandom(new System.Random(seed), 20);
+        int supply = game.Supply.CARDS.Count + (game.SupplyPile?.DISCARDED.Count ?? 0);
+        var store = Quit(game);
+
+        using var resumed = TestGame.Resumed(seed, store);
+        var faces = resumed.AllResourceCards().Concat(resumed.Locked.LOCKED.Select(c => c.Info))
+            .Where(c => c.Name == "S").Select(c => c.ID).ToList();
+        Assert.Equal(faces.Distinct().Count(), faces.Count);
+        Assert.Equal(supply, resumed.Supply.CARDS.Count);
+    }
+
     [Fact]
     public void A_region_completed_before_the_save_offers_travel_after_the_resume()
     {
