@@ -29,6 +29,7 @@ public class QuitWindowTests
     public void A_run_quit_in_its_middle_is_resumed_on_the_same_table(string how)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to press keys in the window");
         string data = Directory.CreateTempSubdirectory("nivra-quit-").FullName;
         try
         {
@@ -73,6 +74,9 @@ public class QuitWindowTests
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
     }
+
+    static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 
     // The built game, run as a player runs it, and what the test does to it.
     sealed class Game : IDisposable
