@@ -1,6 +1,7 @@
 using Nivra.Decks;
 using Nivra.Engine;
 using Nivra.Progress;
+using Nivra.Rules;
 using Nivra.Scenes;
 
 namespace Nivra.Game.Tests.Saves;
@@ -35,6 +36,8 @@ public class SaveRoundTripTests
             ObjectiveDeck.OBJECTIVE_COUNT = 3;
         },
         ["special mode"] = () => { GameScenes.PrepareClassicRun(); GLOBALS.SPECIAL_MODE = true; },
+        // The cold counts the days there: a resumed day must not be counted again.
+        ["Frigo"] = () => { GameScenes.PrepareClassicRun(); GLOBALS.SCENARIO = "Frigo"; CharacterManager.SELECTED_CHARACTER = "Frigo"; },
     };
 
     public static TheoryData<string, int> Runs()
