@@ -20,6 +20,9 @@ public static partial class GLOBALS
             return;
         }
 
+        // Marked whole only at the end: a save stopped half-way by an error is never resumed.
+        var store = PreferenceStore.Current;
+        store.SetInt("IS_GAME_SAVED", 0);
         SAVE_GLOBALS();
         PlaceDeck.Instance()?.SaveDeck();
         Rules.Nivra.Instance()?.Save();
@@ -37,7 +40,6 @@ public static partial class GLOBALS
         PlaceLockedResources.Instance()?.SaveDeck();
         // The objectives, then the scenario's variables, save here when the run has them.
 
-        var store = PreferenceStore.Current;
         store.SetInt("IS_GAME_SAVED", 1);
         store.Save();
     }

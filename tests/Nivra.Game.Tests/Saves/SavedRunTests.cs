@@ -214,6 +214,18 @@ public class SavedRunTests
     }
 
     [Fact]
+    public void A_save_stopped_half_way_by_an_error_is_never_resumed()
+    {
+        var game = TestGame.Table(2, Classic);
+        GLOBALS.SAVE_ALL();
+        game.Deck.CARDS = null;              // a pile in a state no save expects
+
+        var store = Quit(game);              // the quit's save fails part-way, and the game leaves
+
+        Assert.Equal(0, store.GetInt("IS_GAME_SAVED"));
+    }
+
+    [Fact]
     public void A_resumed_run_can_be_resumed_again_once_saved_again_and_never_after_a_loss()
     {
         var store = Quit(TestGame.Table(8, Classic));
