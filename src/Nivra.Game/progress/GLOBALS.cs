@@ -207,7 +207,7 @@ public static partial class GLOBALS
         if (count <= 0) return null;
         if (count > MAX_CARD_LIST)
         {
-            Debug.LogWarning($"{countKey} reads {count}; only {MAX_CARD_LIST} are loaded");
+            SavedRun.Problem($"{countKey} reads {count}; only {MAX_CARD_LIST} are loaded");
             count = MAX_CARD_LIST;
         }
         var list = new List<T>(count);

@@ -40,6 +40,21 @@ public class SaveRoundTripTests
         ["Frigo"] = () => { GameScenes.PrepareClassicRun(); GLOBALS.SCENARIO = "Frigo"; CharacterManager.SELECTED_CHARACTER = "Frigo"; },
     };
 
+    // Every character's scenario, as character selection starts it.
+    static IEnumerable<(string kind, Action settings)> Scenarios() =>
+        global::Nivra.Content.CHARACTERS.Instance.Rows.Select(r => r._name).Where(n => n.Length > 0 && n != "Guy" && n != "Frigo").Distinct()
+            .Select(name => ("scenario " + name, (Action)(() =>
+            {
+                GameScenes.PrepareClassicRun();
+                GLOBALS.SCENARIO = name;
+                CharacterManager.SELECTED_CHARACTER = name;
+            })));
+
+    static SaveRoundTripTests()
+    {
+        foreach (var (kind, settings) in Scenarios()) RunKinds.TryAdd(kind, settings);
+    }
+
     public static TheoryData<string, int> Runs()
     {
         var data = new TheoryData<string, int>();
