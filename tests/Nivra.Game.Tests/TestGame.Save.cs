@@ -47,6 +47,13 @@ public sealed partial class TestGame
         }
     }
 
+    // Plays as a careful player would for that many decisions, to reach later regions.
+    public void PlayWell(int decisions)
+    {
+        var player = new Bench.JourneyPlayer(Host);
+        for (int d = 0; d < decisions && player.Step(); d++) { }
+    }
+
     // Ends on a moment a save must survive: on the road between two regions, in the
     // second after a rest, with a card chosen and its use still open, or at rest.
     public string StopAtAnAwkwardMoment(System.Random choices)

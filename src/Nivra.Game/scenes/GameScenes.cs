@@ -39,7 +39,9 @@ public static class GameScenes
     public static void PrepareFirstRun()
     {
         PrepareClassicRun();
-        if (HasSavedRun()) ResumeSavedRun();
+        if (!HasSavedRun()) return;
+        Debug.Log("A saved run is waiting: it is resumed");
+        ResumeSavedRun();
     }
 
     // The tables are built once, on first use, and never change; building them on a

@@ -80,6 +80,8 @@ public class SaveRoundTripTests
         {
             for (int point = 0; point < 8 && !game.IsOver; point++)
             {
+                // Half the time a careful stretch first, so that later regions are reached too.
+                if (choices.Next(2) == 0) game.PlayWell(choices.Next(5, 40));
                 game.PlayAtRandom(choices, choices.Next(2, 14));
                 if (game.IsOver) break;
                 string moment = game.StopAtAnAwkwardMoment(choices);
