@@ -245,7 +245,7 @@ public class Card : BaseCard
     public bool IsSelected => Child<SpriteRenderer>("selected")?.enabled == true;
 
     // Where a press asks for the activation rather than the basic effect.
-    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect.Count > 0;
+    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect?.Count > 0;
 
     public void Disable() => Available = false;
 

@@ -155,7 +155,7 @@ public sealed class ClicToPlay : Component
             CheckEffectChoice();
             return;
         }
-        if (info.Effect.Count > 0 && PressedAboveActivation(card))
+        if (info.Effect?.Count > 0 && PressedAboveActivation(card))
         {
             if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
             {
@@ -182,7 +182,7 @@ public sealed class ClicToPlay : Component
                 temperature?.AffectTemperature(-1);
                 return;
             case Notation.FATIGUE:
-                if (info.Effect.Count == 0) Debug.Log("activation F");
+                if (!(info.Effect?.Count > 0)) Debug.Log("activation F");
                 ActivationCostPaid = true;
                 killCurrentCard = false;
                 CheckEffectChoice();
@@ -217,7 +217,7 @@ public sealed class ClicToPlay : Component
         var card = Selected;
         if (card == null) return;
         ActivationCostPaid = done;
-        if (done || card.Info.Effect.Count > 0) CheckEffectChoice();
+        if (done || card.Info.Effect?.Count > 0) CheckEffectChoice();
         else Refuse(card);
     }
 

@@ -112,6 +112,26 @@ public class SavedRunTests
     }
 
     [Fact]
+    public void A_resumed_card_with_an_activation_and_no_effect_list_can_be_pointed_at_and_played()
+    {
+        // As the Courage card is made: no effect list, an activation paid with food.
+        var courage = new global::Nivra.Cards.CardInfo("Courage", "courage", false, "", new List<bool> { false }, null, new List<int> { 0 },
+            "P", false, new List<string> { "S" }, new List<int> { 1 }, "");
+        var first = TestGame.Table(4, Classic).WithHand("P", "M");
+        first.Hand.AddCardFromInfo(courage, first.Hand.transform.position, 0f, false);
+        var store = Quit(first);
+
+        using var resumed = TestGame.Resumed(4, store);
+        resumed.Settle();
+        var card = resumed.CardWithId("courage");
+        resumed.Host.Hover(card.gameObject);
+        resumed.Host.Frames(2);
+        resumed.Click(card.gameObject);
+        resumed.Host.Advance(0.5f);
+        Assert.Null(card.Info.Effect);
+    }
+
+    [Fact]
     public void A_pile_saved_with_a_count_past_any_real_pile_reads_no_more_than_is_there()
     {
         PreferenceStore.Current = new MemoryPreferenceStore();
