@@ -54,7 +54,7 @@ public sealed class FuzzedStoreTests : IDisposable
     {
         var data = new TheoryData<string, int>();
         foreach (string kind in new[] { "random bytes", "cut short", "bytes flipped", "lines swapped" })
-            for (int seed = 1; seed <= 6; seed++)
+            for (int seed = 1; seed <= 12; seed++)
                 data.Add(kind, seed);
         return data;
     }
@@ -109,7 +109,7 @@ public sealed class FuzzedStoreTests : IDisposable
     public static TheoryData<int> Seeds()
     {
         var data = new TheoryData<int>();
-        for (int seed = 1; seed <= 24; seed++) data.Add(seed);
+        for (int seed = 1; seed <= 80; seed++) data.Add(seed);
         return data;
     }
 
