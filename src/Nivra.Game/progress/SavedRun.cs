@@ -156,10 +156,22 @@ public static class SavedRun
             int n = store.GetInt(key, int.MinValue);
             if (n == int.MinValue || n < 0) return $"{field.Trim('_')} is not a count";
         }
+        foreach (string field in new[] { "_ACTVALUES", "_EFFVALUES" })
+        {
+            int n = Math.Min(store.GetInt(P + field + "_COUNT_" + i), 16);
+            for (int k = 0; k < n; k++)
+                if (!IsEffectValue(store.GetInt(P + field + k + "_" + i, int.MinValue))) return $"{field.Trim('_')} {k} is not a value an effect takes";
+        }
         foreach (string field in new[] { "_BUYCOST_", "_INITBUYCOST_", "_ACTCOST_" })
             if (store.HasKey(P + field + i) && store.GetString(P + field + i, null) == null) return $"{field.Trim('_')} is not a text";
         return null;
     }
+
+    // The tables' values run from 0 to a few hundred (a chance draw writes its tries and
+    // its chance in one number); an effect run a billion times would never end.
+    public const int MAX_EFFECT_VALUE = 999;
+
+    public static bool IsEffectValue(int value) => value >= -MAX_EFFECT_VALUE && value <= MAX_EFFECT_VALUE;
 
     static bool IsResourceLetter(string name) => RESSOURCES.Instance.Rows.Any(r => r._name == name);
 

@@ -93,6 +93,8 @@ public class SavedRunTests
         { "a card flag that is a text", s => s.SetString("HAND_ISRES_0", "yes"), 4, 1 },
         { "a list count that is negative", s => s.SetInt("HAND_EFFECT_COUNT_3", -7), 4, 1 },
         { "a card missing in the middle", s => { s.DeleteKey("HAND_ID_3"); s.DeleteKey("HAND_NAME_3"); }, 3, 1 },
+        // An effect played two billion times would never end.
+        { "an effect value past any table", s => s.SetInt("HAND_EFFVALUES0_3", int.MaxValue), 4, 1 },
     };
 
     [Theory]
@@ -129,6 +131,18 @@ public class SavedRunTests
         resumed.Click(card.gameObject);
         resumed.Host.Advance(0.5f);
         Assert.Null(card.Info.Effect);
+    }
+
+    [Fact]
+    public void A_saved_event_with_an_effect_value_past_any_table_is_left_out()
+    {
+        var store = Quit(TestGame.Table(4, Classic));
+        int events = store.GetInt("EVENTDECKCOUNT");
+        int damaged = Enumerable.Range(0, events).First(i => store.GetInt("EVENTDECK_EFFECTVALCOUNT_" + i) > 0);
+        store.SetInt("EVENTDECK_EFFECTVAL0_" + damaged, 2_000_000_000);
+
+        using var resumed = TestGame.Resumed(4, store);
+        Assert.Equal(events - 1, resumed.Events.CARDS.Count);
     }
 
     [Fact]
