@@ -115,7 +115,8 @@ public sealed class DiscardPile : Deck
 
     // ---- saving: oldest first. A resumed run shows its discarded cards flying onto the pile.
 
-    public void SaveDeck() => SavedRun.SaveCards(Records().ToList(), COUNT_KEY, SAVE_PREFIX);
+    public void SaveDeck() =>
+        SavedRun.SaveCards(DISCARDED.Where(v => v != null && v.IsAlive && v.Info != null).Select(v => v.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
 
     public void LoadDeck()
     {

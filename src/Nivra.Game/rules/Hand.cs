@@ -399,7 +399,8 @@ public sealed class Hand : Component
 
     public void SaveDeck()
     {
-        SavedRun.SaveCards(Records().ToList(), COUNT_KEY, SAVE_PREFIX);
+        // A card leaving the hand this very frame is already on its way elsewhere.
+        SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
         PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
     }
 
