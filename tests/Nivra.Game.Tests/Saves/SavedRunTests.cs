@@ -146,6 +146,20 @@ public class SavedRunTests
     }
 
     [Fact]
+    public void A_saved_region_asking_more_than_any_region_asks_what_its_table_says()
+    {
+        var store = Quit(TestGame.Table(4, Classic));
+        store.SetInt("PLACEDECK_INITNEEDED_0_0", 1_000_000);
+        store.SetInt("CURRENTPLACE_CURRENTNEEDED_1_", int.MaxValue);
+        string id = store.GetString("PLACEDECK_ID_0");
+
+        using var resumed = TestGame.Resumed(4, store);
+        var row = global::Nivra.Content.LIEUX.Instance.Rows.First(r => r._imageId == id);
+        Assert.Equal(row._M, resumed.Journey.CARDS[0].initNeeded[0]);
+        Assert.True(resumed.Place.Info.Needed[1] <= resumed.Place.Info.initNeeded[1]);
+    }
+
+    [Fact]
     public void A_pile_saved_with_a_count_past_any_real_pile_reads_no_more_than_is_there()
     {
         PreferenceStore.Current = new MemoryPreferenceStore();
