@@ -54,6 +54,19 @@ public class SavedRunTests
             new[] { "S_SCENARIO", "S_ENDLESS", "S_DIFF", "S_VE", "S_CHAR", "S_DAYS", "S_REGIONS", "S_TDIFF" }.Where(PreferenceStore.Current.HasKey));
     }
 
+    [Fact]
+    public void The_settings_come_back_before_the_table_is_built_from_them()
+    {
+        // A custom journey of 12 regions without pets, resumed after the menus chose a classic one.
+        var store = Quit(TestGame.Table(5, () => { Classic(); GLOBALS.PLACES_COUNT = 12; GLOBALS.PET_COUNT = 0; }));
+
+        using var resumed = TestGame.Resumed(5, store, Classic);
+
+        Assert.Equal((12, 0), (GLOBALS.PLACES_COUNT, GLOBALS.PET_COUNT));
+        Assert.DoesNotContain(resumed.Supply.CARDS, c => c.IsPet());
+        Assert.Equal("Distance travelled: 0/12", resumed.Text("DISTANCE"));
+    }
+
     public static TheoryData<string, Action<PreferenceStore>, string> DamagedSettings => new()
     {
         { "a scenario no character has", s => s.SetString("S_SCENARIO", "Dragon"), "scenario= pets=1 places=25 days=5" },
