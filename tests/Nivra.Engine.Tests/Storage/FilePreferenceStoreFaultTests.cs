@@ -18,6 +18,25 @@ public class FilePreferenceStoreFaultTests : IDisposable
         return data;
     }
 
+    [Fact]
+    public void A_store_read_whole_has_nothing_to_write_and_one_rebuilt_from_damage_has()
+    {
+        var store = Open();
+        store.SetInt("UNLOCK", 4);
+        store.Save();
+        store.Save();                                              // the backup holds it too
+        Assert.False(Open().Changed);
+
+        var untouched = Open();
+        untouched.DeleteKey("NOT THERE");
+        Assert.False(untouched.Changed, "removing nothing changes nothing");
+
+        File.WriteAllText(folder["prefs.txt"], "half a line");
+        var rebuilt = Open();
+        Assert.Equal(4, rebuilt.GetInt("UNLOCK"));
+        Assert.True(rebuilt.Changed, "what the backup gave back is not yet the store on disk");
+    }
+
     [Theory]
     [MemberData(nameof(Steps))]
     public void A_write_failing_at_a_step_keeps_the_old_file_and_the_next_save_writes_it(FilePreferenceStore.SaveStep step)
