@@ -32,11 +32,15 @@ public static partial class GLOBALS
         PlayerDeck.Instance()?.SaveDeck();
         Hand.Instance()?.SaveDeck();
         DiscardPile.Instance()?.SaveDeck();
-        // The idea deck, its discard and the offer, then the remembered idea, save here.
+        ActionDeck.Instance()?.SaveDeck();
+        ActionDiscard.Instance()?.SaveDeck();
+        ActionOffer.Instance()?.SaveDeck();
+        RememberedAction.Instance()?.SaveCard();
         EventDeck.Instance()?.SaveDeck();
         EventDiscard.Instance()?.SaveDeck();
         CurrentEvent.Instance()?.SaveEvent();
         CurrentPlace.Instance()?.SavePlace();
+        DistanceText.Instance()?.Save();
         PlaceLockedResources.Instance()?.SaveDeck();
         // The objectives, then the scenario's variables, save here when the run has them.
 
