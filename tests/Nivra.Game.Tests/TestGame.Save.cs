@@ -15,43 +15,59 @@ public sealed partial class TestGame
 
     public PreferenceStore Store() => Host.Store;
 
+    // The run has ended, or its table is already gone for the end-of-run scene.
+    public bool RunIsOver => Controller == null || IsOver;
+
     // Presses at random, from its own seed: cards on the region, the event, the supply,
     // health or other cards; turns, rests and travels. Unlike a careful player it often
     // leaves a choice open (a resource half used, a price half paid).
     public void PlayAtRandom(System.Random choices, int decisions)
     {
-        for (int d = 0; d < decisions && !IsOver; d++)
+        for (int d = 0; d < decisions && !RunIsOver; d++)
         {
             var travel = Travel;
             if (travel != null && travel.IsAvailable() && !ClicToPlay.IsModeActive() && choices.Next(3) == 0)
             {
-                Host.Advance(1.2f);
+                if (!Wait(1.2f)) return;
                 Host.Click(travel.gameObject);
-                Host.Advance(choices.Next(2) == 0 ? 0.5f : 2.2f);     // sometimes still on the road
+                Wait(choices.Next(2) == 0 ? 0.5f : 2.2f);     // sometimes still on the road
                 continue;
             }
             switch (choices.Next(7))
             {
-                case 0: Host.Advance(1.2f); Click("REST"); Host.Advance(choices.Next(2) == 0 ? 0.3f : 1.2f); break;
+                case 0:
+                    if (!Wait(1.2f)) return;
+                    Click("REST");
+                    Wait(choices.Next(2) == 0 ? 0.3f : 1.2f);
+                    break;
                 case 1:
-                    if (ClicToPlay.IsModeActive()) { Host.PressKey(Key.Escape); Host.Advance(0.6f); }
-                    Host.Advance(0.6f); PressSpace(); break;
+                    if (ClicToPlay.IsModeActive()) { Host.PressKey(Key.Escape); if (!Wait(0.6f)) return; }
+                    if (!Wait(0.6f)) return;
+                    PressSpace();
+                    break;
                 default:
                     var hand = Hand.CARDS.Where(c => c != null && c.IsAlive).ToList();
                     if (hand.Count > 0) Host.Click(hand[choices.Next(hand.Count)].gameObject);
                     var targets = PressTargets();
                     if (targets.Count > 0) Host.Click(targets[choices.Next(targets.Count)]);
-                    Host.Advance(0.3f);
+                    Wait(0.3f);
                     break;
             }
         }
+    }
+
+    // Lets time pass; false once the run is over (its table may be gone for the end scene).
+    bool Wait(float seconds)
+    {
+        Host.Advance(seconds);
+        return !RunIsOver;
     }
 
     // Plays as a careful player would for that many decisions, to reach later regions.
     public void PlayWell(int decisions)
     {
         var player = new Bench.JourneyPlayer(Host);
-        for (int d = 0; d < decisions && player.Step(); d++) { }
+        for (int d = 0; d < decisions && !RunIsOver && player.Step(); d++) { }
     }
 
     // Ends on a moment a save must survive: on the road between two regions, in the
@@ -64,15 +80,15 @@ public sealed partial class TestGame
                 if (ClicToPlay.IsModeActive() || Place.Info == null) return "mode open";
                 // The region completed, as a card's effect completes it, and left at once.
                 if (!Travel.IsAvailable()) Place.forceCurrentPlace(false);
-                Host.Advance(1.2f);
+                if (!Wait(1.2f)) return "over";
                 Host.Click(Travel.gameObject);
-                Host.Advance(0.5f);
+                if (!Wait(0.5f)) return "over";
                 return Hand.IsOnTheRoad ? "on the road" : "travelled";
             case 1:
                 if (ClicToPlay.IsModeActive()) return "mode open";
-                Host.Advance(1.2f);
+                if (!Wait(1.2f)) return "over";
                 Click("REST");
-                Host.Advance(0.4f);
+                if (!Wait(0.4f)) return "over";
                 return "resting";
             case 2:
                 var hand = Hand.CARDS.Where(c => c != null && c.IsAlive && c.Available).ToList();

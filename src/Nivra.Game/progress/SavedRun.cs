@@ -175,13 +175,15 @@ public static class SavedRun
 
     static bool IsResourceLetter(string name) => RESSOURCES.Instance.Rows.Any(r => r._name == name);
 
-    // A resource card is named by its letter, a survivor by its letter and portrait number.
+    // A resource card is named by its letter; a survivor by a capital and a portrait number
+    // (the supply's "S6", the Leader's family "F0", the Recruiter's "R1"); a few made by
+    // effects have a picture of their own ("PBlood").
     static bool IsResourceId(string id)
     {
-        if (IsResourceLetter(id)) return true;
-        if (id.Length < 2 || !IsResourceLetter(id[..1])) return false;
+        if (IsResourceLetter(id) || Presentation.IllustrationBank.Ids.Contains(id)) return true;
+        if (id.Length < 2 || id.Length > 4 || id[0] < 'A' || id[0] > 'Z') return false;
         for (int k = 1; k < id.Length; k++)
             if (id[k] < '0' || id[k] > '9') return false;
-        return id.Length <= 4;
+        return true;
     }
 }

@@ -78,20 +78,20 @@ public class SaveRoundTripTests
         var game = TestGame.Table(seed, settings);
         try
         {
-            for (int point = 0; point < 8 && !game.IsOver; point++)
+            for (int point = 0; point < 8 && !game.RunIsOver; point++)
             {
                 // Half the time a careful stretch first, so that later regions are reached too.
                 if (choices.Next(2) == 0) game.PlayWell(choices.Next(5, 40));
                 game.PlayAtRandom(choices, choices.Next(2, 14));
-                if (game.IsOver) break;
+                if (game.RunIsOver) break;
                 string moment = game.StopAtAnAwkwardMoment(choices);
-                if (game.IsOver) break;
+                if (game.RunIsOver) break;
                 // A card played or a price paid before the save changes the temperature
                 // without a new event: the gauge must come back as it stood.
                 if (choices.Next(3) == 0) global::Nivra.Rules.TemperatureManager.Instance()?.AffectTemperature(choices.Next(2) == 0 ? -1 : 1);
 
                 GLOBALS.SAVE_ALL();
-                if (game.IsOver)
+                if (game.RunIsOver)
                 {
                     // The step the save played first ended the run: it is lost, not saved.
                     Assert.Equal(0, game.Host.Store.GetInt("IS_GAME_SAVED"));

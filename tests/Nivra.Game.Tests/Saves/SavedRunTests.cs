@@ -172,6 +172,20 @@ public class SavedRunTests
         Assert.True(resumed.Place.Info.Needed[1] <= resumed.Place.Info.initNeeded[1]);
     }
 
+    [Theory]
+    [InlineData("P", "PBlood")]       // the food a hunt brings
+    [InlineData("S", "R1")]           // a recruit
+    [InlineData("S", "F2")]           // one of the Leader's family
+    public void A_resource_made_outside_the_supply_comes_back_with_the_hand(string letter, string id)
+    {
+        var first = TestGame.Table(4, Classic).WithHand("M");
+        first.Hand.AddCardFromInfo(global::Nivra.Cards.CardInfo.BasicResource(letter, id), first.Hand.transform.position, 0f, false);
+        var store = Quit(first);
+
+        using var resumed = TestGame.Resumed(4, store);
+        Assert.Equal(letter, resumed.CardWithId(id).Info.Name);
+    }
+
     [Fact]
     public void A_pile_saved_with_a_count_past_any_real_pile_reads_no_more_than_is_there()
     {
