@@ -187,6 +187,20 @@ public class SavedRunTests
     }
 
     [Fact]
+    public void A_saved_idea_of_no_table_or_with_an_endless_value_is_left_out_of_the_idea_deck()
+    {
+        var store = Quit(TestGame.Table(4, Classic));
+        int ideas = store.GetInt("ACTIONDECK_COUNT");
+        Assert.True(ideas > 2);
+        store.SetString("ACTIONDECK_ID_0", "dragonegg");
+        store.SetInt("ACTIONDECK_EFFVALUES_COUNT_1", 1);
+        store.SetInt("ACTIONDECK_EFFVALUES0_1", int.MaxValue);
+
+        using var resumed = TestGame.Resumed(4, store);
+        Assert.Equal(ideas - 2, global::Nivra.Decks.ActionDeck.Instance().CARDS.Count);
+    }
+
+    [Fact]
     public void A_pile_saved_with_a_count_past_any_real_pile_reads_no_more_than_is_there()
     {
         PreferenceStore.Current = new MemoryPreferenceStore();
