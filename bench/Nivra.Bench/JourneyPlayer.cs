@@ -242,7 +242,7 @@ public sealed class JourneyPlayer
         var hand = Hand.Instance();
         if (hand == null || ClicToPlay.IsModeActive()) return false;
         var ideas = hand.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsResource
-            && !c.Info.IsToBuy() && !c.Info.IsFatigue() && c.Info.GetResource() == "" && c.Info.Effect.Count > 0
+            && !c.Info.IsToBuy() && !c.Info.IsFatigue() && c.Info.GetResource() == "" && c.Info.Effect?.Count > 0
             && !triedThisTurn.Contains(c.Info)).ToList();
         if (ideas.Count == 0) return false;
         var card = PressOneOf(ideas);

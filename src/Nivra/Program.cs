@@ -113,7 +113,7 @@ public static class Program
 
         GameScenes.Register();
         UseLocalStorefront(folder);
-        GameScenes.PrepareClassicRun();
+        GameScenes.PrepareFirstRun();
         GLOBALS.MOBILE = options.Touch;
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 
@@ -145,6 +145,6 @@ public static class Program
     {
         Debug.Log("Quitting: the game saves what it keeps");
         Application.RaiseQuitting();
-        store.Save();
+        if (store.Changed) store.Save();     // a run in play has just been saved, in one write
     }
 }

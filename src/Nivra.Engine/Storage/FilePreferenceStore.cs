@@ -57,6 +57,17 @@ public sealed class FilePreferenceStore : PreferenceStore
         Load();
     }
 
+    // The points of a save where a process can die or a disk can fill. A test hook runs
+    // at each one; whatever it throws is a failed write, and what lies on disk at that
+    // moment is what a power cut would leave.
+    public enum SaveStep { TemporaryOpened, HalfWritten, Written, Flushed, Swapped }
+
+    public Action<SaveStep>? AtSaveStep { get; set; }
+
+    public int FilesWritten { get; private set; }
+
+    void Reach(SaveStep step) => AtSaveStep?.Invoke(step);
+
     public override void Save()
     {
         lock (saveGate)
@@ -76,14 +87,25 @@ public sealed class FilePreferenceStore : PreferenceStore
                 using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
                 {
                     wroteTemporary = true;
-                    stream.Write(bytes, 0, bytes.Length);
+                    Reach(SaveStep.TemporaryOpened);
+                    int half = bytes.Length / 2;
+                    stream.Write(bytes, 0, half);
+                    stream.Flush(flushToDisk: false);
+                    Reach(SaveStep.HalfWritten);
+                    stream.Write(bytes, half, bytes.Length - half);
+                    Reach(SaveStep.Written);
                     stream.Flush(flushToDisk: true);
                 }
+                Reach(SaveStep.Flushed);
 
                 if (File.Exists(FilePath))
                     File.Replace(TemporaryPath, FilePath, BackupPath, ignoreMetadataErrors: true);
                 else
                     File.Move(TemporaryPath, FilePath, overwrite: true);
+                wroteTemporary = false;
+                FilesWritten++;
+                Changed = false;
+                Reach(SaveStep.Swapped);
             }
             catch (Exception e)   // a failed save must never stop the game
             {
@@ -131,6 +153,7 @@ public sealed class FilePreferenceStore : PreferenceStore
             foreach (var pair in backup.Values)
                 if (kept.TryAdd(pair.Key, pair.Value)) fromBackup++;
         Take(kept);
+        Changed = true;     // what was read back is not yet the file on disk
 
         string mainNote = main.Kind switch
         {

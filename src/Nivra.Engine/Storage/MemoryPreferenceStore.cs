@@ -4,8 +4,17 @@ public sealed class MemoryPreferenceStore : PreferenceStore
 {
     public int Saves { get; private set; }
 
-    public override void Save() => Saves++;
+    public override void Save()
+    {
+        Saves++;
+        Changed = false;
+    }
 
-    // A copy of what the store holds, for comparing two runs.
-    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values);
+    public MemoryPreferenceStore() { }
+
+    // A store holding the same values as another, as a second start would find them.
+    public MemoryPreferenceStore(IReadOnlyDictionary<string, object> from)
+    {
+        foreach (var pair in from) values[pair.Key] = pair.Value;
+    }
 }

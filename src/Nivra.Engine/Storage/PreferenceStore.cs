@@ -20,16 +20,23 @@ public abstract class PreferenceStore
     public string? GetString(string key, string? defaultValue = "") =>
         values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => values[key] = value;
-    public void SetFloat(string key, float value) => values[key] = value;
-    public void SetString(string key, string? value) => values[key] = value ?? "";
+    public void SetInt(string key, int value) { values[key] = value; Changed = true; }
+    public void SetFloat(string key, float value) { values[key] = value; Changed = true; }
+    public void SetString(string key, string? value) { values[key] = value ?? ""; Changed = true; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
-    public void DeleteKey(string key) => values.Remove(key);
-    public void DeleteAll() => values.Clear();
+    public void DeleteKey(string key) => Changed |= values.Remove(key);
+    public void DeleteAll() { values.Clear(); Changed = true; }
+
+    // Something was set since the last write that reached the medium: a quit that has
+    // already saved does not write the same file twice.
+    public bool Changed { get; protected set; }
 
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
+
+    // A copy of what the store holds, for comparing two saves.
+    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values, StringComparer.Ordinal);
 
     // Writes the store to its medium; a memory store keeps it in memory.
     public abstract void Save();

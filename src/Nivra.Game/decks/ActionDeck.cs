@@ -167,6 +167,13 @@ public sealed class ActionDeck : Deck
                 Debug.LogWarning($"{prefix}: idea {i} is left out (no id)");
                 continue;
             }
+            // An idea of no table, or one whose values would run an effect for ever.
+            string problem = SavedRun.CheckCard(prefix, i);
+            if (problem != null)
+            {
+                SavedRun.Problem($"{prefix}: idea {i} is left out ({problem})");
+                continue;
+            }
             records.Add(info);
         }
         return records;

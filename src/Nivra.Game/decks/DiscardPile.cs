@@ -1,6 +1,7 @@
 using System.Collections;
 using Nivra.Cards;
 using Nivra.Presentation;
+using Nivra.Progress;
 using Nivra.Rules;
 
 namespace Nivra.Decks;
@@ -8,6 +9,8 @@ namespace Nivra.Decks;
 // The face-up stack of every card that left the hand, oldest first.
 public sealed class DiscardPile : Deck
 {
+    public const string COUNT_KEY = "DISCARD_COUNT", SAVE_PREFIX = "DISCARD";
+
     public static DiscardPile INSTANCE;
     public List<Card> DISCARDED = new();
     public List<Card> copy = new();
@@ -20,6 +23,7 @@ public sealed class DiscardPile : Deck
     {
         INSTANCE = this;
         ReinitDiscardPile();
+        if (GLOBALS.LOADED_GAME) LoadDeck();
     }
 
     public override void OnCopied()
@@ -107,6 +111,23 @@ public sealed class DiscardPile : Deck
         if (locked == null) return;
         foreach (var view in locked.LOCKED.ToList()) AddCard(view);
         locked.ReinitLockedResources();
+    }
+
+    // ---- saving: oldest first. A resumed run shows its discarded cards flying onto the pile.
+
+    public void SaveDeck() =>
+        SavedRun.SaveCards(DISCARDED.Where(v => v != null && v.IsAlive && v.Info != null).Select(v => v.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
+
+    public void LoadDeck()
+    {
+        foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
+        {
+            var view = Instantiate(Hand.CARD_RESOURCE, new Vector3(1f, 0f, -1f))?.GetComponent<Card>();
+            if (view == null) return;
+            view.Init(info);
+            AddCard(view);
+        }
+        Debug.Log("loading discard pile..." + DISCARDED.Count);
     }
 
     IEnumerable<CardInfo> Records() => DISCARDED.Where(v => v != null && v.Info != null).Select(v => v.Info);

@@ -19,6 +19,7 @@ public sealed class ObjectiveDeck : Component
 
     public static bool VERY_EASY = true;
     public static int OBJECTIVE_COUNT = 1;
+    // "medium", "hard", "easy" or "tutorial"; kept with the run's settings.
     public static string CURRENT_DIFFICULTY = "";
 
     public List<ObjectiveCard> CARDS = new();

@@ -187,11 +187,15 @@ public sealed class PlaceDeck : Deck
     // Regions are written from index 0 up, so the first one without an id ends the list
     // even when the count says more. A field that is missing is taken from the region
     // table when the id names a region, so a damaged save still gives a crossable journey.
+    // No journey is that long, and no region asks that much: past these a save is damaged.
+    const int MAX_SAVED_REGIONS = 1000;
+    public const int MAX_SAVED_NEED = 99;
+
     internal static List<PlaceCardInfo> LoadPlaces(string prefix)
     {
         var store = PreferenceStore.Current;
         var places = new List<PlaceCardInfo>();
-        int count = store.GetInt(prefix + "_COUNT", 0);
+        int count = Math.Min(store.GetInt(prefix + "_COUNT", 0), MAX_SAVED_REGIONS);
         for (int i = 0; i < count; i++)
         {
             if (!store.HasKey(prefix + "_ID_" + i) || store.GetString(prefix + "_ID_" + i).Length == 0)
@@ -216,7 +220,13 @@ public sealed class PlaceDeck : Deck
             return value == int.MinValue ? fromRow : value;
         }
 
-        int Need(int k, int fromRow) => Math.Max(0, Number(prefix + "_INITNEEDED_" + k + "_" + i, fromRow));
+        int Need(int k, int fromRow)
+        {
+            int need = Math.Max(0, Number(prefix + "_INITNEEDED_" + k + "_" + i, fromRow));
+            if (need <= MAX_SAVED_NEED) return need;
+            SavedRun.Problem($"{prefix}: region {i} needs {need}, more than any region; it needs {fromRow}");
+            return fromRow;
+        }
 
         string name = store.GetString(prefix + "_NAME_" + i);
         if (name.Length == 0) name = row != null ? GetLocName(row) : id;

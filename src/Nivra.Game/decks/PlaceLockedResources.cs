@@ -74,22 +74,14 @@ public sealed class PlaceLockedResources : Deck
         for (int i = 0; i < locked.Count; i++) GLOBALS.SAVE_CARD(locked[i], SAVE_PREFIX, i);
     }
 
-    // Cards are written from index 0 up: the first one without an id ends the list,
-    // whatever the count says. The reloaded cards fly onto the region again.
+    // The reloaded cards fly onto the region again; a damaged card is left out.
     public void LoadDeck()
     {
-        var store = PreferenceStore.Current;
-        int count = store.GetInt(SAVE_PREFIX + "_COUNT", 0);
-        for (int i = 0; i < count; i++)
+        foreach (var info in SavedRun.LoadCards(SAVE_PREFIX + "_COUNT", SAVE_PREFIX))
         {
-            if (store.GetString(SAVE_PREFIX + "_ID_" + i).Length == 0 && store.GetString(SAVE_PREFIX + "_NAME_" + i).Length == 0)
-            {
-                Debug.LogWarning($"{SAVE_PREFIX}: card {i} of {count} is missing; {i} stay locked");
-                break;
-            }
             var view = Instantiate(Hand.CARD_RESOURCE, new Vector3(0f, 0f, -1f))?.GetComponent<Card>();
             if (view == null) return;
-            view.Init(GLOBALS.LoadCard(SAVE_PREFIX, i));
+            view.Init(info);
             AddCard(view);
         }
     }

@@ -1,5 +1,6 @@
 using Nivra.Cards;
 using Nivra.Presentation;
+using Nivra.Progress;
 
 namespace Nivra.Decks;
 
@@ -9,6 +10,7 @@ namespace Nivra.Decks;
 public sealed partial class PlayerDeck : Deck
 {
     public const string COUNT_TEXT = "pdeckcount";
+    public const string COUNT_KEY = "PLAYERDECK_COUNT", SAVE_PREFIX = "PLAYERDECK";
 
     public static PlayerDeck INSTANCE;
     public List<CardInfo> CARDS = new();
@@ -19,7 +21,8 @@ public sealed partial class PlayerDeck : Deck
     public override void Awake()
     {
         CARDS = new List<CardInfo>();
-        BuildStartingDeck();
+        if (GLOBALS.LOADED_GAME && PreferenceStore.Current.HasKey(COUNT_KEY)) LoadDeck();
+        else BuildStartingDeck();
         DisplayBacks(CARDS.Count, false);
     }
 
@@ -62,6 +65,16 @@ public sealed partial class PlayerDeck : Deck
         CARDS.Shuffle();
         Audio.Play("melange");
         pile?.MoveCardsToPlayerDeck();
+    }
+
+    // ---- saving: top card first, as the pile will be drawn.
+
+    public void SaveDeck() => SavedRun.SaveCards(CARDS, COUNT_KEY, SAVE_PREFIX);
+
+    public void LoadDeck()
+    {
+        CARDS = SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX);
+        Debug.Log("loading player deck..." + CARDS.Count);
     }
 
     public int GetResourceCount(string res) => CARDS.Sum(c => c.GetResourceCount(res));

@@ -25,7 +25,8 @@ public sealed class ResourceDeck : Deck
     {
         INSTANCE = this;
         CARDS = new List<CardInfo>();
-        // A resumed run rebuilds a full supply too: the owned cards are not taken out.
+        // A resumed run rebuilds a full supply too; the cards the band owns are taken out
+        // of it once its piles are loaded (TakeOutOwned).
         if (TutorialManager.IS_TUTORIAL) TutorialDeck();
         else BasicDeck();
         DisplayBacks(CARDS.Count, false);
@@ -106,6 +107,23 @@ public sealed class ResourceDeck : Deck
     {
         int at = CARDS.FindIndex(card => card.Name == r);
         return at < 0 ? null : CARDS.PopAt(at);
+    }
+
+    // The supply is not saved: a resumed run takes out of the rebuilt one every card the
+    // band already holds, so that no card, and no survivor's face, is there twice.
+    public void TakeOutOwned(IEnumerable<CardInfo> owned)
+    {
+        int taken = 0;
+        foreach (var card in owned)
+        {
+            if (card == null || !(card.IsResource || card.IsPet())) continue;
+            int at = CARDS.FindIndex(c => c.ID == card.ID && c.Name == card.Name);
+            if (at < 0) continue;
+            CARDS.RemoveAt(at);
+            taken++;
+        }
+        if (taken > 0) DisplayBacks(CARDS.Count, false);
+        Debug.Log($"The resumed supply holds {CARDS.Count} cards; {taken} are the band's");
     }
 
     public void ShuffleDiscardInDeck()

@@ -183,7 +183,7 @@ public static partial class GLOBALS
         if (costs == null || removals == null || initCosts == null || effects == null || values == null) return "a count is missing or not a number";
         if (initCosts != removals || costs > initCosts || effects > values) return "the counts do not match";
         for (int k = 0; k < values; k++)
-            if (store.GetInt(P + "_EFFECTVAL" + k + "_" + i, int.MinValue) == int.MinValue) return $"effect value {k} is not a number";
+            if (!SavedRun.IsEffectValue(store.GetInt(P + "_EFFECTVAL" + k + "_" + i, int.MinValue))) return $"effect value {k} is not a value an effect takes";
         for (int k = 0; k < removals; k++)
             if (store.GetInt(P + "_COSTREMOVAL" + k + "_" + i, int.MinValue) == int.MinValue) return $"removal flag {k} is not a number";
         return null;
@@ -207,7 +207,7 @@ public static partial class GLOBALS
         if (count <= 0) return null;
         if (count > MAX_CARD_LIST)
         {
-            Debug.LogWarning($"{countKey} reads {count}; only {MAX_CARD_LIST} are loaded");
+            SavedRun.Problem($"{countKey} reads {count}; only {MAX_CARD_LIST} are loaded");
             count = MAX_CARD_LIST;
         }
         var list = new List<T>(count);

@@ -21,6 +21,7 @@ public static class GameStatics
         EndlessOverState.PLACES = 0;
         ObjectiveDeck.VERY_EASY = true;
         ObjectiveDeck.OBJECTIVE_COUNT = 1;
+        ObjectiveDeck.CURRENT_DIFFICULTY = "";
         Modes.Mode.LastEndFrame = -1;
         CharacterManager.SELECTED_CHARACTER = "Frigo";
         ScenarioManager.ResetStatics();

@@ -4,9 +4,18 @@ namespace Nivra.Progress;
 
 // Sits in the game scene: a run left by quitting the game is saved on the way out.
 // A tutorial run is never saved, so the manager leaves the tutorial's table.
+// On a resumed run it also restores the run's settings, before any deck, pile or counter
+// is built from them.
+[ExecutionOrder(-500)]
 public sealed class SaveManager : Component
 {
-    public override void Awake() => Application.quitting += SaveOnQuit;
+    public override void Awake()
+    {
+        Application.quitting += SaveOnQuit;
+        if (!GLOBALS.LOADED_GAME) return;
+        SavedRun.BeginReading();
+        GLOBALS.LOAD_GLOBALS();
+    }
 
     public override void Start()
     {

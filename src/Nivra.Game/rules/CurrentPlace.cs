@@ -163,8 +163,13 @@ public sealed class CurrentPlace : Component
 
     public void SavePlace()
     {
-        if (Info == null) return;
         var store = PreferenceStore.Current;
+        // No region on the table: an earlier save's region must not come back.
+        if (Info == null)
+        {
+            store.SetString(SAVE_PREFIX + "ID_", "");
+            return;
+        }
         store.SetString(SAVE_PREFIX + "ID_", Info.ID);
         store.SetString(SAVE_PREFIX + "NAME_", Info.Name);
         for (int k = 0; k < 3; k++)
@@ -190,7 +195,7 @@ public sealed class CurrentPlace : Component
             DrawNewPlace(null);
             return;
         }
-        int Need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
+        int Need(string what, int k) => Math.Clamp(SavedRun.Int(SAVE_PREFIX + what + k + "_", 0, int.MinValue + 1, PlaceDeck.MAX_SAVED_NEED), 0, PlaceDeck.MAX_SAVED_NEED);
         var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
             Need("INITNEEDED_", 0), Need("INITNEEDED_", 1), Need("INITNEEDED_", 2),
             store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, store.GetString(SAVE_PREFIX + "SPECIAL_"), store.GetInt(SAVE_PREFIX + "SPECVAL_"));

@@ -22,16 +22,17 @@ public sealed class DayText : Component
 
     public override void Start()
     {
+        if (GLOBALS.SCENARIO == FRIGO) ShowColdDays();
         if (GLOBALS.LOADED_GAME)
         {
+            // The saved day is shown as it was: counting it again would, in the Frigo, lose
+            // a day at each resume unless the band stood in the coldest cold.
             Debug.Log("Loading days..." + EndlessOverState.DAYS);
-            daysPast = EndlessOverState.DAYS - 1;
+            daysPast = EndlessOverState.DAYS;
+            UpdateText(0);
+            return;
         }
-        else
-        {
-            daysPast = 0;
-        }
-        if (GLOBALS.SCENARIO == FRIGO) ShowColdDays();
+        daysPast = 0;
         UpdateText(1);
     }
 

@@ -10,7 +10,21 @@ public sealed class DistanceText : Component
 
     public static DistanceText Instance() => FindObjectOfType<DistanceText>();
 
-    public override void Awake() => InitDistance = Decks.PlaceDeck.Instance()?.CARDS.Count ?? 0;
+    public const string SAVE_KEY = "S_JOURNEY_LENGTH";
+
+    // A resumed journey has already left regions behind: the distance is the regions
+    // crossed, out of the length saved with it (a save without it counts the regions
+    // behind, ahead and on the table).
+    public override void Awake()
+    {
+        InitDistance = Decks.PlaceDeck.Instance()?.CARDS.Count ?? 0;
+        if (!Progress.GLOBALS.LOADED_GAME) return;
+        Distance = Progress.EndlessOverState.PLACES;
+        bool regionOnTable = PreferenceStore.Current.GetString(CurrentPlace.SAVE_PREFIX + "ID_").Length > 0;
+        InitDistance = Progress.SavedRun.Int(SAVE_KEY, InitDistance + Distance + (regionOnTable ? 1 : 0), 0, 1000);
+    }
+
+    public void Save() => PreferenceStore.Current.SetInt(SAVE_KEY, InitDistance);
 
     public override void Start() => Write();
 

@@ -28,9 +28,15 @@ public sealed class Hand : Component
     public override void Start()
     {
         INSTANCE = this;
-        PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // unsaved until the next save of the run
+        // Unsaved until the next save of the run, and written at once: a run that stops
+        // without saving (a crash, a killed process) must not come back from an older save.
+        var store = PreferenceStore.Current;
+        store.SetInt("IS_GAME_SAVED", 0);
+        store.Save();
         playerDeck = PlayerDeck.Instance();
         discardPile = DiscardPile.Instance();
+        // A resumed run's hand is loaded by InitHand when the play controller starts, after
+        // the region and its event have set the temperature.
     }
 
     // The space key ends the turn, like the end-turn button.
@@ -61,10 +67,27 @@ public sealed class Hand : Component
 
     // ---- dealing
 
-    public void InitHand() => NewHand();
+    // The first hand of the table, dealt or loaded once: the play controller asks for it
+    // too when a resumed run opens without its message.
+    bool firstHandDealt;
+
+    public void InitHand()
+    {
+        if (firstHandDealt) return;
+        if (GLOBALS.LOADED_GAME)
+        {
+            // The region and its event are laid again by now: the gauge comes back as it
+            // stood, before the hand it sizes.
+            TemperatureManager.Instance()?.LoadTemperature();
+            LoadDeck();
+            ResourceDeck.Instance()?.TakeOutOwned(OwnedCards());
+        }
+        else NewHand();
+    }
 
     public void NewHand()
     {
+        firstHandDealt = true;
         for (int drawn = 0; drawn < HandSize(); drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
         OrderCardGOs();
@@ -127,6 +150,7 @@ public sealed class Hand : Component
     IEnumerator NewTurnAfterRest()
     {
         yield return new WaitForSeconds(1f);
+        if (!restPending) yield break;      // already played by a save
         restPending = false;
         ShowPending();
         if (GameOverMode.IsRunOver()) yield break;
@@ -168,6 +192,7 @@ public sealed class Hand : Component
     IEnumerator NewPlaceAfterTravel()
     {
         yield return new WaitForSeconds(2f);
+        if (!onTheRoad) yield break;        // already played by a save
         onTheRoad = false;
         ShowPending();
         NewPlace();
@@ -358,6 +383,61 @@ public sealed class Hand : Component
     {
         Audio.Play("apparition", 0.15f);
         AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, true);
+    }
+
+    // The step the table is waiting for is played now: the next region after the road,
+    // the turn after a rest. A save calls it, so that the run it keeps is one the player
+    // can go on with.
+    public void FinishPendingStep()
+    {
+        if (onTheRoad)
+        {
+            onTheRoad = false;
+            ShowPending();
+            NewPlace();
+        }
+        if (restPending)
+        {
+            restPending = false;
+            ShowPending();
+            if (!GameOverMode.IsRunOver()) NEWTURN();
+        }
+    }
+
+    // ---- saving: left to right. A run saved before its first hand was dealt deals it
+    // when it is resumed.
+
+    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT";
+
+    public void SaveDeck()
+    {
+        // A card leaving the hand this very frame is already on its way elsewhere.
+        SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
+        PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
+    }
+
+    public void LoadDeck()
+    {
+        if (SavedRun.Int(DEALT_KEY, 1, 0, 1) == 0 || !PreferenceStore.Current.HasKey(COUNT_KEY))
+        {
+            Debug.Log("The saved run holds no dealt hand: a new one is dealt");
+            NewHand();
+            return;
+        }
+        firstHandDealt = true;
+        foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
+            AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, false);
+        if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+    }
+
+    // Every card of the band: its piles, its hand and the cards locked on the region.
+    static IEnumerable<CardInfo> OwnedCards()
+    {
+        var owned = new List<CardInfo>();
+        owned.AddRange(PlayerDeck.Instance()?.CARDS ?? new List<CardInfo>());
+        foreach (var views in new[] { Instance()?.CARDS, DiscardPile.Instance()?.DISCARDED, PlaceLockedResources.Instance()?.LOCKED })
+            if (views != null) owned.AddRange(views.Where(v => v != null && v.IsAlive && v.Info != null).Select(v => v.Info));
+        return owned;
     }
 
     // ---- counts

@@ -13,6 +13,7 @@ public sealed class Health : BaseCard
     public const string HEAL_FX = "FX/HealFx";
 
     public int MaxHp = 4;
+    const int MAX_SAVED_HP = 99;
     public int HP = 4;
 
     public static Health Instance() => FindObjectOfType<Health>();
@@ -22,8 +23,9 @@ public sealed class Health : BaseCard
         base.Start();
         if (GLOBALS.LOADED_GAME)
         {
-            HP = PreferenceStore.Current.GetInt("S_HEALTH", HP);
-            MaxHp = PreferenceStore.Current.GetInt("S_MAXHEALTH", MaxHp);
+            // A saved band is alive: no run is saved once its health is gone.
+            MaxHp = SavedRun.Int("S_MAXHEALTH", MaxHp, 1, MAX_SAVED_HP);
+            HP = SavedRun.Int("S_HEALTH", Math.Min(HP, MaxHp), 1, MaxHp);
         }
         UpdateHP();
         HpText()?.material.SetColor("_Color", Color.white);

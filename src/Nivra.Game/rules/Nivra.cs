@@ -51,7 +51,7 @@ public sealed class Nivra : BaseCard
         UpdateText();
         if (GLOBALS.LOADED_GAME)
         {
-            int saved = PreferenceStore.Current.GetInt(SAVE_KEY, MAX);
+            int saved = SavedRun.Int(SAVE_KEY, MAX, 1, MAX);      // a storm that caught the band ended the run unsaved
             Debug.Log("loading nivra..." + saved);
             AffectNivra(saved - TIME_BEFORE_NIVRA);
         }

@@ -94,7 +94,7 @@ public sealed class ScenarioManager : Component
         if (init) yield break;
         init = true;
         if (!GLOBALS.LOADED_GAME) SetUpNewRun();
-        else if (Scenario == "Priest") PriestWarmth();
+        else if (Scenario == "Priest") PriestWarmth(resumed: true);
         PlaceDeck.Instance()?.UpdateText();
     }
 
@@ -129,13 +129,14 @@ public sealed class ScenarioManager : Component
         }
     }
 
-    // The Priest's fire keeps every region at his own base; a resumed run keeps it too.
-    static void PriestWarmth()
+    // The Priest's fire keeps every region at his own base; a resumed run keeps it too,
+    // with the gauge as it was saved (cards may have warmed or chilled the band since).
+    static void PriestWarmth(bool resumed = false)
     {
         var temperature = TemperatureManager.Instance();
         if (temperature == null) return;
         temperature.baseTemperature = 1;
-        temperature.CalculateTemp();
+        if (!resumed) temperature.CalculateTemp();
     }
 
     // Counted from the top of the deck, both bounds included; a short deck takes it last.

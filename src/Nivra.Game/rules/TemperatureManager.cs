@@ -33,6 +33,18 @@ public sealed class TemperatureManager : Component
 
     public int GetHandSize() => TEMPERATURE + HAND_AT_ZERO;
 
+    // Cards warm or chill the band after the event has set the region's temperature, so
+    // the gauge is saved as it stands and put back once the event is laid again.
+    public const string SAVE_KEY = "S_TEMPERATURE";
+
+    public void Save() => PreferenceStore.Current.SetInt(SAVE_KEY, TEMPERATURE);
+
+    public void LoadTemperature()
+    {
+        TEMPERATURE = Progress.SavedRun.Int(SAVE_KEY, TEMPERATURE, MIN, MAX);
+        updateText();
+    }
+
     public void AffectTemperature(int val)
     {
         int next = Math.Clamp(TEMPERATURE + val, MIN, MAX);

@@ -29,6 +29,21 @@ public static class GameScenes
         CharacterManager.SELECTED_CHARACTER = "Leader";
     }
 
+    // A run saved whole and not yet resumed since: the menu's resume card offers it.
+    public static bool HasSavedRun() => PreferenceStore.Current.GetInt("IS_GAME_SAVED") == 1;
+
+    // The next table resumes the saved run: its settings come back as the scene is built.
+    public static void ResumeSavedRun() => GLOBALS.LOADED_GAME = true;
+
+    // The desktop game opens on the saved run when there is one, otherwise on a classic journey.
+    public static void PrepareFirstRun()
+    {
+        PrepareClassicRun();
+        if (!HasSavedRun()) return;
+        Debug.Log("A saved run is waiting: it is resumed");
+        ResumeSavedRun();
+    }
+
     // The tables are built once, on first use, and never change; building them on a
     // worker while the window opens takes that time off the first frame.
     public static Task WarmUpInBackground() => Task.Run(() =>

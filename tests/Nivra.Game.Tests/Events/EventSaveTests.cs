@@ -64,6 +64,8 @@ public class EventSaveTests
             first.WithEvent("rain");
             SaveAll(first);
         }
+        // Leaving the table saved the whole run; a save without its hand deals a new one.
+        store.DeleteKey("HAND_COUNT");
         using var resumed = TestGame.Table(3, Resumed, store);
         Assert.Equal("rain", resumed.Event.Info.IlluID);
         Assert.Equal(-1, Nivra.Rules.TemperatureManager.TEMPERATURE);

@@ -327,6 +327,8 @@ public class WindowSmokeTests
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    internal static string GameDllPath() => GameDll();
+
     // The executable built beside these tests: same configuration first, else any.
     static string GameDll()
     {

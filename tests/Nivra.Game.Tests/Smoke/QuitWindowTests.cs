@@ -1,0 +1,246 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Nivra.Engine;
+
+namespace Nivra.Game.Tests.Smoke;
+
+// A run left in its middle by every way a player quits the real window: the close
+// button, Ctrl+C in the terminal, a termination signal. Each leaves a run that the next
+// start resumes, on the same table. Needs a display; reports itself skipped without one.
+public class QuitWindowTests
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    const string Format = "nivra-preferences";
+
+    // The run's own keys: the settings shown on the table and the state of every pile.
+    static readonly string[] RunKeys = { "S_", "PLACEDECK", "PLACEDISCARD", "PLACELOCKED", "PLAYERDECK", "DISCARD", "HAND", "EVENTDECK", "EVENTDISCARD", "ISEVENT", "CURRENTEVENT", "CURRENTPLACE" };
+
+    static Dictionary<string, object> RunState(string data)
+    {
+        var store = new FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), Format);
+        return store.Snapshot().Where(p => RunKeys.Any(k => p.Key.StartsWith(k, StringComparison.Ordinal)))
+            .ToDictionary(p => p.Key, p => p.Value);
+    }
+
+    [SkippableTheory]
+    [InlineData("the close button")]
+    [InlineData("Ctrl+C")]
+    [InlineData("SIGTERM")]
+    public void A_run_quit_in_its_middle_is_resumed_on_the_same_table(string how)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to press keys in the window");
+        string data = Directory.CreateTempSubdirectory("nivra-quit-").FullName;
+        try
+        {
+            using (var game = Game.Start("--data-dir", data, "--seed", "21"))
+            {
+                game.WaitForLine("First frame shown");
+                // Two turns go by, so the table is not the one a new run lays.
+                for (int turn = 0; turn < 2; turn++)
+                {
+                    Thread.Sleep(1500);
+                    game.PressSpace();
+                }
+                Thread.Sleep(1500);
+                switch (how)
+                {
+                    case "the close button": game.AskWindowToClose(); break;
+                    case "Ctrl+C": game.Signal(2); break;
+                    default: game.Signal(15); break;
+                }
+                Assert.True(game.Process.WaitForExit(Patience), $"the game did not leave after {how}");
+                Assert.True(game.Process.ExitCode == 0, $"exit code {game.Process.ExitCode}\n{game.Stderr}");
+            }
+            var left = RunState(data);
+            var store = new FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), Format);
+            Assert.Equal(1, store.GetInt("IS_GAME_SAVED"));
+            Assert.True(store.GetInt("S_DAYS") >= 3, $"the turns played were not saved (day {store.GetInt("S_DAYS")})");
+
+            using (var again = Game.Start("--data-dir", data, "--exit-after-frames", "40"))
+            {
+                Assert.True(again.Process.WaitForExit(Patience), "the resumed game did not leave");
+                Assert.True(again.Process.ExitCode == 0, $"exit code {again.Process.ExitCode}\n{again.Stderr}");
+            }
+            string log = File.ReadAllText(Path.Combine(data, "nivra.log"));
+            Assert.Contains("globals loaded", log);
+            var resumed = RunState(data);
+            Assert.Equal(left.Keys.Order(StringComparer.Ordinal), resumed.Keys.Order(StringComparer.Ordinal));
+            foreach (var (key, value) in left)
+                Assert.True(Equals(value, resumed[key]), $"{key} was {value} when the game was quit, {resumed[key]} once resumed");
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    // A saved run whose values were damaged (texts for numbers, huge and negative counts,
+    // ids of nothing): the real game resumes it, draws, and leaves normally, in bounded time.
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_real_game_resumes_a_store_of_strange_values(int seed)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        string data = Directory.CreateTempSubdirectory("nivra-strange-").FullName;
+        try
+        {
+            var saved = new FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), Format);
+            var game = TestGame.Table(seed, Nivra.Scenes.GameScenes.PrepareClassicRun, saved);
+            game.PlayAtRandom(new System.Random(seed), 20);
+            game.Dispose();
+            Skip.If(saved.GetInt("IS_GAME_SAVED") != 1, "the run ended before it could be saved");
+
+            var random = new System.Random(seed);
+            var keys = saved.Keys.Where(k => k != "IS_GAME_SAVED").Order(StringComparer.Ordinal).ToList();
+            for (int n = 0; n < 60; n++)
+            {
+                string key = keys[random.Next(keys.Count)];
+                switch (random.Next(4))
+                {
+                    case 0: saved.SetString(key, "dragonegg"); break;
+                    case 1: saved.SetInt(key, int.MaxValue); break;
+                    case 2: saved.SetInt(key, -1_000_000); break;
+                    default: saved.SetFloat(key, float.NaN); break;
+                }
+            }
+            saved.Save();
+
+            var clock = Stopwatch.StartNew();
+            using var run = Game.Start("--data-dir", data, "--exit-after-frames", "60");
+            Assert.True(run.Process.WaitForExit(Patience), "the game did not leave");
+            Skip.If(run.Process.ExitCode == 2 && run.Stderr.Contains("no display"), "the display does not answer");
+            Assert.True(run.Process.ExitCode == 0, $"exit code {run.Process.ExitCode}\n{run.Stderr}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"the start took {clock.Elapsed.TotalSeconds:0.0} s");
+            string log = File.ReadAllText(Path.Combine(data, "nivra.log"));
+            Assert.Contains("A saved run is waiting: it is resumed", log);
+            Assert.DoesNotContain("ERROR", log);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    // The built game, run as a player runs it, and what the test does to it.
+    sealed class Game : IDisposable
+    {
+        public Process Process { get; private init; }
+        readonly string data;
+        readonly System.Text.StringBuilder stderr = new();
+
+        public string Stderr { get { lock (stderr) return stderr.ToString(); } }
+
+        Game(Process process, string data)
+        {
+            Process = process;
+            this.data = data;
+        }
+
+        public static Game Start(params string[] args)
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            start.ArgumentList.Add(WindowSmokeTests.GameDllPath());
+            foreach (string a in args) start.ArgumentList.Add(a);
+            var game = new Game(Process.Start(start), args[Array.IndexOf(args, "--data-dir") + 1]);
+            game.Process.ErrorDataReceived += (_, e) => { lock (game.stderr) game.stderr.AppendLine(e.Data); };
+            game.Process.OutputDataReceived += (_, _) => { };
+            game.Process.BeginErrorReadLine();
+            game.Process.BeginOutputReadLine();
+            return game;
+        }
+
+        public void WaitForLine(string line)
+        {
+            string log = Path.Combine(data, "nivra.log");
+            var clock = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains(line)))
+            {
+                Skip.If(Process.HasExited && Process.ExitCode == 2, "the display does not answer");
+                Assert.False(Process.HasExited, $"the game left early (exit {(Process.HasExited ? Process.ExitCode : 0)})\n{Stderr}");
+                Assert.True(clock.Elapsed < Patience, $"\"{line}\" never came");
+                Thread.Sleep(100);
+            }
+        }
+
+        public void PressSpace()
+        {
+            Xdotool("mousemove", "800", "300");
+            Xdotool("key", "space");
+        }
+
+        static void Xdotool(params string[] args)
+        {
+            using var tool = Process.Start(new ProcessStartInfo("xdotool", args) { UseShellExecute = false });
+            tool.WaitForExit();
+        }
+
+        public void Signal(int signal) => Assert.Equal(0, kill(Process.Id, signal));
+
+        // What a window manager does when the player presses the close button: it asks the
+        // window's owner to close it, and the game decides how to leave.
+        public void AskWindowToClose()
+        {
+            var search = Process.Start(new ProcessStartInfo("xdotool", new[] { "search", "--sync", "--pid", Process.Id.ToString() })
+                { RedirectStandardOutput = true, UseShellExecute = false });
+            string found = search.StandardOutput.ReadToEnd();
+            search.WaitForExit();
+            var windows = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ulong.Parse).ToList();
+            Assert.NotEmpty(windows);
+
+            IntPtr display = XOpenDisplay(null);
+            Assert.NotEqual(IntPtr.Zero, display);
+            try
+            {
+                IntPtr protocols = XInternAtom(display, "WM_PROTOCOLS", false);
+                IntPtr delete = XInternAtom(display, "WM_DELETE_WINDOW", false);
+                foreach (ulong window in windows)
+                {
+                    var message = new ClientMessage
+                    {
+                        type = 33, window = (IntPtr)(long)window, message_type = protocols, format = 32,
+                        l0 = delete, l1 = IntPtr.Zero,
+                    };
+                    XSendEvent(display, (IntPtr)(long)window, false, 0, ref message);
+                }
+                XFlush(display);
+            }
+            finally
+            {
+                XCloseDisplay(display);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+            Process.Dispose();
+        }
+
+        [StructLayout(LayoutKind.Explicit, Size = 192)]
+        struct ClientMessage
+        {
+            [FieldOffset(0)] public int type;
+            [FieldOffset(8)] public IntPtr serial;
+            [FieldOffset(16)] public int send_event;
+            [FieldOffset(24)] public IntPtr display;
+            [FieldOffset(32)] public IntPtr window;
+            [FieldOffset(40)] public IntPtr message_type;
+            [FieldOffset(48)] public int format;
+            [FieldOffset(56)] public IntPtr l0;
+            [FieldOffset(64)] public IntPtr l1;
+        }
+
+        [DllImport("libc", SetLastError = true)] static extern int kill(int pid, int signal);
+        [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string name);
+        [DllImport("libX11.so.6")] static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+        [DllImport("libX11.so.6")] static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long mask, ref ClientMessage message);
+        [DllImport("libX11.so.6")] static extern int XFlush(IntPtr display);
+        [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);
+    }
+}
