@@ -11,6 +11,8 @@ public sealed partial class Runtime
 
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
 
+    public bool HasScene(string name) => name != null && sceneBuilders.ContainsKey(name);
+
     // Inside a frame the load happens at the end of it; outside, at once.
     public void LoadScene(string name)
     {

@@ -6,4 +6,5 @@ public sealed class ObjectiveDeck : Component
 {
     public static bool VERY_EASY = true;
     public static int OBJECTIVE_COUNT = 1;
+    public static string CURRENT_DIFFICULTY = "";
 }

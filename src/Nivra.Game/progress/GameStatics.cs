@@ -18,6 +18,9 @@ public static class GameStatics
         EndlessOverState.PLACES = 0;
         ObjectiveDeck.VERY_EASY = true;
         ObjectiveDeck.OBJECTIVE_COUNT = 1;
+        ObjectiveDeck.CURRENT_DIFFICULTY = "";
+        Frontend.MainMenuState.Release();
+        Presentation.SoundManager.ResetVolumes();
         Modes.Mode.LastEndFrame = -1;
         CharacterManager.SELECTED_CHARACTER = "";
         ResourceDeck.SURVIVORS_PORTRAITS_COUNT = 19;
