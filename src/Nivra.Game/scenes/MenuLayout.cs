@@ -310,7 +310,7 @@ public static class MenuLayout
         Volume(top, true);
         Volume(top - step, false);
         Row(left, top - 2 * step, "LANGUAGE", Loc("language"));
-        Plate<LanguageButton>(panel, "LANGUAGE", new Vector3(left + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x2F5A48), order);
+        Plate<LanguageButton>(panel, "LANG", new Vector3(left + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x2F5A48), order);
         var note = Label(panel, "langnote", new Vector3(left + 0.1f, top - 2 * step - 0.5f, -0.05f), "", 0.17f, order + 3);
         note.color = Gold.WithAlpha(0.85f);
 

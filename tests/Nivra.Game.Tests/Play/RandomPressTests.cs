@@ -26,10 +26,12 @@ public class RandomPressTests
         {
             using var game = TestGame.Table(seed * 100 + run++, GameScenes.PrepareClassicRun);
             var known = Records(game);
-            while (presses < PressesPerSeed && !game.IsOver)
+            // A press on the options' restart or main menu ends this table like the end of a run.
+            while (presses < PressesPerSeed && !game.IsOver && game.OnTable)
             {
                 Press(game, choices);
                 presses++;
+                if (!game.OnTable) break;
                 known = CheckRecords(game, known, presses);
             }
         }
