@@ -34,7 +34,7 @@ public static class MenuTexts
         ["hint_leave"] = ("Back to the desktop", "Retour au bureau"),
         ["hint_tutorial"] = ("Learn the basics", "Apprendre les bases"),
         ["hint_veryeasy"] = ("20 regions, the stock helps", "20 régions, avec la réserve"),
-        ["hint_medium"] = ("25 regions, 1 objective of 2", "25 régions, 1 objectif sur 2"),
+        ["hint_medium"] = ("25 regions, 1 objective", "25 régions, 1 objectif"),
         ["hint_hard"] = ("25 regions, both objectives", "25 régions, les 2 objectifs"),
         ["hint_custom"] = ("Set the journey yourself", "Réglez le voyage vous-même"),
         ["hint_special"] = ("The Author’s rules for all", "Les règles de l’Auteur pour tous"),

@@ -64,7 +64,7 @@ public static class GameSceneLayout
         BuildRegion();
         BuildEvent();
         PowerLayout.Build();
-        MenuLayout.LayRunOptions(new Vector3(9.45f, 5.2f, ButtonZ));
+        MenuLayout.LayRunOptions(new Vector3(-2.42f, 4.63f, ButtonZ));
 
         var cursor = new GameObject(UseCursor.NAME);
         var useCursor = cursor.AddComponent<UseCursor>();

@@ -286,7 +286,7 @@ public static class MenuLayout
     // The six settings in two columns: sound and language on the left, the screen on the right.
     static void SettingRows(GameObject panel, float top, float step, float columnGap, int order)
     {
-        float left = -columnGap, right = columnGap;
+        float left = -columnGap, right = columnGap + 0.6f;
         void Row(float x, float y, string name, string label)
         {
             var t = Label(panel, name + "label", new Vector3(x - 1.55f, y, -0.05f), label, 0.27f, order + 3);
@@ -369,7 +369,7 @@ public static class MenuLayout
         return panel;
     }
 
-    // The in-game button that opens the options, in the top right corner of the table.
+    // The in-game button that opens the options, between the day and the storm at the top of the table.
     public static void LayRunOptions(Vector3 at)
     {
         LaySceneSettings();
