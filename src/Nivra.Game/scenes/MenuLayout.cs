@@ -102,6 +102,8 @@ public static class MenuLayout
         Backdrop();
         var root = new GameObject("SPLASH");
         Logo(root, 3.1f);
+        var loading = Label(root, "loading", new Vector3(0f, -1.65f, -0.1f), Loc("loading"), 0.26f, 10);
+        loading.color = Snow.WithAlpha(0.6f);
         root.AddComponent<SplashScreen>();
     }
 
@@ -401,12 +403,12 @@ public static class MenuLayout
         for (int i = 0; i < lines.Length; i++)
         {
             float y = -0.15f - 0.62f * i;
-            var head = Label(group, "head" + i, new Vector3(-2.6f, y, -0.05f), lines[i].head, 0.25f, 25);
+            var head = Label(group, "head" + i, new Vector3(-1.5f, y, -0.05f), lines[i].head, 0.25f, 25);
             head.bold = true;
             head.color = Gold;
             head.anchor = TextAnchor.MiddleRight;
             head.alignment = TextAlignment.Right;
-            var line = Label(group, "line" + i, new Vector3(-2.2f, y, -0.05f), lines[i].line, 0.23f, 25);
+            var line = Label(group, "line" + i, new Vector3(-1.1f, y, -0.05f), lines[i].line, 0.23f, 25);
             line.anchor = TextAnchor.MiddleLeft;
             line.alignment = TextAlignment.Left;
             line.gameObject.AddComponent<CreditsButton>();
