@@ -17,6 +17,14 @@ public static class CharacterPages
     // On to the next page of characters, for scenario play (true) or classic play (false).
     public static Action<bool> NextPage;
 
+    // A new world starts with no selection wired; its registration sets the hooks again.
+    public static void Reset()
+    {
+        AnyCharacterUnlocked = null;
+        FirstPage = null;
+        NextPage = null;
+    }
+
     public static string Group(bool isScenario) => isScenario ? SCENARIO_GROUP : CLASSIC_GROUP;
 
     public static bool Playable(bool isScenario)

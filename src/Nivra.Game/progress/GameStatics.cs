@@ -20,6 +20,7 @@ public static class GameStatics
         ObjectiveDeck.OBJECTIVE_COUNT = 1;
         ObjectiveDeck.CURRENT_DIFFICULTY = "";
         Frontend.MainMenuState.Release();
+        Frontend.CharacterPages.Reset();
         Presentation.SoundManager.ResetVolumes();
         Modes.Mode.LastEndFrame = -1;
         CharacterManager.SELECTED_CHARACTER = "";

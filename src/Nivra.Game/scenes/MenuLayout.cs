@@ -232,12 +232,21 @@ public static class MenuLayout
         return back;
     }
 
-    // The character pages' own next and back cards; the page lays them out with its characters.
+    // The character pages' own next and back cards. The card is the object itself (its
+    // press and its place in the fan); its picture lies in the child "MainMenuCard".
+    static GameObject PageCard(string name, string icon, string label, string hint, Color accent)
+    {
+        var holder = new GameObject(name);
+        holder.AddComponent<BoxCollider2D>().size = new Vector2(CardWidth, CardHeight);
+        var look = Card(holder, "MainMenuCard", icon, label, hint, accent);
+        Component.Destroy(look.GetComponent<BoxCollider2D>());
+        return holder;
+    }
+
     static GameObject NextCard()
     {
-        var holder = new GameObject("NextCard");
-        var card = Card(holder, "MainMenuCard", "icon/horizon-road", Loc("next"), Hint("next"), Blue);
-        var button = card.AddComponent<MainMenuButton>();
+        var holder = PageCard("NextCard", "icon/horizon-road", Loc("next"), Hint("next"), Blue);
+        var button = holder.AddComponent<MainMenuButton>();
         button.ButtonFunction = MenuFunction.nextselection;
         button.WillMutateToTitle = false;
         return holder;
@@ -245,9 +254,8 @@ public static class MenuLayout
 
     static GameObject BackCard()
     {
-        var holder = new GameObject("BackCard");
-        var card = Card(holder, "MainMenuCard", "icon/igloo", Loc("back"), Hint("back"), Red);
-        var back = card.AddComponent<MainMenuBackButton>();
+        var holder = PageCard("BackCard", "icon/igloo", Loc("back"), Hint("back"), Red);
+        var back = holder.AddComponent<MainMenuBackButton>();
         back.ButtonFunction = MenuFunction.backroot;
         back.WillMutateToTitle = false;
         return holder;

@@ -293,3 +293,61 @@ public class MainMenuTests
         Assert.Equal("Crédits", menu.Find("CREDITS").transform.Find("label").gameObject.GetComponent<TextMesh>().text);
     }
 }
+
+// Where the menu meets character selection: the selection's groups are found by name,
+// and its pages are turned through the hooks it sets.
+public class CharacterMeetingTests
+{
+    // Stand-ins for the selection's two groups, each with the menu's next and back cards.
+    static void SelectionGroups()
+    {
+        foreach (var path in new[] { CharacterPages.CLASSIC_GROUP, CharacterPages.SCENARIO_GROUP })
+            Runtime.Current.Resources.Register(path, () =>
+            {
+                var group = new GameObject("selection");
+                Component.Instantiate(MenuLayoutNames.NEXT_CARD, new Vector3(-1.5f, -1.6f, -2f), 0f, group.transform);
+                Component.Instantiate(MenuLayoutNames.BACK_CARD, new Vector3(1.5f, -1.6f, -2f), 0f, group.transform);
+                return group;
+            });
+    }
+
+    [Fact]
+    public void With_a_playable_character_a_play_card_shows_the_classic_selection_instead_of_starting()
+    {
+        using var menu = TestGame.Launch(settings: () =>
+        {
+            SelectionGroups();
+            CharacterPages.AnyCharacterUnlocked = scenario => !scenario;
+        }).ToMenu();
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click("MEDIUM");
+        menu.Settle();
+        Assert.False(FadeToWhite.IS_FADING);
+        Assert.NotNull(menu.Find("CHAR_CARDS"));
+        Assert.Null(menu.Find("PlayClassicCards"));
+        Assert.Equal(("medium", 1, 25), (ObjectiveDeck.CURRENT_DIFFICULTY, ObjectiveDeck.OBJECTIVE_COUNT, GLOBALS.PLACES_COUNT));
+    }
+
+    [Fact]
+    public void The_next_card_turns_the_page_of_the_selection_it_stands_in()
+    {
+        var pages = new List<string>();
+        using var menu = TestGame.Launch(settings: () =>
+        {
+            SelectionGroups();
+            CharacterPages.AnyCharacterUnlocked = _ => true;
+            CharacterPages.FirstPage = () => pages.Add("first");
+            CharacterPages.NextPage = scenario => pages.Add(scenario ? "next scenario" : "next classic");
+        }).ToMenu();
+        menu.Click("SCENARIOS");
+        menu.Settle();
+        Assert.Equal("SCENARIOS", menu.Title());
+        menu.Click("NextCard");
+        menu.Settle();
+        Assert.Equal(new[] { "first", "next scenario" }, pages);
+        Assert.NotNull(menu.Find("CHAR_SCENARIO_CARDS"));
+        Assert.Single(Component.FindObjectsOfType<MainMenuButton>(),   // the old page went with its next card
+            b => b.IsAlive && b.ButtonFunction == MainMenuButton.MenuFunction.nextselection);
+    }
+}
