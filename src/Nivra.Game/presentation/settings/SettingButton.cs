@@ -23,6 +23,13 @@ public abstract class SettingButton : TextButton
     protected abstract string Value();
     protected virtual bool Changeable() => true;
 
+    // The window can also change by its own keys (F11): the plate follows.
+    public override void Update()
+    {
+        base.Update();
+        if (label != null && Time.frameCount % 15 == 0 && label.text != Value()) Refresh();
+    }
+
     public void Refresh()
     {
         if (label != null) label.text = Value();
