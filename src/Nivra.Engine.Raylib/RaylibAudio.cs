@@ -25,6 +25,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     // Null when there is no sound device: the engine then keeps its silent output.
     public static RaylibAudio TryOpen()
     {
+        SoundSynth.PrepareMusicInBackground();
         if (!SoundDeviceLikely())
         {
             Debug.Log("No sound card or sound server found.");

@@ -69,6 +69,17 @@ public static class MenuLayout
         LaySceneSettings();
     }
 
+    // The menu's quiet music, on the camera as every scene's music is.
+    public static void Music(GameObject camera, float gain = 0.32f)
+    {
+        if (camera.GetComponent<AudioSource>() != null) return;
+        var music = camera.AddComponent<AudioSource>();
+        music.clip = "music";
+        music.loop = true;
+        music.volume = gain;
+        music.Play();
+    }
+
     // What every screen carries: the volumes, and the night veil.
     public static void LaySceneSettings()
     {
@@ -110,6 +121,7 @@ public static class MenuLayout
     static void BuildMainMenu()
     {
         Backdrop();
+        Music(GameObject.Find("Main Camera"));
         var state = new GameObject("MAIN MENU");
         state.AddComponent<MainMenuState>();
         state.AddComponent<MenuKeys>();
@@ -382,6 +394,8 @@ public static class MenuLayout
     // The in-game button that opens the options, between the day and the storm at the top of the table.
     public static void LayRunOptions(Vector3 at)
     {
+        var camera = GameObject.Find("Main Camera");
+        if (camera != null) Music(camera, 0.2f);
         LaySceneSettings();
         var go = new GameObject("OPTIONS");
         go.transform.position = at;

@@ -36,8 +36,8 @@ public sealed class SoundManager : Component
     public static void UpdateMusicVolume()
     {
         Apply();
-        var source = GameObject.Find("Main Camera")?.GetComponent<AudioSource>();
-        if (source != null) source.volume = MusicVolume;
+        // The camera's music keeps its own gain; the mixer's music level carries the player's volume.
+        GameObject.Find("Main Camera")?.GetComponent<AudioSource>()?.ApplyLevels();
     }
 
     static void Apply()
