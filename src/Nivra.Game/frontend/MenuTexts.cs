@@ -26,7 +26,7 @@ public static class MenuTexts
         ["hint_resume"] = ("Go on where you left", "Reprendre là où vous étiez"),
         ["hint_classic"] = ("A journey to the Refuge", "Un voyage vers le Refuge"),
         ["hint_scenarios"] = ("The tale of one character", "L’histoire d’un personnage"),
-        ["hint_scenarios_locked"] = ("Reach level 5 to open", "Atteignez le niveau 5"),
+        ["hint_scenarios_locked"] = ("Opens as you progress", "S’ouvre en progressant"),
         ["hint_endless"] = ("As far as the band can go", "Aussi loin que possible"),
         ["hint_collection"] = ("Ideas and events met", "Idées et événements"),
         ["hint_options"] = ("Sound, language, display", "Son, langue, affichage"),
