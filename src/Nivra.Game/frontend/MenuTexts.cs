@@ -65,5 +65,8 @@ public static class MenuTexts
         return Language.IsFrench ? t.fr : t.en;
     }
 
+    // Every text with its key, for the spelling check.
+    public static IEnumerable<(string key, string en, string fr)> All() => Texts.Select(t => (t.Key, t.Value.en, t.Value.fr));
+
     public static bool Has(string key) => key != null && Texts.ContainsKey(key);
 }
