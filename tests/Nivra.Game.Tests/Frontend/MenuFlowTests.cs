@@ -1,0 +1,43 @@
+using Nivra.Engine;
+using Nivra.Frontend;
+using Nivra.Progress;
+using Nivra.Rules;
+
+namespace Nivra.Game.Tests.Frontend;
+
+// A player's evening: the splash, the menu, a fair journey, the options over the table,
+// back to the menu, and the run resumed from its card.
+public class MenuFlowTests
+{
+    [Fact]
+    public void From_the_splash_to_a_run_back_to_the_menu_and_on_with_the_saved_run()
+    {
+        using var menu = TestGame.Launch().ToMenu();
+        Assert.False(menu.Has("RESUME"));
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click("MEDIUM");
+        menu.ThroughTheFade();
+        Assert.Equal(GLOBALS.GetGameStateId(), menu.Scene);
+        Assert.False(GLOBALS.LOADED_GAME);
+        if (menu.Has("OK")) menu.Click("OK");     // the run's opening message
+        menu.Host.Advance(2f);
+        Assert.NotEmpty(Hand.Instance().CARDS);
+
+        menu.Press(Key.Escape);
+        menu.Click("MAINMENU");
+        menu.ThroughTheFade();
+        Assert.Equal(MainMenuState.NAME, menu.Scene);
+        Assert.Equal(1, PreferenceStore.Current.GetInt("IS_GAME_SAVED"));
+        menu.Settle();
+        Assert.True(menu.Has("RESUME"));
+
+        menu.Press(Key.Right);                     // the highlight shows on the first card, the resume card
+        menu.Press(Key.Enter);
+        menu.ThroughTheFade();
+        Assert.Equal(GLOBALS.GetGameStateId(), menu.Scene);
+        Assert.True(GLOBALS.LOADED_GAME);
+        menu.Host.Advance(2f);
+        Assert.NotNull(CurrentPlace.Instance()?.Card());
+    }
+}
