@@ -1,4 +1,3 @@
-using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 
@@ -33,6 +32,5 @@ public sealed class OptionsButton : Button
         }
         var mode = controller.gameObject.AddComponent<OptionsMode>();
         mode.Init(MODE);
-        mode.TextInit("options");
     }
 }

@@ -126,14 +126,12 @@ public static class MenuLayout
         state.AddComponent<MainMenuState>();
         state.AddComponent<MenuKeys>();
         var keys = CardViewLayout.Text(state, "keyshint", new Vector3(0f, -5.15f, -0.1f), 0.2f, false);
-        keys.text = GLOBALS_MOBILE() ? "" : MenuTexts.Get("keys");
+        keys.text = Progress.GLOBALS.MOBILE ? "" : MenuTexts.Get("keys");
         keys.color = Snow.WithAlpha(0.55f);
         keys.sortingOrder = 10;
         var menu = new GameObject("MENU");
         MenuGroup.Show(MenuLayoutNames.ROOT, menu.transform);
     }
-
-    static bool GLOBALS_MOBILE() => Progress.GLOBALS.MOBILE;
 
     // ---- cards
 
@@ -379,7 +377,6 @@ public static class MenuLayout
         title.color = Gold;
         title.sortingOrder = 45;
         title.gameObject.AddComponent<AutoLocText>().locId = "options";
-        CardViewLayout.Text(panel, "Desc", new Vector3(0f, 2.5f, -0.05f), 0.01f, false).text = "";
         SettingRows(panel, 1.65f, 1.15f, 3.9f, 44);
 
         float y = -2.6f;
