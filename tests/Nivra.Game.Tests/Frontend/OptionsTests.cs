@@ -183,6 +183,23 @@ public class RunOptionsTests
     }
 
     [Fact]
+    public void The_keys_work_the_options_over_the_table()
+    {
+        using var game = TestGame.Table(1);
+        game.Host.PressKey(Key.Escape);
+        game.Host.PressKey(Key.Right);             // the highlight shows on the first button: music down
+        game.Host.PressKey(Key.Enter);
+        Assert.Equal(0.8f, SoundManager.MusicVolume, 3);
+        game.Host.PressKey(Key.Down);
+        game.Host.PressKey(Key.Down);
+        game.Host.PressKey(Key.Down);              // down to the row of continue, restart, menu, quit
+        game.Host.PressKey(Key.Enter);
+        game.Host.Frames(2);
+        Assert.False(OptionsOpen);
+        Assert.True(game.OnTable);
+    }
+
+    [Fact]
     public void Escape_takes_back_a_card_in_use_before_it_opens_the_options()
     {
         using var game = TestGame.Table(1).WithHand("S", "M", "P");
