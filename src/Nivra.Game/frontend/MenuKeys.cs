@@ -23,6 +23,7 @@ public sealed class MenuKeys : Component
     public override void Update()
     {
         if (FadeToWhite.IS_FADING) return;
+        if (FindObjectOfType<Modes.HelpMenuMode>() != null) return;     // the help turns its own pages
         if (Root != null && (Root.IsDestroyed || !Root.activeInHierarchy)) return;
         if (Input.GetKeyDown(Key.Escape))
         {

@@ -32,6 +32,8 @@ public static class MenuLayout
         r.Register(MenuLayoutNames.NEXT_CARD, NextCard);
         r.Register(MenuLayoutNames.BACK_CARD, BackCard);
         r.Register(OPTIONS_PANEL, OptionsPanel);
+        r.Register(Modes.HelpMenuMode.OPENING, () => HelpPanel(opening: true));
+        r.Register(Modes.HelpMenuMode.PAGE, () => HelpPanel(opening: false));
     }
 
     // ---- scenes
@@ -210,12 +212,17 @@ public static class MenuLayout
         MenuCard(group, MenuFunction.classic, "icon/hiking", Loc("classic"), Blue);
         MenuCard(group, MenuFunction.scenarios, "icon/meeple-group", Loc("scenarios"), Plum);
         MenuCard(group, MenuFunction.endless, "icon/whirlwind", Loc("endless"), Slate);
-        MenuCard(group, MenuFunction.collection, "icon/open-book", Loc("collection"), Brown);
+        InstructionsCard(group);
+        MenuCard(group, MenuFunction.collection, "icon/magnifying-glass", Loc("collection"), Brown);
         MenuCard(group, MenuFunction.options, "icon/toolbox", Loc("options"), Slate);
         MenuCard(group, MenuFunction.credits, "icon/scroll-quill", MenuTexts.Get("credits"), Brown);
         MenuCard(group, MenuFunction.leave, "icon/run", Loc("exit"), Red, toTitle: false);
         return group;
     }
+
+    static void InstructionsCard(GameObject group) =>
+        Card(group, "INSTRUCTIONS", "icon/open-book", Loc("instructions"), Hint("instructions"), Green)
+            .AddComponent<MainMenuInstructions>();
 
     // The classic game choices: the tutorial first, then the difficulties as the player
     // earns them, the custom game and the special mode last.
@@ -380,11 +387,12 @@ public static class MenuLayout
         SettingRows(panel, 1.65f, 1.15f, 3.9f, 44);
 
         float y = -2.6f;
-        var size = new Vector2(3.3f, 0.78f);
-        Plate<LeaveModeButton>(panel, "CONTINUE", new Vector3(-5.4f, y, -0.05f), size, Loc("cont"), Color.FromHex(0x2F5A48), 44);
-        Plate<RestartGameButton>(panel, "RESTART", new Vector3(-1.8f, y, -0.05f), size, Loc("restart"), Color.FromHex(0x2A3F58), 44);
-        Plate<BackToMainMenu>(panel, "MAINMENU", new Vector3(1.8f, y, -0.05f), size, MenuTexts.Get("mainmenu"), Color.FromHex(0x34404C), 44);
-        Plate<ExitGame>(panel, "QUIT", new Vector3(5.4f, y, -0.05f), size, Loc("exit"), Color.FromHex(0x6A2A2E), 44);
+        var size = new Vector2(2.7f, 0.78f);
+        Plate<LeaveModeButton>(panel, "CONTINUE", new Vector3(-5.8f, y, -0.05f), size, Loc("cont"), Color.FromHex(0x2F5A48), 44);
+        Plate<HelpButton>(panel, "HELP", new Vector3(-2.9f, y, -0.05f), size, Loc("instructions"), Color.FromHex(0x5A3C26), 44);
+        Plate<RestartGameButton>(panel, "RESTART", new Vector3(0f, y, -0.05f), size, Loc("restart"), Color.FromHex(0x2A3F58), 44);
+        Plate<BackToMainMenu>(panel, "MAINMENU", new Vector3(2.9f, y, -0.05f), size, MenuTexts.Get("mainmenu"), Color.FromHex(0x34404C), 44);
+        Plate<ExitGame>(panel, "QUIT", new Vector3(5.8f, y, -0.05f), size, Loc("exit"), Color.FromHex(0x6A2A2E), 44);
         return panel;
     }
 
@@ -401,6 +409,47 @@ public static class MenuLayout
         CardViewLayout.Sprite(go, "rim", "shape/ring", new Vector2(0.62f, 0.62f), Vector3.Zero, Snow.WithAlpha(0.6f), 31);
         CardViewLayout.Sprite(go, "icon", "icon/toolbox", new Vector2(0.36f, 0.36f), new Vector3(0f, 0f, -0.01f), Snow.WithAlpha(0.9f), 32);
         go.AddComponent<OptionsButton>();
+    }
+
+    // ---- help
+
+    // One page of the help, or its opening page, over whatever is behind it.
+    static GameObject HelpPanel(bool opening)
+    {
+        var panel = new GameObject(opening ? "HelpMenu-1" : "HelpMenu0");
+        var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), new Vector3(0f, 0f, 0.2f),
+            new Color(0.03f, 0.05f, 0.08f, 0.7f), 50);
+        veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
+        PanelPlate(panel, Vector3.Zero, new Vector2(14.6f, 8.6f), 51);
+        var title = Label(panel, "desc", new Vector3(0f, 3.45f, -0.05f), opening ? Loc("instructions") : "", 0.55f, 55);
+        title.bold = true;
+        title.color = Gold;
+        if (opening)
+        {
+            CardViewLayout.Sprite(panel, "picture", "icon/person-in-blizzard", new Vector2(2.6f, 2.6f), new Vector3(0f, 0.9f, -0.05f),
+                Snow.WithAlpha(0.9f), 55);
+            Label(panel, "intro", new Vector3(0f, -1.1f, -0.05f), MenuTexts.Get("help_intro"), 0.32f, 55).wrapWidth = 12f;
+            var keys = Label(panel, "keys", new Vector3(0f, -1.9f, -0.05f), MenuTexts.Get("help_keys"), 0.24f, 55);
+            keys.color = Snow.WithAlpha(0.7f);
+        }
+        else
+        {
+            foreach (var (name, y) in new[] { ("desc01", 1.85f), ("desc02", -0.25f) })
+            {
+                var para = Label(panel, name, new Vector3(0f, y, -0.05f), "", 0.3f, 55);
+                para.wrapWidth = 12.6f;
+                para.lineSpacing = 1.2f;
+                para.anchor = TextAnchor.UpperCenter;
+            }
+            var count = Label(panel, "pagecount", new Vector3(0f, -3.45f, -0.05f), "", 0.24f, 55);
+            count.color = Snow.WithAlpha(0.7f);
+        }
+        var size = new Vector2(2.8f, 0.74f);
+        Plate<HelpMenuButton>(panel, "prevbtn", new Vector3(-4.6f, -3.45f, -0.05f), size, MenuTexts.Get("previous"), Color.FromHex(0x2A3F58), 54)
+            .Back = true;
+        Plate<HelpMenuButton>(panel, "nextbtn", new Vector3(4.6f, -3.45f, -0.05f), size, Loc("next"), Color.FromHex(0x2F5A48), 54);
+        Plate<CloseHelp>(panel, "closehelp", new Vector3(6.3f, 3.5f, -0.05f), new Vector2(1.6f, 0.6f), Loc("close"), Color.FromHex(0x6A2A2E), 54);
+        return panel;
     }
 
     // ---- credits
