@@ -52,6 +52,8 @@ public static class GameScenes
         GameStatics.Reset();
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
+        // The touch build plays on the same table; its texts follow GLOBALS.MOBILE.
+        runtime.RegisterScene("GameMobile", GameSceneLayout.Build);
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardViewLayout.Card);
         CounterLayout.RegisterResources(runtime.Resources);
         RegionLayout.RegisterResources(runtime.Resources);

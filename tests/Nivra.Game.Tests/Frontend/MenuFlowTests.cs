@@ -41,3 +41,29 @@ public class MenuFlowTests
         Assert.NotNull(CurrentPlace.Instance()?.Card());
     }
 }
+
+public class SceneChangeTests
+{
+    [Fact]
+    public void A_fade_to_a_scene_the_build_does_not_hold_never_leaves_the_screen_white()
+    {
+        using var menu = TestGame.Launch().ToMenu();
+        var lines = TestGame.LogOf(() => FadeToWhite.FADE_TO_STATE("NoSuchScene", 1f));
+        Assert.False(FadeToWhite.IS_FADING);
+        Assert.Null(menu.Find(FadeToWhite.RESOURCE));
+        Assert.Contains(lines, l => l.Contains("NoSuchScene"));
+        menu.Click("OPTIONS");                     // the menu still answers
+        menu.Settle();
+        Assert.Equal("OPTIONS", menu.Title());
+    }
+
+    [Fact]
+    public void The_touch_build_starts_its_runs_on_its_own_table()
+    {
+        using var menu = TestGame.Launch(settings: () => GLOBALS.MOBILE = true).ToMenu();
+        menu.Click("ENDLESS");
+        menu.ThroughTheFade();
+        Assert.Equal("GameMobile", menu.Scene);
+        Assert.NotNull(Hand.Instance());
+    }
+}
