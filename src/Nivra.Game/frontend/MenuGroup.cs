@@ -8,7 +8,7 @@ namespace Nivra.Frontend;
 public sealed class MenuGroup : Component
 {
     public const float CardSpacing = 2.45f;
-    public const float RowWidth = 18.6f;
+    public const float RowWidth = 19.4f;
 
     public bool ArrangeCards = true;
     public Vector3 Home;
@@ -51,7 +51,10 @@ public sealed class MenuGroup : Component
         if (cards.Count == laidOut) return;
         bool first = laidOut < 0;
         laidOut = cards.Count;
-        float spacing = cards.Count <= 1 ? 0f : MathF.Min(CardSpacing, RowWidth / (cards.Count - 1));
+        // A long row is drawn a little smaller, so that it always fits across the screen.
+        float scale = MathF.Min(1f, RowWidth / (cards.Count * CardSpacing));
+        transform.localScale = new Vector3(scale, scale, 1f);
+        float spacing = CardSpacing;
         for (int i = 0; i < cards.Count; i++)
         {
             var at = new Vector3(spacing * i - spacing * (cards.Count - 1) / 2f, 0f, 0.01f * i);

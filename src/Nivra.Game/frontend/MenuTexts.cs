@@ -56,7 +56,7 @@ public static class MenuTexts
         ["credit_code"] = ("Window, drawing, sound", "Fenêtre, dessin, son"),
         ["credit_code_line"] = ("raylib and Raylib-cs (zlib licence), SkiaSharp (MIT licence)",
             "raylib et Raylib-cs (licence zlib), SkiaSharp (licence MIT)"),
-        ["credit_sound"] = ("Sounds", "Sons"),
+        ["credit_sound"] = ("Sounds and music", "Sons et musique"),
         ["credit_sound_line"] = ("Made in the game’s own code", "Créés par le code du jeu"),
         ["credit_thanks_line"] = ("Everyone who crosses the frozen land with us", "Tous ceux qui traversent la terre gelée avec nous"),
     };

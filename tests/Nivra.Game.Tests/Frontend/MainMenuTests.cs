@@ -79,6 +79,28 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_full_root_row_fits_across_the_screen_and_the_collection_opens_the_codex()
+    {
+        int codex = 0;
+        using var menu = TestGame.Launch(Store(("IS_GAME_SAVED", 1)),
+            settings: () => Runtime.Current.RegisterScene(MainMenuButton.CODEX, () =>
+            {
+                codex++;
+                new GameObject("Camera").AddComponent<Camera>();
+            })).ToMenu();
+        var cards = menu.Cards("MainMenuCards");
+        Assert.Equal(9, cards.Length);
+        float scale = menu.Find("MainMenuCards").transform.localScale.X;
+        float half = Scenes.MenuLayout.CardWidth / 2f * scale;
+        float visible = Camera.main.VisibleWidth / 2f;
+        Assert.All(cards, c => Assert.InRange(MathF.Abs(menu.Find(c).transform.position.X) + half, 0f, visible - 0.1f));
+
+        menu.Click("COLLECTION");
+        menu.ThroughTheFade();
+        Assert.Equal(1, codex);
+    }
+
+    [Fact]
     public void Without_a_playable_character_the_scenarios_card_is_grey_and_only_refuses()
     {
         using var menu = TestGame.Launch().ToMenu();
