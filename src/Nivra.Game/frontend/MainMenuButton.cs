@@ -176,7 +176,11 @@ public class MainMenuButton : Button
     {
         if (!WillMutateToTitle || !IsAlive) return;
         AddComponent<MainMenuCardTitle>();
-        transform.Find("hint")?.gameObject.SetActive(false);
+        // As a title the card says what to do with the cards below it.
+        var hint = transform.Find("hint")?.gameObject;
+        string key = "title_" + ButtonFunction;
+        if (hint?.GetComponent<TextMesh>() is { } text && MenuTexts.Has(key)) text.text = MenuTexts.Get(key);
+        else hint?.SetActive(false);
         Destroy(this);
     }
 }
