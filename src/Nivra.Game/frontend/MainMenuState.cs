@@ -24,6 +24,8 @@ public sealed class MainMenuState : Component
 
     public override void Awake()
     {
+        // The end of a run slows the game down; the menu always runs at full speed.
+        Time.timeScale = 1f;
         Release();
         ResetRunSettings();
         // A storefront build would fetch the unlocks kept in the cloud here.

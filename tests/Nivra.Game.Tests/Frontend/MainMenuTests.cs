@@ -57,8 +57,10 @@ public class MainMenuTests
             EndlessOverState.DAYS = 12;
             EndlessOverState.PLACES = 4;
             ObjectiveDeck.CURRENT_DIFFICULTY = "hard";
+            Time.timeScale = 0.2f;                 // as the end of a run leaves it
         });
         menu.ToMenu();
+        Assert.Equal(1f, Time.timeScale);
         Assert.False(TutorialManager.IS_TUTORIAL);
         Assert.Equal("", CharacterManager.SELECTED_CHARACTER);
         Assert.Equal("", GLOBALS.SCENARIO);
