@@ -139,16 +139,17 @@ public class OptionsTests
         Assert.Equal("Classique", GameObject.Find("CLASSIC").transform.Find("label").gameObject.GetComponent<TextMesh>().text);
     }
 
-    [Fact]
-    public void A_stored_size_that_cannot_be_a_window_is_forgotten()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-5, 900)]
+    [InlineData(100000, 900)]
+    [InlineData(800, 10)]
+    public void A_stored_size_that_cannot_be_a_window_is_forgotten(int width, int height)
     {
         var store = new MemoryPreferenceStore();
-        foreach (var (w, h) in new[] { (0, 0), (-5, 900), (100000, 900), (800, 10) })
-        {
-            store.SetInt(DisplaySettings.WIDTH, w);
-            store.SetInt(DisplaySettings.HEIGHT, h);
-            Assert.Null(DisplaySettings.StoredSize(store));
-        }
+        store.SetInt(DisplaySettings.WIDTH, width);
+        store.SetInt(DisplaySettings.HEIGHT, height);
+        Assert.Null(DisplaySettings.StoredSize(store));
     }
 }
 
