@@ -85,7 +85,9 @@ public static class MenuLayout
     // What every screen carries: the volumes, and the night veil.
     public static void LaySceneSettings()
     {
-        new GameObject("SOUND MANAGER").AddComponent<SoundManager>();
+        var settings = new GameObject("SOUND MANAGER");
+        settings.AddComponent<SoundManager>();
+        settings.AddComponent<WindowModeKeeper>();
         var veil = new GameObject("NIGHT MODE");
         var r = veil.AddComponent<SpriteRenderer>();
         r.sprite = Sprite.Get("shape/rect");

@@ -139,6 +139,18 @@ public class OptionsTests
         Assert.Equal("Classique", GameObject.Find("CLASSIC").transform.Find("label").gameObject.GetComponent<TextMesh>().text);
     }
 
+    [Fact]
+    public void Fullscreen_switched_by_the_window_keys_is_kept_too()
+    {
+        using var menu = TestGame.Launch().ToMenu();
+        Screen.fullScreen = true;                  // as the desktop window reports F11
+        menu.Host.Frames(2);
+        Assert.Equal(true, DisplaySettings.StoredFullscreen(PreferenceStore.Current));
+        Screen.fullScreen = false;
+        menu.Host.Frames(2);
+        Assert.Equal(false, DisplaySettings.StoredFullscreen(PreferenceStore.Current));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-5, 900)]
