@@ -79,7 +79,7 @@ public static class Program
         using var signals = QuitSignals.Listen();
         try
         {
-            return Play(options, signals);
+            return Play(options, signals, folder);
         }
         catch (Exception e)
         {
@@ -90,7 +90,7 @@ public static class Program
         }
     }
 
-    static int Play(CommandLineOptions options, QuitSignals signals)
+    static int Play(CommandLineOptions options, QuitSignals signals, DataFolder folder)
     {
         // Fonts and pictures are read on worker threads while the window opens.
         string fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -118,6 +118,7 @@ public static class Program
         using var drawer = new SceneDrawer(fonts);
 
         GameScenes.Register();
+        UseLocalStorefront(folder);
         GLOBALS.MOBILE = options.Touch;
         bool menuShown = false;
         Runtime.Current.SceneLoaded += scene =>
@@ -142,6 +143,16 @@ public static class Program
     }
 
     static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // Achievements and the cloud copy of the unlock levels are kept in the data folder's
+    // storefront folder; without a usable data folder there is nowhere to keep them.
+    static void UseLocalStorefront(DataFolder folder)
+    {
+        if (!folder.Usable) return;
+        SteamHandler.Client = new LocalStorefront(Path.Combine(folder.Root, DataFiles.StorefrontFolder));
+        GLOBALS.IS_STEAM = true;
+        SteamHandler.RetrieveUnlockFromCloud();
+    }
 
     static void SaveOnQuit(PreferenceStore store)
     {

@@ -132,7 +132,7 @@ public class MainMenuButton : Button
                 break;
             case MenuFunction.endless:
                 PlayButton.PrepareEndlessRun();
-                FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+                FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
                 break;
             case MenuFunction.credits:
                 // The credits card stands as their title and goes when they are left.
@@ -141,7 +141,7 @@ public class MainMenuButton : Button
                 break;
             case MenuFunction.resume:
                 GLOBALS.LOADED_GAME = true;
-                FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+                FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
                 break;
             case MenuFunction.nextselection:
             {

@@ -28,8 +28,7 @@ public sealed class MainMenuState : Component
         Time.timeScale = 1f;
         Release();
         ResetRunSettings();
-        // A storefront build would fetch the unlocks kept in the cloud here.
-        if (GLOBALS.IS_STEAM) Debug.Log("The storefront's cloud unlocks are not fetched by this build");
+        if (GLOBALS.IS_STEAM) SteamHandler.RetrieveUnlockFromCloud();
     }
 
     public static void ResetRunSettings()

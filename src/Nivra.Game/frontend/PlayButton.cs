@@ -118,7 +118,7 @@ public sealed class PlayButton : Button
 
         if (tutorial)
         {
-            FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+            FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
             return;
         }
         if (!CharacterPages.Playable(false))
@@ -171,6 +171,6 @@ public sealed class PlayButton : Button
     {
         if (Runtime.Current.HasScene(INTRO)) return INTRO;
         Debug.Log("No story scene in this build: the run opens on the table");
-        return GLOBALS.GetGameStateId();
+        return EndSceneExit.TableScene();
     }
 }

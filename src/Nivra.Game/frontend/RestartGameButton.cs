@@ -13,6 +13,6 @@ public sealed class RestartGameButton : TextButton
         if (pressed || FadeToWhite.IS_FADING) return;
         pressed = true;
         GLOBALS.LOADED_GAME = false;
-        FadeToWhite.FADE_TO_STATE(GLOBALS.GetGameStateId(), 1f);
+        FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
     }
 }

@@ -52,14 +52,16 @@ public static class GameScenes
         GameStatics.Reset();
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
-        // The touch build plays on the same table; its texts follow GLOBALS.MOBILE.
-        runtime.RegisterScene("GameMobile", GameSceneLayout.Build);
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardViewLayout.Card);
         CounterLayout.RegisterResources(runtime.Resources);
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
+        IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
         MenuLayout.Register(runtime);
+        runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
+        StoryLayout.RegisterResources(runtime.Resources);
+        EndSceneLayout.Register(runtime);
     }
 }

@@ -5,7 +5,7 @@ using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 
-namespace Nivra.Game.Tests.Frontend;
+namespace Nivra.Game.Tests.Menu;
 
 // The options: in the main menu under their title card, and over the table on Escape.
 public class OptionsTests

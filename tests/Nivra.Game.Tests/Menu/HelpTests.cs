@@ -3,7 +3,7 @@ using Nivra.Frontend;
 using Nivra.Modes;
 using Nivra.Rules;
 
-namespace Nivra.Game.Tests.Frontend;
+namespace Nivra.Game.Tests.Menu;
 
 // The paged help, from the main menu and from a run's options.
 public class HelpTests

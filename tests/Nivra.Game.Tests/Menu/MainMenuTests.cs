@@ -5,7 +5,7 @@ using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Rules;
 
-namespace Nivra.Game.Tests.Frontend;
+namespace Nivra.Game.Tests.Menu;
 
 // The splash screen and the main menu, played with the pointer and the keys.
 public class MainMenuTests
@@ -184,8 +184,8 @@ public class MainMenuTests
             ObjectiveDeck.CURRENT_DIFFICULTY));
         Assert.Equal("", GLOBALS.SCENARIO);
         menu.ThroughTheFade();
-        // No story scene and no character selection in this world: the run opens on the table.
-        Assert.Equal(GLOBALS.GetGameStateId(), menu.Scene);
+        // The tutorial opens on the table; with no character playable yet, every other run on its story.
+        Assert.Equal(run.Tutorial ? GLOBALS.GetGameStateId() : "Intro", menu.Scene);
     }
 
     static void LeftoversOfAnEarlierRun()

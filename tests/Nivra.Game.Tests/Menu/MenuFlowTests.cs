@@ -3,7 +3,7 @@ using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Rules;
 
-namespace Nivra.Game.Tests.Frontend;
+namespace Nivra.Game.Tests.Menu;
 
 // A player's evening: the splash, the menu, a fair journey, the options over the table,
 // back to the menu, and the run resumed from its card.
@@ -17,6 +17,10 @@ public class MenuFlowTests
         menu.Click("CLASSIC");
         menu.Settle();
         menu.Click("MEDIUM");
+        menu.ThroughTheFade();
+        Assert.Equal("Intro", menu.Scene);
+        menu.Host.Frames(2);
+        menu.Press(Key.Escape);                    // the story is skipped
         menu.ThroughTheFade();
         Assert.Equal(GLOBALS.GetGameStateId(), menu.Scene);
         Assert.False(GLOBALS.LOADED_GAME);
@@ -58,12 +62,12 @@ public class SceneChangeTests
     }
 
     [Fact]
-    public void The_touch_build_starts_its_runs_on_its_own_table()
+    public void The_touch_build_starts_its_runs_on_the_one_table_there_is()
     {
         using var menu = TestGame.Launch(settings: () => GLOBALS.MOBILE = true).ToMenu();
         menu.Click("ENDLESS");
         menu.ThroughTheFade();
-        Assert.Equal("GameMobile", menu.Scene);
+        Assert.Equal(Scenes.GameScenes.FirstScene, menu.Scene);
         Assert.NotNull(Hand.Instance());
     }
 }
