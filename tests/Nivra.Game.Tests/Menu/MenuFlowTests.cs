@@ -71,3 +71,24 @@ public class SceneChangeTests
         Assert.NotNull(Hand.Instance());
     }
 }
+
+// Where the end of a run meets the menu.
+public class RunEndToMenuTests
+{
+    [Fact]
+    public void A_lost_run_leads_back_to_the_real_menu_with_nothing_to_resume()
+    {
+        using var game = TestGame.Table(1, Scenes.GameScenes.PrepareClassicRun);
+        game.EndRunAndWait(GameoverState.GAME_OVER_REASON.LIFE);
+        game.RunUntilScene(GameoverState.SCENE, 400);
+        game.Host.PressKey(Key.Escape);
+        game.RunUntilScene(MainMenuState.NAME);
+        game.Host.Advance(2f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.NotNull(GameObject.Find("MainMenuCards"));
+        Assert.Null(GameObject.Find("RESUME"));     // an ended run cannot be resumed
+        game.Host.Click("CLASSIC");
+        game.Host.Advance(2f);
+        Assert.NotNull(GameObject.Find("PlayClassicCards"));
+    }
+}
