@@ -25,7 +25,6 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     // Null when there is no sound device: the engine then keeps its silent output.
     public static RaylibAudio TryOpen()
     {
-        SoundSynth.PrepareMusicInBackground();
         if (!SoundDeviceLikely())
         {
             Debug.Log("No sound card or sound server found.");
@@ -34,7 +33,11 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         try
         {
             InitAudioDevice();
-            if (IsAudioDeviceReady()) return new RaylibAudio();
+            if (IsAudioDeviceReady())
+            {
+                SoundSynth.PrepareMusicInBackground();
+                return new RaylibAudio();
+            }
         }
         catch (Exception e)
         {
