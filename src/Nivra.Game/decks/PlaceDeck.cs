@@ -2,6 +2,7 @@ using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Frontend;
 using Nivra.Progress;
+using Nivra.Rules;
 
 namespace Nivra.Decks;
 
@@ -134,12 +135,14 @@ public sealed class PlaceDeck : Deck
         var label = GameObject.Find(PLACES_LEFT)?.GetComponent<TextMesh>();
         if (label == null) return;
         label.text = RemainingText();
+        if (GLOBALS.SCENARIO == "Meditator" && EndlessOverState.PLACES >= ScenarioManager.MEDITATOR_PLACES) ScenarioManager.WIN_SCENARIO();
     }
 
     // The Meditator has no end of the road: he counts the regions behind him instead.
     string RemainingText()
     {
         if (GLOBALS.SCENARIO == "Meditator") return Localization.GetLockText("travels") + " " + EndlessOverState.PLACES;
+        if (GLOBALS.SCENARIO == "Priest") return Localization.GetLockText("regions") + " " + ScenarioManager.PRIEST_PLACES;
         if (GLOBALS.ENDLESS) return "";
         // The region being crossed counts as still ahead.
         return Localization.GetLockText("distanceleft") + " " + (CARDS.Count + 1);

@@ -4,9 +4,9 @@ using Nivra.Presentation;
 namespace Nivra.Decks;
 
 // The player's face-down draw pile; index 0 is the top card.
-// Built when created, after the resource supply and before anything of the scene starts.
-[ExecutionOrder(-100)]
-public sealed class PlayerDeck : Deck
+// Built when created, after the resource supply and before the other decks.
+[ExecutionOrder(-180)]
+public sealed partial class PlayerDeck : Deck
 {
     public const string COUNT_TEXT = "pdeckcount";
 
@@ -19,8 +19,7 @@ public sealed class PlayerDeck : Deck
     public override void Awake()
     {
         CARDS = new List<CardInfo>();
-        // Every run, resumed or not and whatever its character, starts from the basic deck.
-        BasicStartingDeck();
+        BuildStartingDeck();
         DisplayBacks(CARDS.Count, false);
     }
 
@@ -34,20 +33,6 @@ public sealed class PlayerDeck : Deck
     {
         base.OnCopied();
         CARDS = new List<CardInfo>(CARDS);
-    }
-
-    // F, F, S, S, S, S, P, P, M, M out of the resource supply, so they are missing from it
-    // for the rest of the run; then shuffled.
-    public void BasicStartingDeck()
-    {
-        var supply = ResourceDeck.Instance();
-        foreach (var letter in new[] { "F", "F", "S", "S", "S", "S", "P", "P", "M", "M" })
-        {
-            var card = supply?.fetchResource(letter);
-            if (card != null) CARDS.Add(card);
-            else Debug.LogWarning("The resource supply has no " + letter + " for the starting deck");
-        }
-        CARDS.Shuffle();
     }
 
     public override void DisplayBacks(int count, bool bordel)

@@ -1,8 +1,7 @@
 namespace Nivra.Frontend;
 
-// Where the main menu meets character selection. The selection sets these when it is
-// registered; until then the menu carries on as if no character were playable yet,
-// showing the selection groups only when the registry holds them.
+// Where the main menu meets character selection: who is playable, and its pages. A
+// selection group the registry does not hold is never shown.
 public static class CharacterPages
 {
     public const string CLASSIC_GROUP = "MainMenu/CHAR_CARDS";
@@ -17,12 +16,12 @@ public static class CharacterPages
     // On to the next page of characters, for scenario play (true) or classic play (false).
     public static Action<bool> NextPage;
 
-    // A new world starts with no selection wired; its registration sets the hooks again.
+    // A new world starts with the game's own character selection.
     public static void Reset()
     {
-        AnyCharacterUnlocked = null;
-        FirstPage = null;
-        NextPage = null;
+        AnyCharacterUnlocked = Rules.Utils.IsThereAtLeastOneCharacterUnlocked;
+        FirstPage = () => CharacterSelection.STARTING_CARD = 0;
+        NextPage = CharacterSelection.NEXT_PAGE;
     }
 
     public static string Group(bool isScenario) => isScenario ? SCENARIO_GROUP : CLASSIC_GROUP;

@@ -129,6 +129,12 @@ public sealed class UseResourceMode : Mode
 
             case Notation.MATERIAL:
             case Notation.FOOD:
+                if (target.GetComponent<ObjectiveCard>() is { } objective)
+                {
+                    if (!DropCardManager.DropCardOnObjective(objective, Resource, Times)) return Result.Stay;
+                    ClicToPlay.Instance()?.KillUsedCard();
+                    return Result.End;
+                }
                 if (target.GetComponent<PlaceCard>() != null)
                     return DropCardManager.DropCardOnPlaceCard(Resource, Times) ? Result.End : Result.Cancel;
                 if (target.GetComponent<EventCard>() != null)
@@ -166,6 +172,8 @@ public sealed class UseResourceMode : Mode
             case Notation.REMOVE:
                 if (available && !forSale && InPlay(card))
                 {
+                    // A fatigue or terror card removed counts for "Rest" like one thrown away.
+                    if (info.IsFatigue()) ObjectiveDeck.Report("fatigue");
                     info.Discard();
                     ClicToPlay.DisappearCard(target, true, true);
                     Hand.Instance()?.OrderCardGOs();

@@ -47,6 +47,7 @@ public class Card : BaseCard
             if (nameText != null) nameText.text = Info.Name;
             if (Info.IsResource) ResourceDrawing();
             else initAction();
+            FamilyMark.Show(this);
 
             var illustration = Child<SpriteRenderer>("illustration");
             if (illustration != null)
@@ -250,7 +251,7 @@ public class Card : BaseCard
     public bool IsSelected => Child<SpriteRenderer>("selected")?.enabled == true;
 
     // Where a press asks for the activation rather than the basic effect.
-    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect.Count > 0;
+    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect?.Count > 0;
 
     public void Disable() => Available = false;
 

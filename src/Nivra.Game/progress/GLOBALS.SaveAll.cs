@@ -21,6 +21,8 @@ public static partial class GLOBALS
         CurrentEvent.Instance()?.SaveEvent();
         CurrentPlace.Instance()?.SavePlace();
         PlaceLockedResources.Instance()?.SaveDeck();
+        ObjectiveDeck.Instance()?.SaveDeck();
+        ScenarioManager.Instance()?.SaveVariables();
         var store = PreferenceStore.Current;
         store.SetInt("IS_GAME_SAVED", 1);
         store.Save();

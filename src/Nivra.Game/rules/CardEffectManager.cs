@@ -47,7 +47,7 @@ public sealed class CardEffectManager : Component
         [Notation.DEATH] = (e, v, _) => UseThis(false, e, v),
         [Notation.REMOVE] = (e, v, _) => UseThis(false, e, v),
         [Notation.TRAVEL] = (_, _, _) => ForceTravel(),
-        [Notation.WIN] = (_, _, _) => WaitsFor("ScenarioManager.COMPLETE_KILL_OBJECTIVE", "the boss beaten"),
+        [Notation.WIN] = (_, _, _) => ScenarioManager.COMPLETE_KILL_OBJECTIVE(),
         [Notation.FATHER] = (_, _, _) => TrackerTalisman(),
         [Notation.TEMP_UP] = (_, v, _) => AffectTemp(v),
         [Notation.TEMP_DOWN] = (_, v, _) => AffectTemp(-v),
@@ -68,10 +68,6 @@ public sealed class CardEffectManager : Component
         if (effect == null || !Operations.TryGetValue(effect, out var operation)) return;
         operation(effect, val, isPlayed);
     }
-
-    // An effect whose mode or rule is not on the table yet says so once, and changes nothing.
-    static void WaitsFor(string entry, string what) =>
-        Debug.Log($"{entry} is not on the table yet: {what} changes nothing");
 
     public static void Thief(string resource, int count)
     {
@@ -230,7 +226,7 @@ public sealed class CardEffectManager : Component
         var controller = ClicToPlay.Instance();
         if (controller != null) controller.killCurrentCard = true;
         place.forceCurrentPlace(true);
-        WaitsFor("ScenarioManager.COMPLETE_TRACKER_OBJECTIVE", "the Frozen Sea found");
+        ScenarioManager.COMPLETE_TRACKER_OBJECTIVE(false, true);
     }
 
     public static void AffectTemp(int val) => TemperatureManager.Instance()?.AffectTemperature(val);

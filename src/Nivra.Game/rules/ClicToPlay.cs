@@ -180,7 +180,7 @@ public sealed class ClicToPlay : Component
             CheckEffectChoice();
             return;
         }
-        if (info.Effect.Count > 0 && PressedAboveActivation(card))
+        if (info.Effect?.Count > 0 && PressedAboveActivation(card))
         {
             if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
             {
@@ -207,7 +207,7 @@ public sealed class ClicToPlay : Component
                 temperature?.AffectTemperature(-1);
                 return;
             case Notation.FATIGUE:
-                if (info.Effect.Count == 0) Debug.Log("activation F");
+                if ((info.Effect?.Count ?? 0) == 0) Debug.Log("activation F");
                 ActivationCostPaid = true;
                 killCurrentCard = false;
                 CheckEffectChoice();
@@ -242,7 +242,7 @@ public sealed class ClicToPlay : Component
         var card = Selected;
         if (card == null) return;
         ActivationCostPaid = done;
-        if (done || card.Info.Effect.Count > 0) CheckEffectChoice();
+        if (done || card.Info.Effect?.Count > 0) CheckEffectChoice();
         else Refuse(card);
     }
 
@@ -260,7 +260,8 @@ public sealed class ClicToPlay : Component
     {
         var info = Selected?.Info;
         if (info == null) return;
-        var effects = ActivationCostPaid ? info.ActivationEffect : info.Effect;
+        // A card with no list of effects (the Courage before its activation) has none to apply.
+        var effects = (ActivationCostPaid ? info.ActivationEffect : info.Effect) ?? new List<string>();
         if (effects.Count == 1)
         {
             EffectChosen = 0;
@@ -300,7 +301,7 @@ public sealed class ClicToPlay : Component
         {
             var effects = ActivationCostPaid ? info.ActivationEffect : info.Effect;
             var values = ActivationCostPaid ? info.ActivationValues : info.EffectValue;
-            if (EffectChosen >= effects.Count)
+            if (effects == null || EffectChosen >= effects.Count)
             {
                 Debug.LogWarning($"{info} has no effect {EffectChosen}");
                 DeselectAndClear();
@@ -325,6 +326,7 @@ public sealed class ClicToPlay : Component
         }
         var info = card.Info;
         FindObjectOfType<RestButton>()?.Hide();
+        if (info != null && !info.IsResource) ObjectiveDeck.Report(info.ID);
         if (ActivationCostPaid)
         {
             var cost = card.transform.Find("actCostImage");
@@ -384,7 +386,7 @@ public sealed class ClicToPlay : Component
     public const string SCRIBBLE_RED = "FX/FX_GribouilleRed", SCRIBBLE_BLUE = "FX/FX_GribouilleBlue", RED_BAR = "FX/RedBar";
 
     // The Leader's relatives: losing one of them loses the run.
-    public static bool IsFamily(string id) => GLOBALS.SCENARIO == "Leader" && id is "F0" or "F1" or "F2";
+    public static bool IsFamily(string id) => ScenarioManager.Instance()?.CheckFamily(id) == true;
 
     // Every card that leaves play goes this way, so that a lost relative is always seen.
     public static void DisappearCard(GameObject card, bool bar, bool snd)

@@ -121,7 +121,12 @@ public sealed class CurrentEvent : Component
             var controller = ClicToPlay.Instance();
             if (controller != null) controller.killCurrentCard = true;
         }
-        if (price.Length == 1) Info.Cost[costId] = "";
+        if (price.Length == 1)
+        {
+            Info.Cost[costId] = "";
+            // An enemy beaten by force counts for "Fight".
+            if (resource == Notation.ATTACK) ObjectiveDeck.Report("K");
+        }
         else
         {
             Info.Cost[costId] = price.Substring(1);
@@ -201,6 +206,8 @@ public sealed class CurrentEvent : Component
             return;
         }
         if (Info != null && !IsBoss(Info)) EventDiscard.Instance()?.AddCard(Info);
+        // A boss the band walks away from waits further down the road, or the scenario could never be won.
+        else if (Info != null && !kill) ScenarioManager.BossLeftBehind(vanillaInfo ?? Info);
 
         Tween.Stop(currentPlaceCard);
         var ghost = Instantiate(currentPlaceCard, currentPlaceCard.transform.position, currentPlaceCard.transform.angle);

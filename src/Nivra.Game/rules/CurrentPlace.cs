@@ -109,6 +109,12 @@ public sealed class CurrentPlace : Component
     void ReachRefuge()
     {
         var at = currentPlaceCard != null ? currentPlaceCard.transform.position : transform.position;
+        // Hard play missed both of its objectives on the way.
+        if (ObjectiveDeck.Instance() is { CARDS.Count: > 0 } && ObjectiveDeck.OBJECTIVE_COUNT > 1)
+        {
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, true, at, false);
+            return;
+        }
         switch (GLOBALS.SCENARIO)
         {
             case "Recruiter":
@@ -167,10 +173,13 @@ public sealed class CurrentPlace : Component
             store.SetInt(SAVE_PREFIX + "CURRENTNEEDED_" + k + "_", Info.Needed[k]);
         }
         store.SetInt(SAVE_PREFIX + "ISLEGEND_", Info.IsLegendary ? 1 : 0);
+        store.SetString(SAVE_PREFIX + "SPECIAL_", Info.Special);
+        store.SetInt(SAVE_PREFIX + "SPECVAL_", Info.SpecialValue);
     }
 
-    // The special is not saved: a resumed region has none. A region saved complete offers
-    // the travel button again, or the band could never leave it.
+    // The special comes back too: the Skeptic's Wall must still turn the journey around and
+    // a cold region stay cold. A region saved complete offers the travel button again, or
+    // the band could never leave it.
     public void LoadPlace()
     {
         var store = PreferenceStore.Current;
@@ -184,7 +193,7 @@ public sealed class CurrentPlace : Component
         int Need(string what, int k) => Math.Max(0, store.GetInt(SAVE_PREFIX + what + k + "_"));
         var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
             Need("INITNEEDED_", 0), Need("INITNEEDED_", 1), Need("INITNEEDED_", 2),
-            store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, "", 0);
+            store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, store.GetString(SAVE_PREFIX + "SPECIAL_"), store.GetInt(SAVE_PREFIX + "SPECVAL_"));
         DrawNewPlace(place);
         // A need that was not saved is asked in full rather than given away.
         for (int k = 0; k < 3; k++)

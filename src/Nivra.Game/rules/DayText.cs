@@ -56,5 +56,6 @@ public sealed class DayText : Component
     public void FrigoUpdateDays(int add)
     {
         if (TemperatureManager.Instance()?.IsMinTemp() == true) daysPast += add;
+        if (daysPast > 9) ScenarioManager.WIN_SCENARIO();
     }
 }

@@ -45,6 +45,16 @@ public static class DropCardManager
         return true;
     }
 
+    // Material or food given to a "Shelter" or "Farm" objective: each unit counts, and the
+    // card is used up.
+    public static bool DropCardOnObjective(ObjectiveCard card, string pickedresource, int amount)
+    {
+        if (card?.Info == null || card.validated || !card.Info.IsDrop || card.Info.Code != pickedresource || amount <= 0) return false;
+        Audio.Play("resource", 0.5f, 0.9f + 0.2f * Random.value);
+        card.Validate(amount);
+        return true;
+    }
+
     public static bool DropCardOnEventCard(string pickedResource, int value) =>
         CurrentEvent.Instance()?.testResourceAgainstEvent(pickedResource, value) == true;
 

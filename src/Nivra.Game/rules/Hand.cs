@@ -104,6 +104,8 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
+        // A turn spent with the storm at the door counts for "Look into Nivra".
+        if (Nivra.Instance() is { TIME_BEFORE_NIVRA: <= 1 }) ObjectiveDeck.Report("Nivra");
         var offer = ActionOffer.Instance();      // one new idea joins the offer
         offer?.addAction(null);
         offer?.checkMaxActions();
@@ -141,6 +143,8 @@ public sealed class Hand : Component
             Debug.Log("Already on the road: no region to leave");
             return;
         }
+        var region = CurrentPlace.Instance()?.Info;
+        if (region != null && region.IsLegendary && GLOBALS.SCENARIO == "Priest") ScenarioManager.PRIEST_COMPLETE_PLACE();
         var currentEvent = CurrentEvent.Instance();
         if (currentEvent?.Info?.Special == Notation.SPECIAL_KILL_RESOURCES)
             PlaceLockedResources.Instance()?.RemoveAllCards();
@@ -279,6 +283,7 @@ public sealed class Hand : Component
         var terror = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == Notation.TERROR);
         if (terror != null)
         {
+            ObjectiveDeck.Report("fatigue");
             RemoveCard(terror);
             return;
         }
@@ -288,7 +293,9 @@ public sealed class Hand : Component
     public void KillCardIfPossible(string resource)
     {
         var card = CARDS.FirstOrDefault(c => c.IsAlive && c.Info?.Name == resource);
-        if (card != null) RemoveCard(card);
+        if (card == null) return;
+        if (resource == Notation.FATIGUE) ObjectiveDeck.Report("fatigue");
+        RemoveCard(card);
     }
 
     // The record goes back to its supply; the view leaves the hand at once, so the next

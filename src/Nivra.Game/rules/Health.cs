@@ -1,3 +1,4 @@
+using Nivra.Decks;
 using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Progress;
@@ -33,6 +34,7 @@ public sealed class Health : BaseCard
         HP = Math.Clamp(HP + val, 0, MaxHp);
         if (val < 0)
         {
+            ObjectiveDeck.Report("HP");
             Audio.Play("arg", 1f);
             Wound();
         }

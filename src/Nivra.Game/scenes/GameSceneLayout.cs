@@ -66,6 +66,7 @@ public static class GameSceneLayout
         BuildRegion();
         BuildEvent();
         PowerLayout.Build();
+        ObjectiveLayout.Build();
         MenuLayout.LayRunOptions(new Vector3(-2.42f, 4.63f, ButtonZ));
 
         var cursor = new GameObject(UseCursor.NAME);

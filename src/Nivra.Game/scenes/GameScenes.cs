@@ -57,6 +57,8 @@ public static class GameScenes
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
+        CharacterSelectionLayout.RegisterResources(runtime.Resources);
+        ObjectiveLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
         MenuLayout.Register(runtime);

@@ -1,3 +1,4 @@
+using Nivra.Progress;
 using Nivra.Decks;
 using Nivra.Engine;
 
@@ -8,7 +9,7 @@ public class PileTests
     [Fact]
     public void A_new_run_deals_five_cards_from_the_basic_deck()
     {
-        using var game = TestGame.Table(seed: 3);
+        using var game = TestGame.Table(3, () => GLOBALS.SCENARIO = "");
         var all = game.HandNames().Concat(game.DeckNames()).OrderBy(n => n);
         Assert.Equal(new[] { "F", "F", "M", "M", "P", "P", "S", "S", "S", "S" }, all);
         Assert.Equal(5, game.Hand.CARDS.Count);
@@ -19,7 +20,7 @@ public class PileTests
     [Fact]
     public void Survivors_of_the_basic_deck_each_have_their_own_portrait()
     {
-        using var game = TestGame.Table(seed: 3);
+        using var game = TestGame.Table(3, () => GLOBALS.SCENARIO = "");
         var ids = game.Hand.CARDS.Select(c => c.Info).Concat(game.Deck.CARDS)
             .Where(c => c.Name == "S").Select(c => c.ID).ToArray();
         Assert.Equal(4, ids.Distinct().Count());

@@ -59,17 +59,19 @@ public class ResourceSupplyTests
     }
 
     [Theory]
-    [InlineData("", 19)]
-    [InlineData("Guide", 13)]
-    public void Survivors_of_one_supply_all_wear_different_portraits(string scenario, int portraits)
+    [InlineData("", 19, new string[0])]
+    [InlineData("Guide", 13, new[] { "S14", "S17", "S18" })]
+    public void Survivors_of_one_supply_all_wear_different_portraits(string scenario, int portraits, string[] ownFaces)
     {
         for (int seed = 1; seed <= 5; seed++)
         {
             using var game = TestGame.Table(seed, Run(scenario));
             var ids = game.AllResourceCards().Where(c => c.Name == "S").Select(c => c.ID).ToList();
-            Assert.Equal(13, ids.Count);
+            Assert.Equal(13 + ownFaces.Length, ids.Count);
             Assert.Equal(ids.Count, ids.Distinct().Count());
-            Assert.All(ids, id => Assert.InRange(int.Parse(id[1..]), 0, portraits - 1));
+            // The Guide's own survivors wear faces the supply never uses.
+            Assert.All(ids.Except(ownFaces), id => Assert.InRange(int.Parse(id[1..]), 0, portraits - 1));
+            Assert.Subset(ids.ToHashSet(), ownFaces.ToHashSet());
         }
     }
 

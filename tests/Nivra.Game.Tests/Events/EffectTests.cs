@@ -227,27 +227,6 @@ public class EffectTests
         Assert.Equal(new[] { "F" }, game.DeckNames());
     }
 
-    // Codes whose mode comes later reach its entry point, say so once, and change nothing.
-    [Theory]
-    [InlineData("WIN", "ScenarioManager.COMPLETE_KILL_OBJECTIVE")]
-    public void A_code_whose_mode_is_not_on_the_table_yet_changes_nothing(string code, string entry)
-    {
-        using var game = Table();
-        game.WithHand("S", "M", "P");
-        int supply = game.Supply.CARDS.Count, hp = Health.Instance().HP;
-        var region = game.Place.Info.Needed.ToArray();
-
-        var log = TestGame.LogOf(() => Apply(code, 1));
-
-        Assert.Single(log);
-        Assert.Contains(entry, log[0]);
-        Assert.Equal(new[] { "S", "M", "P" }, game.HandNames());
-        Assert.Equal(supply, game.Supply.CARDS.Count);
-        Assert.Equal(hp, Health.Instance().HP);
-        Assert.Equal(region, game.Place.Info.Needed);
-        Assert.Null(Component.FindObjectOfType<Modes.Mode>());
-    }
-
     [Theory]
     [InlineData(null)]
     [InlineData("nothing-at-all")]

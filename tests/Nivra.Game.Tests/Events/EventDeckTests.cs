@@ -115,7 +115,8 @@ public class EventDeckTests
     [Fact]
     public void Jokers_skip_the_first_three_contests_in_very_easy_play_one_per_draw()
     {
-        using var game = TestGame.Table(1, Run("", 10, veryEasy: true));
+        // A seed whose first event is no contest, so no joker is spent laying it.
+        using var game = TestGame.Table(7, Run("", 10, veryEasy: true));
         Assert.Equal(3, GLOBALS.EVENT_JOKERS);
         game.Events.CARDS = new[] { "wolf", "crate", "wolf", "wolf", "wolf", "wolf", "crate", "wolf" }.Select(Event).ToList();
         game.EventsOver.Reinit();
@@ -131,7 +132,8 @@ public class EventDeckTests
     [Fact]
     public void A_joker_skip_on_the_last_card_refills_the_deck_before_drawing()
     {
-        using var game = TestGame.Table(1, Run("", 10, veryEasy: true));
+        // A seed whose first event is no contest, so no joker is spent laying it.
+        using var game = TestGame.Table(7, Run("", 10, veryEasy: true));
         game.Events.CARDS = new List<EventCardInfo> { Event("wolf") };
         game.EventsOver.Reinit();
         game.EventsOver.AddCard(Event("sanctuary"));

@@ -208,7 +208,7 @@ public class EventPlayTests
     {
         (int travels, int payments, string events) play()
         {
-            using var game = TestGame.Table(5, Classic(unlock: 10));
+            using var game = TestGame.Table(3, Classic(unlock: 10));
             game.Deck.CARDS = Bench.JourneyPlayer.SturdyDeck();
             var player = new Bench.JourneyPlayer(game.Host);
             player.PlayToTheEnd();

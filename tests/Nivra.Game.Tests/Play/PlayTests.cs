@@ -336,7 +336,7 @@ public class PlayTests
     [Fact]
     public void A_classic_run_without_objectives_opens_on_its_hand()
     {
-        using var game = TestGame.WithStartMessage(1, GameScenes.PrepareClassicRun);
+        using var game = TestGame.WithStartMessage(1, () => { GameScenes.PrepareClassicRun(); ObjectiveDeck.VERY_EASY = true; });
         Assert.False(ClicToPlay.IsModeActive());
         Assert.Equal(5, game.Hand.CARDS.Count);
     }

@@ -13,7 +13,7 @@ public class RegionSaveTests
         new[] { "M", "P", "S", "Mtot", "Ptot", "Stot" }.Select(game.RegionText).ToArray();
 
     [Fact]
-    public void A_resumed_run_shows_the_region_as_it_was_left_without_its_special()
+    public void A_resumed_run_shows_the_region_as_it_was_left_with_its_special()
     {
         using var first = TestGame.Table(1, Run()).WithRegion(2, 3, 1, "volcano", true, "tempup", 1).WithHand("P", "M");
         first.PlayOnRegion("P");
@@ -31,8 +31,9 @@ public class RegionSaveTests
         Assert.Equal(("volcano", "volcano", true), (region.ID, region.Name, region.IsLegendary));
         Assert.Equal(new[] { 2, 3, 1 }, region.initNeeded);
         Assert.Equal(before, Shown(resumed));
-        Assert.Equal("", region.Special);
-        Assert.False(resumed.Region.transform.Find(PlaceCard.SPECIAL_ICON).gameObject.ActiveSelf);
+        // A warm region stays warm, and the Skeptic's Wall stays a wall.
+        Assert.Equal(("tempup", 1), (region.Special, region.SpecialValue));
+        Assert.True(resumed.Region.transform.Find(PlaceCard.SPECIAL_ICON).gameObject.ActiveSelf);
         Assert.False(resumed.Travel.IsAvailable());
     }
 

@@ -24,7 +24,8 @@ public class FreshGameTests
             ObjectiveDeck.VERY_EASY = false;
         }
 
-        using var game = TestGame.Table(seed: 1);
+        // An ordinary run: a scenario would set its own difficulty.
+        using var game = TestGame.Table(1, () => GLOBALS.SCENARIO = "");
         Assert.False(TutorialManager.IS_TUTORIAL || TutorialManager.IS_ACTION_OK || Nivra.Rules.Nivra.SAW_THE_NIVRA);
         Assert.True(ObjectiveDeck.VERY_EASY);
         Assert.NotSame(lastHand, Hand.INSTANCE);
