@@ -71,15 +71,34 @@ public sealed class DesktopWindow : IDisposable
         Screen.fullScreen = fullscreen;
     }
 
-    // The engine's screen size follows the window; true when it changed.
+    // The engine's screen size follows the window; true when it changed. A windowed
+    // size the game asked for is applied first, kept within the monitor and centred.
     public bool SyncScreen()
     {
+        if (Screen.requestedWindowSize is var (rw, rh))
+        {
+            Screen.requestedWindowSize = null;
+            if (!fullscreen) Resize(rw, rh);
+        }
         int w = Math.Max(GetScreenWidth(), 1), h = Math.Max(GetScreenHeight(), 1);
         Screen.fullScreen = fullscreen;
         if (w == Screen.width && h == Screen.height) return false;
         Screen.width = w;
         Screen.height = h;
         return true;
+    }
+
+    void Resize(int w, int h)
+    {
+        int monitor = GetCurrentMonitor();
+        int mw = GetMonitorWidth(monitor), mh = GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0)
+        {
+            w = Math.Min(w, mw);
+            h = Math.Min(h, mh);
+        }
+        SetWindowSize(w, h);
+        if (mw > 0 && mh > 0) SetWindowPosition(Math.Max((mw - w) / 2, 0), Math.Max((mh - h) / 2, 0));
     }
 
     // The picture being drawn, read back before it is shown. (The library's own

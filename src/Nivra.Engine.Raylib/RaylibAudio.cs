@@ -33,7 +33,11 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         try
         {
             InitAudioDevice();
-            if (IsAudioDeviceReady()) return new RaylibAudio();
+            if (IsAudioDeviceReady())
+            {
+                SoundSynth.PrepareMusicInBackground();
+                return new RaylibAudio();
+            }
         }
         catch (Exception e)
         {

@@ -27,6 +27,7 @@ public static class SoundSynth
         ["travel"] = Travel,
         ["rest"] = Rest,
         ["wind"] = Wind,
+        ["music"] = () => MusicLoop.Value,
     };
 
     public static string Normalise(string name)
@@ -142,6 +143,46 @@ public static class SoundSynth
             loop[i] = loop[i] * k + raw[n + i] * (1f - k);
         }
         return loop;
+    }
+
+    // The music takes a moment to make: it is begun on a worker as the sound device opens.
+    static readonly Lazy<float[]> MusicLoop = new(Music);
+
+    public static void PrepareMusicInBackground() => Task.Run(() => MusicLoop.Value);
+
+    // A slow, cold pad of four chords with a few far bells, 20 seconds that loop without a seam:
+    // every voice's envelope is read round the loop, so the last chord fades into the first.
+    static float[] Music()
+    {
+        const float length = 20f, chord = 5f;
+        float[][] chords =
+        {
+            new[] { 110.00f, 164.81f, 220.00f, 261.63f },     // A minor
+            new[] { 87.31f, 130.81f, 174.61f, 220.00f },      // F
+            new[] { 98.00f, 146.83f, 196.00f, 246.94f },      // G
+            new[] { 82.41f, 123.47f, 164.81f, 196.00f },      // E minor
+        };
+        (float at, float pitch)[] bells = { (1.2f, 659.25f), (6.4f, 587.33f), (11.1f, 523.25f), (13.8f, 493.88f), (16.3f, 440f) };
+        return Render(length, (t, n) =>
+        {
+            float v = 0f;
+            for (int c = 0; c < chords.Length; c++)
+            {
+                // Each chord swells over its five seconds and a half of the next, round the loop.
+                float local = ((t - c * chord) % length + length) % length;
+                if (local > chord * 1.6f) continue;
+                float swell = MathF.Sin(MathF.PI * local / (chord * 1.6f));
+                swell *= swell;
+                foreach (float f in chords[c])
+                    v += 0.11f * swell * (Sine(f, t) + 0.35f * Sine(f * 1.003f, t) + 0.12f * Sine(f * 2f, t));
+            }
+            foreach (var (at, pitch) in bells)
+            {
+                float local = ((t - at) % length + length) % length;
+                if (local < 6f) v += 0.09f * Decay(local, 0.9f) * (Sine(pitch, local) + 0.25f * Sine(pitch * 2.76f, local));
+            }
+            return v + 0.015f * n.White();
+        }, lowPass: 0.2f, fade: false);
     }
 
     // ---- building blocks

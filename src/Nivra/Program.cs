@@ -3,6 +3,8 @@ using System.Globalization;
 using Nivra.Engine;
 using Nivra.Engine.Raylib;
 using Debug = Nivra.Engine.Debug;
+using Nivra.Frontend;
+using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Scenes;
 
@@ -96,7 +98,11 @@ public static class Program
         SceneDrawer.PrepareInBackground();
         GameScenes.WarmUpInBackground();
 
-        using var window = DesktopWindow.Open(options.Fullscreen == true, options.Verbose, options.WindowSize,
+        // The window opens as the player left it in the options, unless the command line says otherwise.
+        var store = PreferenceStore.Current;
+        bool fullscreen = options.Fullscreen ?? DisplaySettings.StoredFullscreen(store) ?? false;
+        var size = options.WindowSize ?? DisplaySettings.StoredSize(store);
+        using var window = DesktopWindow.Open(fullscreen, options.Verbose, size,
             (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
         if (window == null)
         {
@@ -113,16 +119,21 @@ public static class Program
 
         GameScenes.Register();
         UseLocalStorefront(folder);
-        GameScenes.PrepareFirstRun();
         GLOBALS.MOBILE = options.Touch;
-        Runtime.Current.LoadScene(GameScenes.FirstScene);
+        bool menuShown = false;
+        Runtime.Current.SceneLoaded += scene =>
+        {
+            if (menuShown || scene != MainMenuState.NAME) return;
+            menuShown = true;
+            Debug.Log($"Main menu shown {SinceLaunch():0} ms after launch");
+        };
+        Runtime.Current.LoadScene(GameScenes.LaunchScene);
 
         using var input = new RaylibInput();
         var loop = new GameLoop(window, drawer, input, audio, signals, options);
         loop.FirstFrameShown = () =>
         {
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Debug.Log($"First frame shown {since.TotalMilliseconds:0} ms after launch");
+            Debug.Log($"First frame shown {SinceLaunch():0} ms after launch");
         };
         loop.Run();
 
@@ -130,6 +141,8 @@ public static class Program
         Debug.Log($"Nivra ended after {loop.FramesDrawn} frames drawn, {loop.FramesStepped} stepped");
         return loop.ScreenshotFailed ? 1 : 0;
     }
+
+    static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     // Achievements and the cloud copy of the unlock levels are kept in the data folder's
     // storefront folder; without a usable data folder there is nowhere to keep them.

@@ -1,14 +1,18 @@
 namespace Nivra.Engine;
 
 // Sound by name, played on the host's output; a failing output is logged, never thrown.
+// Two mixer levels scale what is played: loops (music, ambience) and one-shot effects.
 public static class Audio
 {
     public static IAudioOutput Output = new SilentAudio();
+    public static float MusicLevel = 1f;
+    public static float EffectsLevel = 1f;
 
     public static int Play(string sound, float volume = 1f, float pitch = 1f, bool loop = false)
     {
         if (string.IsNullOrEmpty(sound)) return 0;
-        try { return Output.Play(sound, Math.Clamp(volume, 0f, 1f), pitch, loop); }
+        float level = loop ? MusicLevel : EffectsLevel;
+        try { return Output.Play(sound, Math.Clamp(volume * level, 0f, 1f), pitch, loop); }
         catch (Exception e) { Debug.LogWarning($"Sound \"{sound}\" failed: {e.Message}"); return 0; }
     }
 }

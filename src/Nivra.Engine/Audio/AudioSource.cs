@@ -16,8 +16,14 @@ public sealed class AudioSource : Component
         set
         {
             vol = Math.Clamp(value, 0f, 1f);
-            if (handle != 0) Audio.Output.SetVolume(handle, vol);
+            ApplyLevels();
         }
+    }
+
+    // A playing sound follows the mixer's level for its kind (loops: music; the rest: effects).
+    public void ApplyLevels()
+    {
+        if (handle != 0) Audio.Output.SetVolume(handle, Math.Clamp(vol * (loop ? Audio.MusicLevel : Audio.EffectsLevel), 0f, 1f));
     }
 
     public bool isPlaying => handle != 0 && Audio.Output.IsPlaying(handle);

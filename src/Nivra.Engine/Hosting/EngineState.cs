@@ -16,6 +16,7 @@ public static class EngineState
         Screen.Reset();
         Application.Reset();
         Audio.Output = new SilentAudio();
+        Audio.MusicLevel = Audio.EffectsLevel = 1f;
         PreferenceStore.Current = new MemoryPreferenceStore();
         TextMeasure.Measurer = TextMeasure.HeadlessWidth;
         Random.InitState(Environment.TickCount);

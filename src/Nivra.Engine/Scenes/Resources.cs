@@ -11,6 +11,9 @@ public sealed class Resources
     public void Register(string path, Func<GameObject> factory) => factories[path] = factory;
     public bool Has(string path) => factories.ContainsKey(path);
 
+    // A world that must do without that resource.
+    public void Unregister(string path) => factories.Remove(path);
+
     public GameObject? Instantiate(string? path, Vector3 position, float angle = 0f, Transform? parent = null)
     {
         if (path == null || !factories.TryGetValue(path, out var factory))

@@ -11,6 +11,9 @@ public sealed partial class Runtime
 
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
 
+    // A build without that scene, for a world that must do without it.
+    public void UnregisterScene(string name) => sceneBuilders.Remove(name);
+
     // Inside a frame the load happens at the end of it; outside, at once.
     public void LoadScene(string name)
     {

@@ -20,6 +20,12 @@ public sealed class FadeToWhite : Component
             Debug.Log($"A scene change is already under way; \"{state}\" waits for none");
             return;
         }
+        // A scene this build does not hold would leave the screen white for good.
+        if (!string.IsNullOrEmpty(state) && !Runtime.Current.HasScene(state))
+        {
+            Debug.LogWarning($"No scene \"{state}\" in this build: the screen stays as it is");
+            return;
+        }
         if (!Runtime.Current.Resources.Has(RESOURCE))
         {
             if (!string.IsNullOrEmpty(state)) Runtime.Current.LoadScene(state);

@@ -22,6 +22,9 @@ public static class GameStatics
         ObjectiveDeck.VERY_EASY = true;
         ObjectiveDeck.OBJECTIVE_COUNT = 1;
         ObjectiveDeck.CURRENT_DIFFICULTY = "";
+        Frontend.MainMenuState.Release();
+        Frontend.CharacterPages.Reset();
+        Presentation.SoundManager.ResetVolumes();
         Modes.Mode.LastEndFrame = -1;
         CharacterManager.SELECTED_CHARACTER = "Frigo";
         ScenarioManager.ResetStatics();

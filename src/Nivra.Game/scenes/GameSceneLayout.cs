@@ -67,6 +67,7 @@ public static class GameSceneLayout
         BuildEvent();
         PowerLayout.Build();
         ObjectiveLayout.Build();
+        MenuLayout.LayRunOptions(new Vector3(-2.42f, 4.63f, ButtonZ));
 
         var cursor = new GameObject(UseCursor.NAME);
         var useCursor = cursor.AddComponent<UseCursor>();

@@ -11,7 +11,11 @@ namespace Nivra.Scenes;
 // command line are applied after it.
 public static class GameScenes
 {
+    // The table: where tests and benches start.
     public const string FirstScene = "Game";
+
+    // Where the desktop game opens: the splash screen, then the main menu.
+    public const string LaunchScene = MenuLayout.SPLASH;
 
     // What the main menu's classic game sets before it opens the table: a medium journey
     // of 25 regions with 2 legends, no scenario. The desktop game opens the table this way,
@@ -72,6 +76,7 @@ public static class GameScenes
         ObjectiveLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
+        MenuLayout.Register(runtime);
         runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);

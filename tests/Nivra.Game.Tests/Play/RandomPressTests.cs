@@ -31,10 +31,12 @@ public class RandomPressTests
             // Owned ideas that explore, remember, teach and offer a choice, on top of the deck.
             game.Deck.CARDS.InsertRange(0, OwnedIdeas.Select(TestGame.MakeCard));
             var known = Records(game);
-            while (presses < PressesPerSeed && !game.IsOver)
+            // A press on the options' restart or main menu ends this table like the end of a run.
+            while (presses < PressesPerSeed && !game.IsOver && game.OnTable)
             {
                 Press(game, choices);
                 presses++;
+                if (!game.OnTable) break;
                 known = CheckRecords(game, known, presses);
                 foreach (var mode in ClicToPlay.Modes()) seen.Add(mode.GetType().Name);
             }

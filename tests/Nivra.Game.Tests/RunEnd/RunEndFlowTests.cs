@@ -93,6 +93,7 @@ public class RunEndFlowTests
     public void Without_a_main_menu_in_the_build_the_way_back_starts_a_new_run()
     {
         using var game = TestGame.Table(1, Run());
+        game.Host.Runtime.UnregisterScene(EndSceneExit.MENU);
         LoseAllHealth();
         game.RunUntilScene(GameoverState.SCENE, 400);
         game.Host.PressKey(Key.Escape);

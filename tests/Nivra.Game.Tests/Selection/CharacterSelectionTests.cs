@@ -24,8 +24,9 @@ public class CharacterSelectionTests
         var store = PreferenceStore.Current;
         store.SetInt("UNLOCK", unlock);
         foreach (var key in won ?? Array.Empty<string>()) store.SetInt(key, 1);
-        if (menuCards)
-            foreach (var name in new[] { CharacterSelection.NEXT_RESOURCE, CharacterSelection.BACK_RESOURCE })
+        foreach (var name in new[] { CharacterSelection.NEXT_RESOURCE, CharacterSelection.BACK_RESOURCE })
+            if (!menuCards) Runtime.Current.Resources.Unregister(name);     // the menu's own cards are taken out
+            else
                 Runtime.Current.Resources.Register(name, () =>
                 {
                     var card = new GameObject(name);

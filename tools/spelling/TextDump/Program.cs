@@ -36,4 +36,6 @@ foreach (var (table, rowNames, rows, en, frColumns) in columns)
         i++;
     }
 }
+foreach (var (key, en, frText) in Nivra.Frontend.MenuTexts.All())
+    Console.WriteLine($"MENU.{key}\t{(fr ? frText : en).Replace('\u00A0', ' ')}");
 return 0;

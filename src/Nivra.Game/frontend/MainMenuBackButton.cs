@@ -1,0 +1,30 @@
+using Nivra.Progress;
+
+namespace Nivra.Frontend;
+
+// The back card: it burns away in dark red, and the group it names comes back.
+public sealed class MainMenuBackButton : MainMenuButton, IMenuBack
+{
+    public static readonly Color BurnColor = new(0.6f, 0.02f, 0.15f, 0f);
+
+    public string GoToGroup = "MainMenuCards";
+
+    public override void OnClic()
+    {
+        if (pressed || MainMenuState.Busy) return;
+        pressed = true;
+        MainMenuState.Hold();
+        Audio.Play("clic", 1f);
+        oldParent = transform.Parent?.gameObject;
+        BurnAway(gameObject, doClic, BurnColor);
+    }
+
+    public override void doClic()
+    {
+        GLOBALS.ENDLESS = false;
+        ShowGroup("MainMenu/" + GoToGroup);
+        foreach (var title in FindObjectsOfType<MainMenuCardTitle>()) title.GetOut();
+    }
+
+    public void GoBack() => OnClic();
+}

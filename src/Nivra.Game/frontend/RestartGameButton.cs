@@ -1,0 +1,18 @@
+using Nivra.Presentation;
+using Nivra.Progress;
+
+namespace Nivra.Frontend;
+
+// A new run with the same settings as the one being played.
+public sealed class RestartGameButton : TextButton
+{
+    bool pressed;
+
+    public override void OnClic()
+    {
+        if (pressed || FadeToWhite.IS_FADING) return;
+        pressed = true;
+        GLOBALS.LOADED_GAME = false;
+        FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
+    }
+}

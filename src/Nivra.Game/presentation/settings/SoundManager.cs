@@ -1,0 +1,69 @@
+namespace Nivra.Presentation;
+
+// The two volumes the player sets, music and effects, from 0 to 2 in steps of a tenth.
+// They start at 0.9 and are read back from the store only once the player has changed
+// them; each change is stored at once. The effects volume scales every sound effect,
+// the music volume the music on the scene's camera and every loop.
+public sealed class SoundManager : Component
+{
+    public const float StartVolume = 0.9f;
+    public static float MusicVolume = StartVolume;
+    public static float SFXVolume = StartVolume;
+
+    public static void ResetVolumes()
+    {
+        MusicVolume = SFXVolume = StartVolume;
+        Apply();
+    }
+
+    public override void Awake()
+    {
+        var store = PreferenceStore.Current;
+        if (store.GetInt("USER_CHANGED_MUSIC_VOLUME") == 1) MusicVolume = Clamp(store.GetFloat("USER_MUSIC_VOLUME", StartVolume));
+        if (store.GetInt("USER_CHANGED_SFX_VOLUME") == 1) SFXVolume = Clamp(store.GetFloat("USER_SFX_VOLUME", StartVolume));
+        UpdateMusicVolume();
+    }
+
+    // A damaged stored volume never gives a deafening or negative level.
+    static float Clamp(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 2f) : StartVolume;
+
+    // Steps of a tenth stay tenths however often they are added.
+    static float Step(float v, float change) => MathF.Round(Clamp(v + change) * 10f) / 10f;
+
+    public static void SPlaySound(string id, float volume, bool randomizePitch) =>
+        Audio.Play(id, volume, randomizePitch ? 0.6f + 0.5f * Random.value : 1f);
+
+    public static void UpdateMusicVolume()
+    {
+        Apply();
+        // The camera's music keeps its own gain; the mixer's music level carries the player's volume.
+        GameObject.Find("Main Camera")?.GetComponent<AudioSource>()?.ApplyLevels();
+    }
+
+    static void Apply()
+    {
+        Audio.MusicLevel = MusicVolume;
+        Audio.EffectsLevel = SFXVolume;
+    }
+
+    public static void ChangeMusicVolume(float change)
+    {
+        MusicVolume = Step(MusicVolume, change);
+        var store = PreferenceStore.Current;
+        store.SetInt("USER_CHANGED_MUSIC_VOLUME", 1);
+        store.SetFloat("USER_MUSIC_VOLUME", MusicVolume);
+        store.Save();
+        UpdateMusicVolume();
+    }
+
+    public static void ChangeSFXVolume(float change)
+    {
+        SFXVolume = Step(SFXVolume, change);
+        Apply();
+        Audio.Play("clic", 1f);
+        var store = PreferenceStore.Current;
+        store.SetInt("USER_CHANGED_SFX_VOLUME", 1);
+        store.SetFloat("USER_SFX_VOLUME", SFXVolume);
+        store.Save();
+    }
+}
