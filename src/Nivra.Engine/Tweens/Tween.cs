@@ -239,9 +239,7 @@ public static class Tween
     public static void StopByName(GameObject obj, string name)
     {
         if (obj == null || name == null) return;
-        var named = System.Of(obj, false);
-        named.RemoveAll(r => r.Name != name);
-        System.Stop(named);
+        System.StopNamed(obj, name);
     }
 
     // Every tween of the world, as when a screen skips its whole presentation.
