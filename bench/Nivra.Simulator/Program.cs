@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Nivra.Simulator;
+
+// Run by hand, never by the tests:
+//   dotnet run -c Release --project bench/Nivra.Simulator -- --runs 200 --difficulty hard
+var options = SimulatorOptions.Parse(args);
+if (options.Error != null)
+{
+    if (options.Error.Length > 0) Console.Error.WriteLine(options.Error);
+    Console.WriteLine(SimulatorOptions.Usage);
+    return options.Error.Length > 0 ? 2 : 0;
+}
+
+// One run told decision by decision, in this process's own world.
+if (options.TraceSeed is int traced)
+{
+    var r = RunWorker.Play(options.Settings, traced, options.MaxDecisions, Console.WriteLine);
+    Console.WriteLine($"seed {r.Seed}: {r.Reason}, day {r.Days}, {r.Regions} regions, {r.Turns} turns {r.Error}");
+    return r.Reason == RunOutcome.ERROR ? 1 : 0;
+}
+
+var worlds = new IsolatedWorld[Math.Min(options.Threads, Math.Max(1, options.Runs))];
+var batches = options.Suite ? options.SuiteSettings().ToList() : new List<RunSettings> { options.Settings };
+Console.WriteLine($"Nivra simulator: {options.Runs} runs a batch on {worlds.Length} thread{(worlds.Length == 1 ? "" : "s")} ({Environment.ProcessorCount} cores)");
+bool faults = false;
+foreach (var settings in batches)
+{
+    var table = PlayBatch(settings);
+    if (options.EachRun)
+        foreach (var r in table.Outcomes)
+            Console.WriteLine($"  seed {r.Seed}: {r.Reason}{(r.SemiWin ? " (semi)" : "")}, day {r.Days}, {r.Regions} regions, {r.Turns} turns, {r.Decisions} decisions {r.Error}");
+    table.Print(Console.Out);
+    faults |= table.Outcomes.Any(r => r.Reason == RunOutcome.ERROR);
+}
+return faults ? 1 : 0;
+
+// Every worker thread takes the next seed until none is left; results land by seed.
+OutcomeTable PlayBatch(RunSettings settings)
+{
+    var outcomes = new RunOutcome[options.Runs];
+    int next = -1;
+    var clock = Stopwatch.StartNew();
+    var threads = Enumerable.Range(0, worlds.Length).Select(w => new Thread(() =>
+    {
+        var world = worlds[w] ??= new IsolatedWorld(w);
+        for (int k; (k = Interlocked.Increment(ref next)) < outcomes.Length;)
+            outcomes[k] = world.Play(settings, options.Seed + k, options.MaxDecisions);
+    }, 64 * 1024 * 1024) { Name = "world " + w }).ToList();
+    threads.ForEach(t => t.Start());
+    threads.ForEach(t => t.Join());
+    return new OutcomeTable(settings, outcomes, clock.Elapsed.TotalSeconds, worlds.Length);
+}
