@@ -58,7 +58,7 @@ public class TransformTests : IDisposable
     [InlineData("face/missing", null)]
     [InlineData("face/", null)]
     [InlineData("", null)]
-    public void Find_follows_names_and_paths_among_children(string path, string? found)
+    public void Find_follows_names_and_paths_among_children(string path, string found)
     {
         using var host = new HeadlessHost(seed: 1);
         var card = new GameObject("card");
