@@ -57,7 +57,7 @@ public sealed class RunPlayer
     public bool Step()
     {
         if (IsOver) return false;
-        if (Unblock()) { Say("answered a choice"); return true; }
+        if (Unblock()) { Say("answered " + string.Join(", ", ClicToPlay.Modes().Select(m => m.GetType().Name + (m is UseResourceMode u ? " " + u.Resource + (u.DIRECT ? " direct" : "") : "")))); return true; }
         var hand = Hand.Instance();
         if (hand == null) return false;
         if (!hand.CanStartTurn())
@@ -260,16 +260,21 @@ public sealed class RunPlayer
         return false;
     }
 
-    // A choice the table waits for: a damage is taken on the health card while it has
-    // health to spare, else by a survivor; a removal or a use of the hand takes the first
-    // card that is not a survivor; an effect choice takes the first effect; a message is
-    // closed; anything else is left with Escape.
+    // A choice the table waits for: a message is closed (when stuck, taking back the
+    // locked cards); a damage is taken on the health card while it has health to spare,
+    // else by a survivor; a removal or a use of the hand takes fatigue first, then a card
+    // that is not a survivor; an effect choice takes the first effect; anything else is
+    // left with Escape.
     bool Unblock()
     {
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
         var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
         GameObject target = null;
-        if (use?.Resource == Notation.DEATH)
+        // A message lies over everything else; when stuck, the locked cards are taken back.
+        var buttons = Component.FindObjectsOfType<LeaveModeButton>();
+        if (buttons.Length > 0)
+            target = (buttons.FirstOrDefault(b => b is UnlockModeButton) ?? buttons[0]).gameObject;
+        else if (use?.Resource == Notation.DEATH)
         {
             var health = Component.FindObjectOfType<Health>();
             var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable());
@@ -281,8 +286,6 @@ public sealed class RunPlayer
                 ?? HandCards().FirstOrDefault())?.gameObject;
         else if (Component.FindObjectOfType<PickEffectMode>() != null)
             target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;
-        else if (Component.FindObjectsOfType<LeaveModeButton>().FirstOrDefault() is { } leave)
-            target = leave.gameObject;
         if (target != null) host.Click(target);
         else host.PressKey(Key.Escape);
         host.Frames(1);
