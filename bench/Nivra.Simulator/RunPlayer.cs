@@ -18,10 +18,11 @@ public sealed class RunPlayer
     const int TravelFrames = 150;
     const int TradesPerRegion = 2;
     const int BuysPerRegion = 2;
-    // A card that was pressed and stayed in hand is not pressed again this turn.
+    // A player looks again a few frames later for a card still covered, not at every frame.
     const int LookAgain = 4;
 
     readonly HeadlessHost host;
+    // A card that was pressed and stayed in hand is not pressed again this turn.
     readonly HashSet<CardInfo> refusedThisTurn = new();
     int tradesHere, buysHere;
 
@@ -38,17 +39,27 @@ public sealed class RunPlayer
 
     public RunPlayer(HeadlessHost host) => this.host = host;
 
-    void Say(string what) => Trace?.Invoke($"day {Nivra.Progress.EndlessOverState.DAYS}, region {Travels}: {what}; hand {string.Join(" ", HandCards().Select(c => c.Info.ID))}; needs {string.Join(",", CurrentPlace.Instance()?.Info?.Needed ?? Array.Empty<int>())}");
+    void Say(string what)
+    {
+        if (Trace == null) return;
+        var needs = CurrentPlace.Instance()?.Info?.Needed ?? Array.Empty<int>();
+        Trace($"day {Nivra.Progress.EndlessOverState.DAYS}, region {Travels}: {what}; "
+            + $"hand {string.Join(" ", HandCards().Select(c => c.Info.ID))}; needs {string.Join(",", needs)}");
+    }
+
+    static string OpenModes() => string.Join(", ", ClicToPlay.Modes().Select(m =>
+        m is UseResourceMode use ? $"{nameof(UseResourceMode)} {use.Resource}{(use.DIRECT ? " direct" : "")}" : m.GetType().Name));
 
     public static bool IsOver => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
 
-    // Plays until the run ends; false when it was still going after maxDecisions.
+    // Plays until the run ends; false when it was still going after maxDecisions, or
+    // when the table lost what a player needs to go on (no hand, no end-turn button).
     public bool PlayToTheEnd(int maxDecisions)
     {
         while (Decisions < maxDecisions)
         {
             Decisions++;
-            if (!Step()) return true;
+            if (!Step()) return IsOver;
         }
         return IsOver;
     }
@@ -57,7 +68,12 @@ public sealed class RunPlayer
     public bool Step()
     {
         if (IsOver) return false;
-        if (Unblock()) { Say("answered " + string.Join(", ", ClicToPlay.Modes().Select(m => m.GetType().Name + (m is UseResourceMode u ? " " + u.Resource + (u.DIRECT ? " direct" : "") : "")))); return true; }
+        string open = Trace == null ? "" : OpenModes();
+        if (Unblock())
+        {
+            Say("answered " + open);
+            return true;
+        }
         var hand = Hand.Instance();
         if (hand == null) return false;
         if (!hand.CanStartTurn())
