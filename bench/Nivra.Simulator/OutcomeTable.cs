@@ -29,7 +29,7 @@ public sealed class OutcomeTable
         foreach (var g in groups) Row(o, g.Key + (g.Key == "WIN" && g.Any(r => r.SemiWin) ? "*" : ""), g.ToList(), n);
         Row(o, "all", Outcomes, n);
         o.WriteLine($"  wins {Outcomes.Count(r => r.Won)} ({100.0 * Outcomes.Count(r => r.Won) / n:0.#} %), semi-wins {Outcomes.Count(r => r.SemiWin)}; "
-            + $"{RunsPerSecond:0.0} runs/s on {Threads} thread{(Threads == 1 ? "" : "s")} ({Seconds:0.0} s)");
+            + $"{RunsPerSecond:0.0} runs/s on {Threads} worker{(Threads == 1 ? "" : "s")} ({Seconds:0.0} s)");
         foreach (var r in Outcomes.Where(r => r.Reason == RunOutcome.ERROR).Take(5))
             o.WriteLine($"  error, seed {r.Seed}: {r.Error}");
         var stuck = Outcomes.Where(r => r.Reason == RunOutcome.STUCK).Select(r => r.Seed).Take(10).ToList();

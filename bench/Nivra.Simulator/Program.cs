@@ -3,6 +3,8 @@ using Nivra.Simulator;
 
 // Run by hand, never by the tests:
 //   dotnet run -c Release --project bench/Nivra.Simulator -- --runs 200 --difficulty hard
+if (args is ["--worker"]) return WorkerProcess.Serve();
+
 var options = SimulatorOptions.Parse(args);
 if (options.Error != null)
 {
@@ -19,34 +21,47 @@ if (options.TraceSeed is int traced)
     return r.Reason == RunOutcome.ERROR ? 1 : 0;
 }
 
-var worlds = new IsolatedWorld[Math.Min(options.Threads, Math.Max(1, options.Runs))];
+int workerCount = Math.Min(options.Threads, Math.Max(1, options.Runs));
+var processes = new WorkerProcess[workerCount];
+var worlds = new IsolatedWorld[workerCount];
 var batches = options.Suite ? options.SuiteSettings().ToList() : new List<RunSettings> { options.Settings };
-Console.WriteLine($"Nivra simulator: {options.Runs} runs a batch on {worlds.Length} thread{(worlds.Length == 1 ? "" : "s")} ({Environment.ProcessorCount} cores)");
+Console.WriteLine($"Nivra simulator: {options.Runs} runs a batch on {workerCount} worker{(workerCount == 1 ? "" : "s")} "
+    + $"({(options.InProcess ? "threads of this process" : "a process each")}, {Environment.ProcessorCount} cores)");
 bool faults = false;
-foreach (var settings in batches)
+try
 {
-    var table = PlayBatch(settings);
-    if (options.EachRun)
-        foreach (var r in table.Outcomes)
-            Console.WriteLine($"  seed {r.Seed}: {r.Reason}{(r.SemiWin ? " (semi)" : "")}, day {r.Days}, {r.Regions} regions, {r.Turns} turns, {r.Decisions} decisions {r.Error}");
-    table.Print(Console.Out);
-    faults |= table.Outcomes.Any(r => r.Reason == RunOutcome.ERROR);
+    foreach (var settings in batches)
+    {
+        var table = PlayBatch(settings);
+        if (options.EachRun)
+            foreach (var r in table.Outcomes)
+                Console.WriteLine($"  seed {r.Seed}: {r.Reason}{(r.SemiWin ? " (semi)" : "")}, day {r.Days}, {r.Regions} regions, {r.Turns} turns, {r.Decisions} decisions {r.Error}");
+        table.Print(Console.Out);
+        faults |= table.Outcomes.Any(r => r.Reason == RunOutcome.ERROR);
+    }
+}
+finally
+{
+    foreach (var p in processes) p?.Dispose();
 }
 return faults ? 1 : 0;
 
-// Every worker thread takes the next seed until none is left; results land by seed.
+// Each worker takes the next seed until none is left; results land by seed. A worker is
+// a process of its own, or with --in-process a thread holding a world of its own.
 OutcomeTable PlayBatch(RunSettings settings)
 {
     var outcomes = new RunOutcome[options.Runs];
     int next = -1;
     var clock = Stopwatch.StartNew();
-    var threads = Enumerable.Range(0, worlds.Length).Select(w => new Thread(() =>
+    var threads = Enumerable.Range(0, workerCount).Select(w => new Thread(() =>
     {
-        var world = worlds[w] ??= new IsolatedWorld(w);
+        Func<int, RunOutcome> play = options.InProcess
+            ? seed => (worlds[w] ??= new IsolatedWorld(w)).Play(settings, seed, options.MaxDecisions)
+            : seed => (processes[w] ??= new WorkerProcess()).Play(settings, seed, options.MaxDecisions);
         for (int k; (k = Interlocked.Increment(ref next)) < outcomes.Length;)
-            outcomes[k] = world.Play(settings, options.Seed + k, options.MaxDecisions);
-    }, 64 * 1024 * 1024) { Name = "world " + w }).ToList();
+            outcomes[k] = play(options.Seed + k);
+    }, 64 * 1024 * 1024) { Name = "worker " + w }).ToList();
     threads.ForEach(t => t.Start());
     threads.ForEach(t => t.Join());
-    return new OutcomeTable(settings, outcomes, clock.Elapsed.TotalSeconds, worlds.Length);
+    return new OutcomeTable(settings, outcomes, clock.Elapsed.TotalSeconds, workerCount);
 }

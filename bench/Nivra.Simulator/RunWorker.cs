@@ -5,8 +5,9 @@ using Nivra.Scenes;
 namespace Nivra.Simulator;
 
 // Plays one seeded run from a fresh table to its end, in the current world. The game
-// keeps its state in statics, so two runs never share a world at the same time: the
-// simulator gives each worker thread a world of its own (IsolatedWorlds).
+// keeps its state in statics, so two runs never share a world at the same time: each
+// worker of the simulator is a process of its own (WorkerProcess), or a thread with its
+// own load of the game (IsolatedWorld).
 public static class RunWorker
 {
     public const int DefaultMaxDecisions = 6000;

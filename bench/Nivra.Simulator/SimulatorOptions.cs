@@ -10,6 +10,7 @@ public sealed class SimulatorOptions
     public RunSettings Settings = new();
     public bool Suite;
     public bool EachRun;
+    public bool InProcess;
     public int? TraceSeed;
     public string Error;
 
@@ -22,7 +23,8 @@ public sealed class SimulatorOptions
           --character NAME    the character of a classic run (default Leader)
           --scenario NAME     a character's scenario (Tracker, Hunter, Priest ...)
           --unlock N          the unlock level the runs start with (default 0)
-          --threads N         worker threads, each with a world of its own (default: all cores)
+          --threads N         workers, each a process of its own (default: all cores)
+          --in-process        workers as threads of this process, each with its own load of the game
           --max-decisions N   a run still going after this many decisions counts as stuck
           --suite             classic at each difficulty, endless, special and every scenario
           --each              one line per run as well
@@ -61,6 +63,7 @@ public sealed class SimulatorOptions
                     case "--scenario": s = s with { Scenario = Value() }; break;
                     case "--suite": o.Suite = true; break;
                     case "--each": o.EachRun = true; break;
+                    case "--in-process": o.InProcess = true; break;
                     case "--trace": o.TraceSeed = Number(); break;
                     case "--help" or "-h": o.Error = ""; return o;
                     default: throw new ArgumentException($"Unknown option {name}");
