@@ -52,4 +52,16 @@ public class SimulatedRunTests
         if (error.Length > 0) return;
         Assert.Equal((12, RunMode.Endless, 3), (options.Runs, options.Settings.Mode, options.Threads));
     }
+
+    // Settings and outcomes cross to and from the worker processes as lines of text.
+    [Fact]
+    public void Settings_and_outcomes_come_back_from_a_worker_as_they_left()
+    {
+        var settings = new RunSettings(RunMode.Endless, Difficulty.Hard, "Guide", "", 12);
+        Assert.Equal(settings, RunSettings.Deserialize(settings.Serialize()));
+
+        var outcome = new RunOutcome(7, RunOutcome.ERROR, false, false, 3, 2, 5, 40, "NullReferenceException: at\tHand\nline 2");
+        var back = RunOutcome.Deserialize(outcome.Serialize());
+        Assert.Equal(outcome with { Error = "NullReferenceException: at Hand line 2" }, back);
+    }
 }
