@@ -52,7 +52,7 @@ public sealed class SimulatorOptions
             {
                 switch (name)
                 {
-                    case "--runs": o.Runs = Number(); break;
+                    case "--runs": o.Runs = Number() is > 0 and var n ? n : throw new ArgumentException("--runs takes at least one run"); break;
                     case "--seed": o.Seed = Number(); break;
                     case "--threads": o.Threads = Math.Max(1, Number()); break;
                     case "--max-decisions": o.MaxDecisions = Math.Max(1, Number()); break;

@@ -43,6 +43,7 @@ public class SimulatedRunTests
     [InlineData(new[] { "--runs", "12", "--mode", "endless", "--threads", "3" }, "")]
     [InlineData(new[] { "--difficulty", "impossible" }, "--difficulty is one of veryeasy, medium, hard, not \"impossible\"")]
     [InlineData(new[] { "--runs" }, "--runs needs a value")]
+    [InlineData(new[] { "--runs", "0" }, "--runs takes at least one run")]
     [InlineData(new[] { "--seed", "-4" }, "--seed takes a whole number, not \"-4\"")]
     [InlineData(new[] { "--fast" }, "Unknown option --fast")]
     public void The_command_line_is_read_or_refused_with_a_reason(string[] args, string error)
