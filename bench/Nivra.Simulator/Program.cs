@@ -57,7 +57,15 @@ OutcomeTable PlayBatch(RunSettings settings)
     {
         Func<int, RunOutcome> play = options.InProcess
             ? seed => (worlds[w] ??= new IsolatedWorld(w)).Play(settings, seed, options.MaxDecisions)
-            : seed => (processes[w] ??= new WorkerProcess()).Play(settings, seed, options.MaxDecisions);
+            : seed =>
+            {
+                if (processes[w]?.HasExited == true)
+                {
+                    processes[w].Dispose();
+                    processes[w] = null;
+                }
+                return (processes[w] ??= new WorkerProcess()).Play(settings, seed, options.MaxDecisions);
+            };
         for (int k; (k = Interlocked.Increment(ref next)) < outcomes.Length;)
             outcomes[k] = play(options.Seed + k);
     }, 64 * 1024 * 1024) { Name = "worker " + w }).ToList();

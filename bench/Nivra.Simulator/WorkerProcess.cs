@@ -30,12 +30,20 @@ public sealed class WorkerProcess : IDisposable
         process = Process.Start(start) ?? throw new InvalidOperationException("The worker process did not start");
     }
 
+    // A worker that died (a crash no rule could catch) is counted as an error for its run;
+    // the caller starts another.
+    public bool HasExited => process.HasExited;
+
     public RunOutcome Play(RunSettings settings, int seed, int maxDecisions)
     {
-        process.StandardInput.WriteLine($"{settings.Serialize()}\t{seed}\t{maxDecisions}");
-        process.StandardInput.Flush();
-        for (string line; (line = process.StandardOutput.ReadLine()) != null;)
-            if (line.StartsWith(Answer, StringComparison.Ordinal)) return RunOutcome.Deserialize(line[Answer.Length..]);
+        try
+        {
+            process.StandardInput.WriteLine($"{settings.Serialize()}\t{seed}\t{maxDecisions}");
+            process.StandardInput.Flush();
+            for (string line; (line = process.StandardOutput.ReadLine()) != null;)
+                if (line.StartsWith(Answer, StringComparison.Ordinal)) return RunOutcome.Deserialize(line[Answer.Length..]);
+        }
+        catch (IOException) { }
         return new RunOutcome(seed, RunOutcome.ERROR, false, false, 0, 0, 0, 0, "the worker process ended before answering");
     }
 
