@@ -51,7 +51,7 @@ public sealed partial class Runtime
         return null;
     }
 
-    // The first live component of that type on an active object; one list, no walk of the objects.
+    // The first live component of that type on an active object, from the list of that type.
     public T? FindObjectOfType<T>() where T : class
     {
         var found = First<T>(Indexed<T>());

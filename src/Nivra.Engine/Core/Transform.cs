@@ -62,9 +62,9 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - position;
 
-    // A child by name, or a path of names separated by "/"; inactive children count.
-    // A card looks up a score of its parts each time it shows a record: no allocation,
-    // and plain string comparisons.
+    // A child by name, or a path of names separated by "/"; inactive children count. A
+    // card looks up a score of its parts each time it shows a record, so a plain name
+    // allocates nothing.
     public Transform? Find(string path)
     {
         if (path.IndexOf('/') < 0) return Child(path);
