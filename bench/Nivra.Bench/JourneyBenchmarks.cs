@@ -8,11 +8,13 @@ namespace Nivra.Bench;
 // A whole classic journey of 25 regions, played headless by the scripted player with a
 // deck sturdy enough to reach the Refuge: the table is laid, every region is crossed
 // (with the two-second pause after each travel), the trades on the way are paid with
-// what the regions no longer need, and the run ends. Aim: under 50 ms.
+// what the regions no longer need, ideas are bought with the leftovers and played, and
+// the run ends. Aim: under 50 ms. The idea offer draws from the run's generator, so the
+// seed is one whose journey reaches the Refuge.
 [MemoryDiagnoser]
 public class JourneyBenchmarks
 {
-    [Params(7)]
+    [Params(1)]
     public int Seed;
 
     [Benchmark]
@@ -29,6 +31,7 @@ public class JourneyBenchmarks
         player.PlayToTheEnd();
         if (player.Travels != 25) throw new InvalidOperationException($"The journey stopped after {player.Travels} regions");
         if (player.EventPayments == 0) throw new InvalidOperationException("The journey paid no event");
+        if (player.IdeasBought == 0 || player.IdeasPlayed == 0) throw new InvalidOperationException("The journey bought or played no idea");
         return player.Turns;
     }
 }

@@ -10,8 +10,9 @@ namespace Nivra.Bench;
 
 // A simple player for whole journeys without a window: it places on the region what the
 // region still needs, beats the contest when its hand can, spends what the region no
-// longer needs on a trade (twice a region at most), travels as soon as it can, and ends
-// the turn when it is stuck. It plays by pointer presses on the cards, their targets and
+// longer needs on a trade (twice a region at most), plays the ideas it owns, buys an
+// idea with what is left in hand once the region is crossed, travels as soon as it can,
+// and ends the turn when it is stuck. It plays by pointer presses on the cards, their targets and
 // the table's buttons, absorbs a damage on the health card, and lets the travel pause
 // pass like a player would.
 public sealed class JourneyPlayer
@@ -25,7 +26,13 @@ public sealed class JourneyPlayer
     public int Travels { get; private set; }
     public int Turns { get; private set; }
     public int EventPayments { get; private set; }
-    int tradesHere;
+    public int IdeasBought { get; private set; }
+    public int IdeasPlayed { get; private set; }
+    int tradesHere, scavengedThisTurn;
+    // Ideas that stayed in hand when pressed this turn (refused, or nothing to aim at).
+    readonly HashSet<CardInfo> triedThisTurn = new(ReferenceEqualityComparer.Instance);
+    bool boughtHere;
+    const int ScavengesPerTurn = 2;
 
     public JourneyPlayer(HeadlessHost host) => this.host = host;
 
@@ -128,9 +135,12 @@ public sealed class JourneyPlayer
         var travel = Component.FindObjectOfType<TravelButton>();
         if (travel != null && travel.IsAvailable())
         {
+            if (!boughtHere && buyAnIdea()) return true;
             press(travel);
             Travels++;
             tradesHere = 0;
+            NewTurnForThePlayer();
+            boughtHere = false;
             host.RunUntil(() => IsOver || CurrentPlace.Instance()?.Card() != null, "a new region after travelling", TravelFrames);
             return !IsOver;
         }
@@ -139,12 +149,122 @@ public sealed class JourneyPlayer
             for (int k = 0; k < PlaceCard.NEED_LETTERS.Length; k++)
                 if (place.Needed[k] > 0 && PlayOnRegion(PlaceCard.NEED_LETTERS[k])) return true;
         if (payTheEvent()) return true;
+        if (playAnIdea()) return true;
+        if (scavenge()) return true;
+        // Stuck with fatigue in hand, a rest costs the same turn and throws the fatigue away.
+        var rest = Component.FindObjectOfType<RestButton>();
+        if (rest != null && !rest.hidden && Hand.Instance()?.GetFatigueCount() > 0)
+        {
+            press(rest);
+            Turns++;
+            NewTurnForThePlayer();
+            host.RunUntil(() => IsOver || Component.FindObjectOfType<RestButton>() is { hidden: false }, "the turn after a rest", 120);
+            return !IsOver;
+        }
         var endTurn = GameObject.Find("ENDTURN")?.GetComponent<EndTurnButton>()
             ?? throw new InvalidOperationException("No end-turn button on the table");
         press(endTurn);
         Turns++;
+        NewTurnForThePlayer();
         return !IsOver;
     }
+
+    void NewTurnForThePlayer()
+    {
+        scavengedThisTurn = 0;
+        triedThisTurn.Clear();
+    }
+
+    // A survivor the region no longer needs searches the supply for something it does.
+    bool scavenge()
+    {
+        var needed = CurrentPlace.Instance()?.Info?.Needed;
+        if (needed == null || needed.Sum() == 0 || scavengedThisTurn >= ScavengesPerTurn) return false;
+        int s = Array.IndexOf(PlaceCard.NEED_LETTERS, Notation.SURVIVOR);
+        if (s < 0 || needed[s] > 0) return false;
+        var supply = GameObject.Find("RESOURCE DECK");
+        if (supply == null) return false;
+        scavengedThisTurn++;
+        return PlayOn(Notation.SURVIVOR, supply);
+    }
+
+    // Once the region is crossed the hand's leftovers would only be discarded: the first
+    // idea on offer that they pay in full is bought, letter by letter.
+    bool buyAnIdea()
+    {
+        boughtHere = true;
+        var hand = Hand.Instance();
+        var offer = ActionOffer.Instance();
+        if (hand == null || offer == null || ClicToPlay.IsModeActive()) return false;
+        foreach (var idea in offer.ACTIONS.ToList())
+        {
+            if (idea?.Info == null || !idea.IsAlive || !idea.Info.IsToBuy() || !Affords(hand, idea.Info.BuyCost)) continue;
+            if (!Keeps(idea.Info)) continue;
+            if (!PressWhereItShows(idea.gameObject)) continue;
+            if (Component.FindObjectOfType<PaymentMode>() == null) return false;
+            for (int guard = 0; guard < 8 && Component.FindObjectOfType<PaymentMode>() is { } buying && !IsOver; guard++)
+            {
+                string cost = idea.Info.BuyCost;
+                var payer = cost.Length == 0 ? null : PressOneOf(Payers(hand, cost.Substring(0, 1)));
+                if (payer == null) host.RightClick(idea.gameObject);
+                host.Frames(1);
+            }
+            if (idea.gameObject.IsDestroyed || !idea.IsAlive) IdeasBought++;
+            return true;
+        }
+        return false;
+    }
+
+    // A cost that takes cards out of the deck for good is paid only while the deck can spare
+    // them: at most one card removed, and never the last few of a letter.
+    static bool Keeps(CardInfo idea)
+    {
+        var flags = idea.BuyCostRemoval ?? new List<bool>();
+        int removed = flags.Take(idea.BuyCost.Length).Count(f => f);
+        if (removed > 1) return false;
+        foreach (var letter in idea.BuyCost.Distinct())
+            if (PlayerCards.ResourceCount(letter.ToString()) < SpareCards) return false;
+        return true;
+    }
+
+    const int SpareCards = 6;
+
+    static List<Card> Payers(Hand hand, string letter) =>
+        hand.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsToBuy()
+            && c.Info.GetResource() == letter).ToList();
+
+    static bool Affords(Hand hand, string cost) =>
+        cost.GroupBy(ch => ch).All(g => Payers(hand, g.Key.ToString()).Count >= g.Count());
+
+    // An owned idea in hand is played for its basic effect; the play is seen to its end.
+    bool playAnIdea()
+    {
+        var hand = Hand.Instance();
+        if (hand == null || ClicToPlay.IsModeActive()) return false;
+        var ideas = hand.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsResource
+            && !c.Info.IsToBuy() && !c.Info.IsFatigue() && c.Info.GetResource() == "" && c.Info.Effect.Count > 0
+            && !triedThisTurn.Contains(c.Info)).ToList();
+        if (ideas.Count == 0) return false;
+        var card = PressOneOf(ideas);
+        if (card == null) return false;
+        for (int guard = 0; guard < 10 && ClicToPlay.IsModeActive() && !IsOver; guard++) Unblock();
+        if (hand.CARDS.Contains(card))
+        {
+            triedThisTurn.Add(card.Info);
+            host.RightClick(card.gameObject);
+        }
+        else IdeasPlayed++;
+        return true;
+    }
+
+    // Where an idea's resource goes: a letter on the region, a weapon on the event.
+    static GameObject TargetOf(string resource) => resource switch
+    {
+        Notation.ATTACK => CurrentEvent.Instance()?.Card()?.gameObject,
+        Notation.RETENIR => ActionOffer.Instance()?.ACTIONS.FirstOrDefault(c => c != null && c.IsAlive)?.gameObject,
+        Notation.MATERIAL or Notation.FOOD or Notation.SURVIVOR => CurrentPlace.Instance()?.Card()?.gameObject,
+        _ => null,
+    };
 
     // A choice the table waits for: a damage is taken on the health card while it has
     // health to spare, else by a survivor when one is in hand; a removal takes the first card of the hand; an effect choice takes the
@@ -161,6 +281,34 @@ public sealed class JourneyPlayer
             target = health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
         }
         else if (use != null) target = Hand.Instance()?.CARDS.FirstOrDefault(c => c != null && c.IsAlive)?.gameObject;
+        else if (Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault() is { } aim)
+        {
+            target = TargetOf(aim.Resource);
+            if (target == null) host.ClickAt(Vector3.Zero, 1);
+        }
+        else if (Component.FindObjectOfType<RemoveActionsMode>() != null)
+            target = ActionOffer.Instance()?.ACTIONS.LastOrDefault(c => c != null && c.IsAlive)?.gameObject;
+        else if (Component.FindObjectOfType<ChoseExploMode>() is { } explore)
+            target = GameObject.Find(explore.noPlaceLeft ? ChoseExploMode.EVENTS : ChoseExploMode.PLACES);
+        else if (Component.FindObjectOfType<ExplorationMode>() is { } places)
+            // The region that asks least comes next.
+            target = places.PLACES.Where(p => p != null && !p.IsDestroyed)
+                .OrderBy(p => p.GetComponent<PlaceCard>()?.Info?.Needed.Sum() ?? int.MaxValue).FirstOrDefault();
+        else if (Component.FindObjectOfType<ExploEventMode>() is { } events)
+            target = events.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
+        else if (Component.FindObjectOfType<PayActivationMode>() is { } activation)
+        {
+            string cost = activation.cardToBuy?.Info?.ActivationCost ?? "";
+            var hand = Hand.Instance();
+            target = (hand != null && cost.Length > 0 ? Payers(hand, cost.Substring(0, 1)).FirstOrDefault()?.gameObject : null)
+                ?? GameObject.Find("no");
+        }
+        else if (Component.FindObjectOfType<PaymentMode>() is { } buying)
+        {
+            host.RightClick(buying.cardToBuy?.gameObject ?? GameObject.Find("HAND"));
+            host.Frames(1);
+            return true;
+        }
         else if (Component.FindObjectOfType<PickEffectMode>() != null)
             target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;
         else if (Component.FindObjectsOfType<LeaveModeButton>().FirstOrDefault() is { } leave)

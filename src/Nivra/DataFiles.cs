@@ -12,7 +12,9 @@ static class DataFiles
         BackupFile: "prefs.bak",
         LogFile: "nivra.log",
         LockFile: "nivra.lock",
-        Folders: new[] { "storefront" });
+        Folders: new[] { StorefrontFolder });
+
+    public const string StorefrontFolder = "storefront";
 
     public const string StoreFormat = "nivra-preferences";
 }

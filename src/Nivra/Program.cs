@@ -77,7 +77,7 @@ public static class Program
         using var signals = QuitSignals.Listen();
         try
         {
-            return Play(options, signals);
+            return Play(options, signals, folder);
         }
         catch (Exception e)
         {
@@ -88,7 +88,7 @@ public static class Program
         }
     }
 
-    static int Play(CommandLineOptions options, QuitSignals signals)
+    static int Play(CommandLineOptions options, QuitSignals signals, DataFolder folder)
     {
         // Fonts and pictures are read on worker threads while the window opens.
         string fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -112,6 +112,7 @@ public static class Program
         using var drawer = new SceneDrawer(fonts);
 
         GameScenes.Register();
+        UseLocalStorefront(folder);
         GameScenes.PrepareClassicRun();
         GLOBALS.MOBILE = options.Touch;
         Runtime.Current.LoadScene(GameScenes.FirstScene);
@@ -128,6 +129,16 @@ public static class Program
         SaveOnQuit(PreferenceStore.Current);
         Debug.Log($"Nivra ended after {loop.FramesDrawn} frames drawn, {loop.FramesStepped} stepped");
         return loop.ScreenshotFailed ? 1 : 0;
+    }
+
+    // Achievements and the cloud copy of the unlock levels are kept in the data folder's
+    // storefront folder; without a usable data folder there is nowhere to keep them.
+    static void UseLocalStorefront(DataFolder folder)
+    {
+        if (!folder.Usable) return;
+        SteamHandler.Client = new LocalStorefront(Path.Combine(folder.Root, DataFiles.StorefrontFolder));
+        GLOBALS.IS_STEAM = true;
+        SteamHandler.RetrieveUnlockFromCloud();
     }
 
     static void SaveOnQuit(PreferenceStore store)

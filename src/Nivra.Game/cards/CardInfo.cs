@@ -74,7 +74,7 @@ public class CardInfo
     }
 
     // Turns left before the storm, read from the storm dial; none while the table has no dial.
-    static int? StormDistance() => null;
+    static int? StormDistance() => global::Nivra.Rules.Nivra.Instance()?.TIME_BEFORE_NIVRA;
 
     public bool CanPayWith(string res) =>
         !string.IsNullOrEmpty(res) && BuyCost.IndexOf(res[0]) >= 0;

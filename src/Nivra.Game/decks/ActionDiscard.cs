@@ -1,11 +1,28 @@
 using Nivra.Cards;
+using Nivra.Progress;
 
 namespace Nivra.Decks;
 
-// Where ideas and specialists that leave the player's deck go back to the idea supply.
+// Where ideas and specialists that leave play wait to be shuffled back into the idea deck:
+// the offer left behind at each travel, ideas removed from the player's cards, one-use
+// ideas spent.
+[ExecutionOrder(-90)]
 public sealed class ActionDiscard : RecordDiscard<CardInfo>
 {
+    public const string SAVE_PREFIX = "ACTIONDISCARD", COUNT_KEY = "ACTIONDISCARD_COUNT";
+
     public static ActionDiscard INSTANCE;
 
     public static ActionDiscard Instance() => Instances.Cached(ref INSTANCE);
+
+    public override void Awake()
+    {
+        if (!GLOBALS.LOADED_GAME) return;
+        LoadDeck();
+        DisplayBacks(DISCARDED.Count, true);
+    }
+
+    public void SaveDeck() => ActionDeck.SaveRecords(DISCARDED, COUNT_KEY, SAVE_PREFIX);
+
+    public void LoadDeck() => DISCARDED = ActionDeck.LoadRecords(COUNT_KEY, SAVE_PREFIX);
 }

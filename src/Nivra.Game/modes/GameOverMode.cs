@@ -51,7 +51,7 @@ public sealed class GameOverMode : Mode
         var why = new GameObject("WHY", veil.transform);
         why.transform.localPosition = new Vector3(0f, 0f, -0.01f);
         var text = why.AddComponent<TextMesh>();
-        text.text = GameoverState.WHY;
+        text.text = GameoverState.WhyText();
         text.characterSize = 0.6f;
         text.bold = true;
         text.wrapWidth = 14f;
@@ -70,15 +70,22 @@ public sealed class GameOverMode : Mode
             return;
         }
         leaving = true;
+        CheckAchievements();
         Time.timeScale = 1f;
         GLOBALS.EXITING_STATE = false;
         Runtime.Current.LoadScene(NextScene());
     }
 
+    public static void CheckAchievements()
+    {
+        if (!GLOBALS.IS_STEAM) return;
+        foreach (var id in SteamHandler.RunEndAchievements(GLOBALS.CurrentDifficulty())) SteamHandler.GetAchievement(id);
+    }
+
     // How every rule ends a run: record why, flash where it happened, then hand the
     // table over to this mode on the play controller. A run ends once: rules that end it
-    // in the same frame each set the reason (the last one wins), and whatever ends it
-    // later changes nothing.
+    // later, until the end-of-run scene is on its way, changes what it says (the last
+    // reason wins) but never adds a second mode.
     public static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, Vector3 position, bool gud) =>
         EndRun(reason, semiWin, gud ? "FX/FX_Appel_gud" : "FX/FX_Appel", position);
 
@@ -89,12 +96,20 @@ public sealed class GameOverMode : Mode
     static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, string flash, Vector3 position)
     {
         var ending = ClicToPlay.Instance()?.GetComponent<GameOverMode>();
-        if (ending != null && ending.started)
+        if (ending != null && ending.leaving)
         {
-            Debug.Log($"The run is already over; {reason} changes nothing");
+            Debug.Log($"The end-of-run scene is on its way; {reason} changes nothing");
             return;
         }
         GameoverState.SET_REASON(reason, semiWin);
+        if (ending != null && ending.started)
+        {
+            // The run stays over under the one mode; only what it says changes.
+            Debug.Log($"The run was already over; it now ends as {reason}");
+            var why = GameObject.Find("WHY")?.GetComponent<TextMesh>();
+            if (why != null) why.text = GameoverState.WhyText();
+            return;
+        }
         if (flash != null && Runtime.Current.Resources.Has(flash)) Instantiate(flash, position + new Vector3(0f, 0f, -1f));
         if (ending != null) return;
         var controller = ClicToPlay.Instance();
@@ -106,8 +121,10 @@ public sealed class GameOverMode : Mode
         controller.gameObject.AddComponent<GameOverMode>();
     }
 
-    // From the moment a rule ends the run until the end-of-run scene replaces the table.
-    public static bool IsRunOver() => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
+    // From the moment a rule ends the run, and on the end-of-run scene that replaces the table.
+    public static bool IsRunOver() =>
+        ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null
+        || Runtime.Current.ActiveScene?.name is GameoverState.SCENE or EndlessOverState.SCENE or OutroState.SCENE;
 
     // A late loss counts for half: fewer than 15 regions left in the region deck. Without
     // a region deck the run is not counted as late.

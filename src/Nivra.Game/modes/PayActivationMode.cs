@@ -1,35 +1,41 @@
-using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
+using Nivra.Scenes;
 
 namespace Nivra.Modes;
 
-// The activation of an owned card, paid with one card of its cost's letter. A press on
-// the card being activated, a right click or Escape declines: the card then plays its
-// basic effect, or nothing when it has none.
-public sealed class PayActivationMode : Mode
+// The activation of an owned card, paid with one card of its cost's letter. The "No"
+// button, a press on the card being activated, a right click or Escape declines: the
+// card then plays its basic effect, or nothing when it has none.
+public sealed class PayActivationMode : PaymentMode
 {
-    public Card cardToBuy;
-
     public void Init(Card card)
     {
         cardToBuy = card;
         if (card?.Info == null) return;
-        EventManager.LightUpAllPayable(card.Info.ActivationCost);
+        LightHandPayers(card.Info.ActivationCost);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
     }
 
-    public override void Update()
+    protected override string CostToPay => cardToBuy?.Info?.ActivationCost ?? "";
+
+    // The panel holds the decline button, in sight while the payment waits.
+    public override void Start()
     {
-        base.Update();
-        if (TakesInput() && Input.GetKeyDown(Key.Escape)) Decline();
+        if (Runtime.Current.Resources.Has(IdeaLayout.PAY_FOR_CARD))
+            _interface = Instantiate(IdeaLayout.PAY_FOR_CARD, Vector3.Zero);
+        AssignLeaveModeButton();
     }
 
-    public override void RightClic() => Decline();
+    protected override void ShowCost() { }
 
-    void Decline()
+    protected override bool MarksCard => false;
+
+    protected override void Stop() => notPaying();
+
+    void notPaying()
     {
         if (Ending) return;
         DestroyThis();
@@ -38,39 +44,25 @@ public sealed class PayActivationMode : Mode
 
     public override void MouseDown()
     {
-        var camera = Camera.main;
-        if (camera == null || cardToBuy?.Info == null) return;
-        var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
-        if (hit == null) return;
-        var target = hit.Value.gameObject;
+        if (cardToBuy?.Info == null) return;
+        var target = PressedObject();
+        if (target == null) return;
         if (target.name == "no" || target == cardToBuy.gameObject)
         {
-            Decline();
+            notPaying();
             return;
         }
         var payer = target.GetComponent<Card>();
         if (!Pays(payer, cardToBuy.Info.ActivationCost)) return;
-        var hand = Hand.Instance();
-        hand?.CARDS.Remove(payer);
-        if (cardToBuy.Info.ActivationRemoval)
-        {
-            ResourcesDiscard.Instance()?.AddCard(payer.Info);
-            ClicToPlay.DisappearCard(payer.gameObject, false, false);
-        }
-        else DiscardPile.Instance()?.AddCard(payer);
-        hand?.OrderCardGOs();
+        Spend(payer, cardToBuy.Info.ActivationRemoval);
+        BuyOK();
+    }
+
+    protected override void BuyOK()
+    {
         Debug.Log("payment done " + ClicToPlay.Instance()?.killCurrentCard);
         DestroyThis();
         ClicToPlay.Instance()?.PaymentDone(true);
-    }
-
-    // A card of the hand whose resource letter starts as the cost does.
-    static bool Pays(Card card, string cost)
-    {
-        if (card?.Info == null || string.IsNullOrEmpty(cost) || !card.Available) return false;
-        if (Hand.Instance()?.CARDS.Contains(card) != true) return false;
-        string letter = card.Info.GetResource();
-        return letter.Length > 0 && letter[0] == cost[0];
     }
 
     public override void DestroyThis()

@@ -16,12 +16,12 @@ public sealed class PickEffectMode : Mode
         int n = effectlist?.Count ?? 0;
         var values = valuelist ?? Enumerable.Repeat(1, n).ToList();
         _interface = Runtime.Current.Resources.Has(PanelLayout.PICK_EFFECT)
-            ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, -1f))
+            ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, IdeaLayout.PanelZ))
             : null;
         for (int i = 0; i < n; i++)
         {
             var info = new EffectCardInfo(effectlist[i], i < values.Count ? values[i] : 1, i);
-            var go = Instantiate(PanelLayout.EFFECT_CARD, new Vector3(1.5f * i - 0.75f * (n - 1), 0f, -1.1f));
+            var go = Instantiate(PanelLayout.EFFECT_CARD, new Vector3(1.5f * i - 0.75f * (n - 1), 0f, IdeaLayout.PanelZ - 0.1f));
             if (go == null) continue;
             go.GetComponent<EffectCard>()?.Show(info);
             if (_interface != null) go.transform.SetParent(_interface.transform, true);

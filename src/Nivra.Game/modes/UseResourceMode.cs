@@ -234,14 +234,19 @@ public sealed class UseResourceMode : Mode
         return Result.OneUse;
     }
 
-    // The table holds no action deck, so no specialist can join the band.
-    static CardInfo FetchSpecialist() => null;
+    static CardInfo FetchSpecialist() => ActionDeck.Instance()?.FetchSpecialist();
 
-    // The table holds no remembered-idea slot: an idea for sale cannot be kept aside.
+    // Only an idea of the row is kept aside, never the one already kept.
     static bool Remember(Card card)
     {
-        Debug.Log("Nothing on the table keeps " + card.Info + " aside");
-        return false;
+        var offer = ActionOffer.Instance();
+        var slot = RememberedAction.Instance();
+        if (offer == null || slot == null || !offer.Offers(card)) return false;
+        offer.Take(card);
+        slot.ReplaceAction(card.Info, card.transform.position);
+        Tween.Stop(card.gameObject);
+        Destroy(card.gameObject);
+        return true;
     }
 
     void HunterBonus()

@@ -1,5 +1,6 @@
 using Nivra.Content;
 using Nivra.Cards;
+using Nivra.Decks;
 using Nivra.Rules;
 using Nivra.Scenes;
 
@@ -187,11 +188,12 @@ public class Card : BaseCard
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
-    // A value of 1 writes nothing; chance draws write their odds.
-    static string valueToString(string code, List<int> values, int j)
+    static string valueToString(string code, List<int> values, int j) =>
+        values == null || j >= values.Count ? "" : ValueText(code, values[j]);
+
+    // A value of 1 writes nothing; chance draws write their odds ("50%", "3x50%").
+    public static string ValueText(string code, int value)
     {
-        if (values == null || j >= values.Count) return "";
-        int value = values[j];
         if (Notation.IsChanceDraw(code))
         {
             int chance = Notation.ChanceOf(value);
@@ -236,6 +238,9 @@ public class Card : BaseCard
 
     public void Unselect() => SetSelected(false);
 
+    // The outline alone, without the lift of a card played from the hand (an idea being paid).
+    public void MarkSelected(bool on) => SetSelected(on);
+
     void SetSelected(bool on)
     {
         var selected = Child<SpriteRenderer>("selected");
@@ -255,7 +260,8 @@ public class Card : BaseCard
     {
         if (!Available || string.IsNullOrEmpty(res) || Info == null) return;
         bool forSale = Info.IsToBuy();
-        if (res == Notation.RETENIR) { if (forSale) base.LightUp(res); return; }
+        if (res == Notation.RETENIR) { if (forSale && ActionOffer.Instance()?.Offers(this) == true) base.LightUp(res); return; }
+        if (res == ActionOffer.REMOVE_TAG) { if (ActionOffer.Instance()?.Offers(this) == true) base.LightUp(res); return; }
         if (res == Notation.REMOVE) { if (!forSale) base.LightUp(res); return; }
         if (res == "force") { base.LightUp(res); return; }
         if (forSale)
@@ -277,6 +283,16 @@ public class Card : BaseCard
         if (lights) base.LightUp(res);
     }
 
+    const float IdeaHover = 1.6f;
+
+    bool IsOnSale() => ActionOffer.Instance()?.Offers(this) == true || RememberedAction.Instance()?.IsRemembered(this) == true;
+
+    void SetDepth(float z)
+    {
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(p.X, p.Y, z);
+    }
+
     public override void LightDown()
     {
         activableD?.SetActive(false);
@@ -286,7 +302,11 @@ public class Card : BaseCard
     public override void OnMouseEnter()
     {
         if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
-        Tween.Scale(gameObject, Tween.Args("x", 1.1f, "y", 1.1f, "time", 0.2f, "name", "scaleup"));
+        // Ideas for sale lie small on the table: hovered, they grow to be read, in front of their neighbours.
+        bool idea = IsOnSale();
+        float grow = idea ? IdeaHover : 1.1f;
+        Tween.Scale(gameObject, Tween.Args("x", grow, "y", grow, "time", 0.2f, "name", "scaleup"));
+        if (idea) SetDepth(-2f);      // nearer than the hand it may reach down to
         hovering = true;
         if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
     }
@@ -296,6 +316,7 @@ public class Card : BaseCard
     {
         if (!hovering) return;
         Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
+        if (IsOnSale()) SetDepth(0f);
         hovering = false;
         actFb?.gameObject.SetActive(false);
     }

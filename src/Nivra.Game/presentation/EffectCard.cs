@@ -14,7 +14,7 @@ public sealed class EffectCard : BaseCard
         var image = transform.Find("image")?.gameObject.GetComponent<SpriteRenderer>();
         if (image != null) image.sprite = CardLook.Icon(info.Effect);
         var value = transform.Find("effect")?.gameObject.GetComponent<TextMesh>();
-        if (value != null) value.text = info.Value > 1 ? info.Value.ToString() : "";
+        if (value != null) value.text = info.Value <= 0 ? "" : Card.ValueText(info.Effect, info.Value);
         var name = transform.Find("name")?.gameObject.GetComponent<TextMesh>();
         if (name != null) name.text = Localization.GetLockText(info.Effect);
     }

@@ -12,6 +12,10 @@ public static partial class GLOBALS
         Rules.Nivra.Instance()?.Save();
         Health.Instance()?.Save();
         PlaceDiscard.Instance()?.SaveDeck();
+        ActionDeck.Instance()?.SaveDeck();
+        ActionDiscard.Instance()?.SaveDeck();
+        ActionOffer.Instance()?.SaveDeck();
+        RememberedAction.Instance()?.SaveCard();
         EventDeck.Instance()?.SaveDeck();
         EventDiscard.Instance()?.SaveDeck();
         CurrentEvent.Instance()?.SaveEvent();

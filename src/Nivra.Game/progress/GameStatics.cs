@@ -13,6 +13,9 @@ public static class GameStatics
     {
         GLOBALS.ResetForNewProcess();
         GameoverState.ResetOutcome();
+        GLOBALS.ResetRunEnd();
+        SteamHandler.Client = null;
+        Metagame.CURRENT_UNLOCK_LEVEL = 0;
         ThreadSafeRandom.Reset();
         EndlessOverState.DAYS = 0;
         EndlessOverState.PLACES = 0;
@@ -38,6 +41,10 @@ public static class GameStatics
         ResourceDeck.INSTANCE = null;
         ResourcesDiscard.INSTANCE = null;
         ActionDiscard.INSTANCE = null;
+        ActionDeck.INSTANCE = null;
+        ActionOffer.INSTANCE = null;
+        ActionOffer.MAX_ACTION = 5;
+        RememberedAction.INSTANCE = null;
         EventDeck.INSTANCE = null;
         CurrentEvent.INSTANCE = null;
     }

@@ -1,7 +1,15 @@
+using Nivra.Cards;
+using Nivra.Content;
+using Nivra.Decks;
+using Nivra.Frontend;
+using Nivra.Presentation;
+using Nivra.Rules;
+
 namespace Nivra.Progress;
 
-// The end-of-run screen. A rule that ends a run records here why, before the
-// game-over mode takes the player to this screen.
+// The end-of-run screen. A rule that ends a run records here why, before the game-over
+// mode takes the player to this screen; the screen then counts the run towards the
+// unlock level and shows what it opened.
 public sealed class GameoverState : Component
 {
     public enum GAME_OVER_REASON
@@ -14,12 +22,32 @@ public sealed class GameoverState : Component
         TERROR = 5,
     }
 
+    public const string SCENE = "GameOverState";
+
     public static bool WIN;
     public static bool SEMI_WIN;
     public static string WHY = "LOSE";
 
+    // The run whose outcome is recorded has been counted: the screen counts a run once,
+    // however often it is shown.
+    static bool counted;
+
     public bool clickedOnce;
     public bool noUnlock;
+
+    // The pieces of the unlock presentation that fade in, so a press can show them at once.
+    readonly List<GameObject> shown = new();
+
+    static readonly Dictionary<string, string> FrenchWhy = new(StringComparer.Ordinal)
+    {
+        ["YOU WIN. YOU COMPLETED OBJECTIVES."] = "VOUS AVEZ GAGNÉ. VOUS AVEZ ACCOMPLI VOS OBJECTIFS.",
+        ["YOU LOSE. THE NIVRA TOOK YOU."] = "VOUS AVEZ PERDU. LE NIVRA VOUS A EMPORTÉS.",
+        ["YOU LOSE. YOU DIED."] = "VOUS AVEZ PERDU. VOUS ÊTES MORTS.",
+        ["YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE."] = "VOUS AVEZ PERDU. VOUS AVEZ MANQUÉ AU MOINS UN OBJECTIF.",
+        ["YOU CHEATED. CHEATER."] = "VOUS AVEZ TRICHÉ. TRICHEUR.",
+        ["YOU LOSE. TERROR WAS TOO STRONG."] = "VOUS AVEZ PERDU. LA TERREUR A ÉTÉ TROP FORTE.",
+        ["LOSE"] = "PERDU",
+    };
 
     public static void SET_REASON(GAME_OVER_REASON reason, bool semiWin)
     {
@@ -34,7 +62,12 @@ public sealed class GameoverState : Component
             _ => (WHY, WIN),
         };
         SEMI_WIN = semiWin;
+        counted = false;
     }
+
+    // The message in the player's language.
+    public static string WhyText() =>
+        Language.IsFrench && FrenchWhy.TryGetValue(WHY ?? "", out var fr) ? fr : WHY ?? "";
 
     // A new process starts with no outcome recorded.
     public static void ResetOutcome()
@@ -42,5 +75,162 @@ public sealed class GameoverState : Component
         WIN = false;
         SEMI_WIN = false;
         WHY = "LOSE";
+        counted = false;
+    }
+
+    // What a run adds to the unlock level: two for a win, one for a late loss.
+    public static int LevelAfter(int prev, bool win, bool semiWin) => prev + (win ? 2 : semiWin ? 1 : 0);
+
+    // The mode unlock a won run reaches with its objectives' difficulty.
+    public static int ModeOf(string difficulty) => difficulty switch
+    {
+        "easy" => 5,
+        "medium" => 10,
+        "hard" => 15,
+        _ => 0,
+    };
+
+    public override void Start()
+    {
+        var store = PreferenceStore.Current;
+        SetText("expla", WhyText());
+        if (GLOBALS.IsTutorialRun())
+        {
+            Find("unlock")?.SetActive(false);
+            Find("CharacterImage")?.SetActive(false);
+            noUnlock = true;
+            ShowOutcome(store.GetInt("UNLOCK"), store.GetInt("UNLOCK"));
+            return;
+        }
+
+        int prev = store.GetInt("UNLOCK");
+        int next = counted ? prev : LevelAfter(prev, WIN, SEMI_WIN);
+        if (!counted)
+        {
+            store.SetInt("UNLOCK", Math.Min(GLOBALS.MAX_UNLOCK, next));
+            int mode = WIN ? ModeOf(GLOBALS.CurrentDifficulty()) : 0;
+            if (store.GetInt("MODE_UNLOCK") < mode) store.SetInt("MODE_UNLOCK", mode);
+            counted = true;
+            // An unlock is kept even if the game is stopped on this screen.
+            store.Save();
+            if (GLOBALS.IS_STEAM)
+                SteamHandler.SaveUnlockToCloud(next, Math.Max(mode, store.GetInt("MODE_UNLOCK")));
+        }
+        else Debug.Log("This run was already counted towards the unlock level");
+
+        ShowUnlocks(prev, Math.Min(GLOBALS.MAX_UNLOCK, next));
+        ShowOutcome(prev, store.GetInt("UNLOCK"));
+    }
+
+    void ShowOutcome(int prev, int now)
+    {
+        if (!WIN) Find("illuWin")?.SetActive(false);
+        else
+        {
+            Find("illuDeath")?.SetActive(false);
+            Find("Title")?.GetComponent<AutoLocText>()?.ChangeLocId("gamewin");
+        }
+        UnlockLevelBar.Show(Find("levelbar"), prev, now);
+        SetText("rundays", Localization.GetLockText("day") + " " + EndlessOverState.DAYS);
+        SetText("runplaces", Localization.GetLockText("regions") + " " + EndlessOverState.PLACES);
+    }
+
+    // A content row is new when prevXp < its level <= newXp.
+    public void ShowUnlocks(int prevXp, int newXp)
+    {
+        bool isNew(int level) => prevXp < level && level <= newXp;
+
+        var ideas = ACTIONS.Instance.Rows.Where(r => isNew(r._block)).Select(CardInfo.FromActionRow).Where(c => c != null).ToList();
+        int n = ideas.Count;
+        int cardsShown = Math.Min(3, n);
+        for (int i = 0; i < cardsShown; i++)
+        {
+            var go = Instantiate(Hand.CARD_RESOURCE, new Vector3(-0.5f * n - 0.71f + 2f * i, -2.6f, -1f));
+            if (go == null) break;
+            go.name = "UnlockedCard" + i;
+            go.GetComponent<Card>()?.Init(ideas[i]);
+            FadeIn(go, 2f + 0.5f * i);
+        }
+
+        var character = Find("CharacterImage");
+        var characters = CHARACTERS.Instance.Rows.Where(r => isNew(r._unlock)).ToList();
+        if (characters.Count > 0 && character != null)
+        {
+            UnlockedCharacter.Show(character, characters[^1]._name);
+            FadeIn(character, 1f);
+        }
+        else if (character != null) Destroy(character);
+
+        var eventRow = EVENTS.Instance.Rows.LastOrDefault(r => isNew(r._block));
+        bool eventShown = false;
+        if (eventRow != null)
+        {
+            var info = EventDeck.FromRow(eventRow, keepSubtype: false);
+            var go = Instantiate(CurrentEvent.RESOURCE_PREFIX + info.Type, new Vector3(4.3f, -2.56f, -1f), 90f);
+            if (go != null)
+            {
+                go.name = "UnlockedEvent";
+                go.transform.localScale = new Vector3(0.62f, 0.62f, 1f);
+                go.GetComponent<EventCard>()?.Init(info);
+                FadeIn(go, 3f + 0.5f * cardsShown);
+                eventShown = true;
+            }
+        }
+
+        var unlock = Find("unlock");
+        if (eventShown || cardsShown > 0 || characters.Count > 0)
+        {
+            if (unlock != null) FadeIn(unlock, 0f);
+            noUnlock = false;
+            return;
+        }
+        noUnlock = true;
+        if (unlock == null) return;
+        if (PreferenceStore.Current.GetInt("UNLOCK") < GLOBALS.MAX_UNLOCK) unlock.SetActive(false);
+        else
+        {
+            unlock.SetActive(true);
+            unlock.GetComponent<AutoLocText>()?.ChangeLocId("unlockedall");
+        }
+    }
+
+    void FadeIn(GameObject go, float delay)
+    {
+        Tween.FadeFrom(go, Tween.Args("alpha", 0f, "delay", delay, "time", 1f));
+        shown.Add(go);
+    }
+
+    // A first press shows the whole presentation at once; the next one leaves.
+    public override void Update()
+    {
+        var asked = EndSceneExit.Read();
+        switch (asked)
+        {
+            case EndSceneExit.Asked.NewRun: EndSceneExit.NewRun(); return;
+            case EndSceneExit.Asked.Menu: EndSceneExit.ToMenu(); return;
+            case EndSceneExit.Asked.Nothing: return;
+        }
+        if (!Input.GetMouseButtonDown(0)) return;
+        if (clickedOnce || noUnlock || !StillShowing())
+        {
+            EndSceneExit.ToMenu();
+            return;
+        }
+        clickedOnce = true;
+        foreach (var go in shown.Where(g => g != null && !g.IsDestroyed))
+        {
+            Tween.Stop(go);
+            Tween.Fade(go, Tween.Args("alpha", 1f, "time", 0.1f));
+        }
+    }
+
+    bool StillShowing() => shown.Any(g => g != null && !g.IsDestroyed && Tween.IsRunning(g, true));
+
+    static GameObject Find(string name) => GameObject.Find(name);
+
+    static void SetText(string name, string text)
+    {
+        var mesh = Find(name)?.GetComponent<TextMesh>();
+        if (mesh != null) mesh.text = text;
     }
 }

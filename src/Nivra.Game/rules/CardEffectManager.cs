@@ -176,7 +176,10 @@ public sealed class CardEffectManager : Component
             Debug.Log($"No idea joins the offer while {CurrentEvent.Instance()?.Info?.IlluID} lasts");
             return;
         }
-        WaitsFor("ActionOffer.addAction", "A " + val);
+        var offer = ActionOffer.Instance();
+        if (offer == null) return;
+        for (int k = 0; k < val; k++) offer.addAction(null);
+        offer.checkMaxActions();
     }
 
     public static void RemoveNivra(int val) => global::Nivra.Rules.Nivra.Instance()?.AffectNivra(val);
@@ -191,7 +194,8 @@ public sealed class CardEffectManager : Component
         for (int k = 0; k < val; k++) deck.DrawNewPlace();
     }
 
-    public static void Explore(int val) => WaitsFor("ChoseExploMode", "Explo " + val);
+    // Regions or events ahead; the choice of which comes first.
+    public static void Explore(int val) => ClicToPlay.AttachMode<ChoseExploMode>()?.Init(val);
 
     // A resource to place: the player is asked where. A use of nothing is no use.
     public static void UseThis(bool played, string resource, int value)

@@ -115,6 +115,12 @@ public sealed class ClicToPlay : Component
                 Refusal.Show(card.gameObject);
                 return;
             }
+            if (card.Available && card.Info.IsToBuy() && ForSale(card))
+            {
+                DeselectAndClear();
+                goOnBuyMode(card);
+                return;
+            }
             if (card.Available && card.Info.BuyCost.Length == 0 && InHand(card))
             {
                 DeselectAndClear();
@@ -136,6 +142,25 @@ public sealed class ClicToPlay : Component
 
     // A card plays only from the hand: the piles hold copies, and a card for sale is paid first.
     static bool InHand(Card card) => Hand.Instance()?.CARDS.Contains(card) == true;
+
+    // An idea of the row or the remembered one; ideas shown anywhere else are not for sale.
+    static bool ForSale(Card card) =>
+        ActionOffer.Instance()?.Offers(card) == true || RememberedAction.Instance()?.IsRemembered(card) == true;
+
+    // The idea is paid letter by letter with cards of the hand; with nothing in hand for
+    // its next letter the press is refused rather than opening a payment that cannot start.
+    public void goOnBuyMode(Card c)
+    {
+        if (!PaymentMode.AnyPayer(c?.Info?.BuyCost))
+        {
+            Refusal.Show(c?.gameObject);
+            return;
+        }
+        var buy = AttachMode<PaymentMode>();
+        if (buy == null) return;
+        buy.InitBuy(c);
+        Audio.Play("selectCard", 1f);
+    }
 
     // ---- the play
 
@@ -250,7 +275,8 @@ public sealed class ClicToPlay : Component
         }
         var choice = AttachMode<PickEffectMode>();
         if (choice == null) return;
-        choice.Init(false, effects, ActivationCostPaid ? info.ActivationValues : null);
+        // The values are shown on the choice cards; the card's own values are applied.
+        choice.Init(false, effects, ActivationCostPaid ? info.ActivationValues : info.EffectValue);
     }
 
     public void EffectChoiceDone(int choice)
@@ -308,8 +334,7 @@ public sealed class ClicToPlay : Component
         hand?.CARDS.Remove(card);
         if (killCurrentCard)
         {
-            if (info.IsResource) ResourcesDiscard.Instance()?.AddCard(info);
-            else ActionDiscard.Instance()?.AddCard(info);
+            PaymentMode.ToItsSupply(info);
             DisappearCard(card.gameObject, true, true);
         }
         else if (currentCardToLocked)

@@ -62,9 +62,7 @@ public static class DropCardManager
             Tween.PunchPosition(cardtobuy, Tween.Args("amount", new Vector3(0f, 0.05f, 0f), "time", 0.5f));
             return true;
         }
-        Hand.Instance()?.AddCardFromInfo(card.Info, cardtobuy.transform.position + new Vector3(0f, 0f, -2f), 0f, false);
-        Component.Destroy(cardtobuy);
-        if (TutorialManager.IS_TUTORIAL) Debug.Log("tutorial: buy");
+        ActionOffer.BuyToHand(card);
         return true;
     }
 }

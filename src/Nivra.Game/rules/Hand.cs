@@ -104,6 +104,9 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
+        var offer = ActionOffer.Instance();      // one new idea joins the offer
+        offer?.addAction(null);
+        offer?.checkMaxActions();
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
@@ -145,6 +148,7 @@ public sealed class Hand : Component
         DiscardHand();
         Nivra.Instance()?.AffectNivra(+1);      // the storm falls one step back
         DayText.Instance()?.UpdateText(1);
+        ActionOffer.Instance()?.RemoveActionOffer();
         var undefeated = currentEvent?.GetDamages();
         if (undefeated != null) CardEffectManager.ApplyEffect(undefeated.Type, undefeated.Amount, true);
         currentEvent?.DestroyCurrentEvent(false);
@@ -175,6 +179,7 @@ public sealed class Hand : Component
         TemperatureManager.Instance()?.ReinitTemp();
         CurrentPlace.Instance()?.DrawNewPlace(null);
         CurrentEvent.Instance()?.DrawNewEvent(null);
+        ActionOffer.Instance()?.InitActionOffer();
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
     }

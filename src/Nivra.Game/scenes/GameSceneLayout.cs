@@ -40,6 +40,7 @@ public static class GameSceneLayout
         var manager = new GameObject("GAME MANAGER");
         manager.AddComponent<EventManager>();
         manager.AddComponent<SaveManager>();
+        manager.AddComponent<RunRecord>();
         new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
 
         LayDrawPile();
@@ -61,6 +62,7 @@ public static class GameSceneLayout
 
         BuildCounters();
         BuildPiles();
+        IdeaLayout.Build();
         BuildRegion();
         BuildEvent();
         PowerLayout.Build();

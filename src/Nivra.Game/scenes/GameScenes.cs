@@ -53,6 +53,10 @@ public static class GameScenes
         RegionLayout.RegisterResources(runtime.Resources);
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
+        IdeaLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
+        runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
+        StoryLayout.RegisterResources(runtime.Resources);
+        EndSceneLayout.Register(runtime);
     }
 }

@@ -36,8 +36,6 @@ public static class PileLayout
         LayPlaceDeck();
         LayPlaceDiscard();
         LayLocked();
-        // Ideas that leave the player's cards wait here to be offered again; it shows nothing.
-        new GameObject("ACTION DISCARD").AddComponent<ActionDiscard>();
     }
 
     // Weathered slate with a road running to the horizon in a pale gold frame: the land ahead.

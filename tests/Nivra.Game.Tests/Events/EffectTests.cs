@@ -229,8 +229,6 @@ public class EffectTests
 
     // Codes whose mode comes later reach its entry point, say so once, and change nothing.
     [Theory]
-    [InlineData("Explo", "ChoseExploMode")]
-    [InlineData("A", "ActionOffer.addAction")]
     [InlineData("WIN", "ScenarioManager.COMPLETE_KILL_OBJECTIVE")]
     public void A_code_whose_mode_is_not_on_the_table_yet_changes_nothing(string code, string entry)
     {

@@ -168,9 +168,12 @@ public class EventPlayTests
     {
         using var game = TestGame.Table(1, Classic());
         game.WithEvent("bije");
+        int offered = game.OfferIds().Length;
         Assert.Contains(TestGame.LogOf(() => CardEffectManager.ApplyEffect("A", 2, true)), l => l.Contains("No idea joins the offer"));
+        Assert.Equal(offered, game.OfferIds().Length);
         game.WithEvent("wolf");
-        Assert.Contains(TestGame.LogOf(() => CardEffectManager.ApplyEffect("A", 2, true)), l => l.Contains("ActionOffer.addAction"));
+        CardEffectManager.ApplyEffect("A", 2, true);
+        Assert.Equal(offered + 2, game.OfferIds().Length);
     }
 
     [Theory]
@@ -210,7 +213,10 @@ public class EventPlayTests
             var player = new Bench.JourneyPlayer(game.Host);
             player.PlayToTheEnd();
             Assert.True(game.IsOver);
-            return (player.Travels, player.EventPayments, string.Join(",", game.EventsOver.DISCARDED.Select(e => e.IlluID)));
+            // The events over, then those still to come: a refill near the end empties the
+            // discard, never the order of both.
+            return (player.Travels, player.EventPayments, string.Join(",", game.EventsOver.DISCARDED.Select(e => e.IlluID))
+                + "|" + string.Join(",", game.Events.CARDS.Select(e => e.IlluID)));
         }
 
         var first = play();
@@ -218,6 +224,6 @@ public class EventPlayTests
         Assert.True(first.payments > 0);
         // The wolves bite now: the band goes a long way, not always to the Refuge.
         Assert.True(first.travels >= 10, $"{first.travels} travels, why {Nivra.Progress.GameoverState.WHY}");
-        Assert.NotEmpty(first.events);
+        Assert.NotEqual("|", first.events);
     }
 }

@@ -13,9 +13,11 @@ public class TravelTests
     static int Storm => NivraCounter.Instance().TIME_BEFORE_NIVRA;
 
     // Presses a table button once it is ready again after its last press.
+    // Ideas pile up turn after turn: the row is kept within its limit on the way.
     static void Press(TestGame game, string button)
     {
         game.Host.Advance(0.35f);
+        game.ThrowAwayExtraIdeas();
         game.Click(button);
     }
 
@@ -102,7 +104,7 @@ public class TravelTests
     [MemberData(nameof(Refuges))]
     public void Leaving_the_last_region_ends_the_journey_by_its_goal(string scenario, int survivors, int pets, bool won, bool semi)
     {
-        using var game = TestGame.Table(1, Run(scenario));
+        using var game = TestGame.Table(1, Run(scenario)).KeepTableAfterTheRun();
         game.WithDeck(Enumerable.Repeat("S", survivors).Concat(Enumerable.Repeat("cat", pets)).ToArray())
             .WithDiscard().WithRegion(0, 1, 0).WithHand("P");
         game.Journey.CARDS.Clear();
@@ -274,7 +276,8 @@ public class TravelTests
     [InlineData("wounds on the road")]
     public void An_ended_journey_lays_no_more_region_and_deals_no_more_hand(string end)
     {
-        using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P");
+        using var game = TestGame.Table(1, Run()).WithDeck("S", "S", "S", "S", "S").WithDiscard().WithRegion(0, 1, 0).WithHand("P")
+            .KeepTableAfterTheRun();
         if (end == "refuge") game.Journey.CARDS.Clear();
         game.PlayOnRegion("P");
         Press(game, "TRAVEL");
@@ -313,7 +316,8 @@ public class TravelTests
     {
         (int travels, int turns, string crossed) play()
         {
-            using var game = TestGame.Table(5, () =>
+            // The idea offer draws from the same generator: each seed plays its own journey.
+            using var game = TestGame.Table(7, () =>
             {
                 Run()();
                 ObjectiveDeck.VERY_EASY = false;

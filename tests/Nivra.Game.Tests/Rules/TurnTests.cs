@@ -89,7 +89,7 @@ public class TurnTests
     [Fact]
     public void A_rest_pending_when_the_run_ends_plays_nothing()
     {
-        using var game = TestGame.Table(seed: 1).WithHand("F", "S").WithDeck(Enumerable.Repeat("M", 12).ToArray());
+        using var game = TestGame.Table(seed: 1).WithHand("F", "S").WithDeck(Enumerable.Repeat("M", 12).ToArray()).KeepTableAfterTheRun();
         game.Click("REST");
         var days = game.Text("DAY");
         Nivra.Rules.Nivra.Instance().AffectNivra(-8);
@@ -285,7 +285,7 @@ public class RunEndTests
         game.Host.Frames(1);
         Assert.Equal(1f, Time.timeScale, 3);
         Assert.False(GLOBALS.EXITING_STATE);
-        Assert.Contains(Debug.Recent, line => line.Contains("GameOverState"));
+        Assert.Equal("GameOverState", game.Host.Runtime.ActiveScene.name);
     }
 
     [Theory]

@@ -35,10 +35,11 @@ public class WholeRunDeterminismTests
 
     static string Play(int seed)
     {
-        using var game = TestGame.Table(seed, GameScenes.PrepareClassicRun);
+        using var game = TestGame.Table(seed, GameScenes.PrepareClassicRun).KeepTableAfterTheRun();
         var choices = new System.Random(seed);
         for (int decision = 0; decision < 400 && !game.IsOver; decision++)
         {
+            game.ThrowAwayExtraIdeas();
             var travel = game.Travel;
             if (travel != null && travel.IsAvailable() && !ClicToPlay.IsModeActive() && choices.Next(4) > 0)
             {

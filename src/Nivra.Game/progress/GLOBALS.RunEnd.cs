@@ -1,0 +1,22 @@
+using Nivra.Frontend;
+
+namespace Nivra.Progress;
+
+public static partial class GLOBALS
+{
+    // Marked when the table of a tutorial run is laid. The tutorial lowers its own flag
+    // at its last step, so the end of the run asks this one too.
+    public static bool TUTORIAL_RUN;
+
+    public static bool IsTutorialRun() => TUTORIAL_RUN || TutorialManager.IS_TUTORIAL;
+
+    // The difficulty of the run's objectives: "easy", "medium", "hard", or "" for a run
+    // without them. The objective deck answers it.
+    public static Func<string> CurrentDifficulty = () => "";
+
+    public static void ResetRunEnd()
+    {
+        TUTORIAL_RUN = false;
+        CurrentDifficulty = () => "";
+    }
+}
