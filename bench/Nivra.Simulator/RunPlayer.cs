@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nivra.Cards;
+using Nivra.Decks;
 using Nivra.Engine;
 using Nivra.Modes;
 using Nivra.Presentation;
@@ -276,37 +277,73 @@ public sealed class RunPlayer
         return false;
     }
 
-    // A choice the table waits for: a message is closed (when stuck, taking back the
-    // locked cards); a damage is taken on the health card while it has health to spare,
-    // else by a survivor; a removal or a use of the hand takes fatigue first, then a card
-    // that is not a survivor; an effect choice takes the first effect; anything else is
+    // A choice the table waits for: a message first, then the idea row and the
+    // explorations, a use of the hand or of health, an effect to pick; anything else is
     // left with Escape.
     bool Unblock()
     {
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
-        var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
-        GameObject target = null;
-        // A message lies over everything else; when stuck, the locked cards are taken back.
-        var buttons = Component.FindObjectsOfType<LeaveModeButton>();
-        if (buttons.Length > 0)
-            target = (buttons.FirstOrDefault(b => b is UnlockModeButton) ?? buttons[0]).gameObject;
-        else if (use?.Resource == Notation.DEATH)
-        {
-            var health = Component.FindObjectOfType<Health>();
-            var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable());
-            target = health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
-        }
-        else if (use != null)
-            target = (HandCards().FirstOrDefault(c => c.Info.IsFatigue())
-                ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR)
-                ?? HandCards().FirstOrDefault())?.gameObject;
-        else if (Component.FindObjectOfType<PickEffectMode>() != null)
-            target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;
+        // A message lies over everything else; an exploration has a leave button of its own.
+        bool message = ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode));
+        var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? EffectChoice();
         if (target != null) host.Click(target);
         else host.PressKey(Key.Escape);
         host.Frames(1);
         return true;
     }
+
+    // Too many ideas on offer: the first of the row goes. An exploration looks at the
+    // regions ahead and keeps the first shown (the events when no region is left).
+    int explorationTries;
+
+    GameObject OfferOrExplorationChoice()
+    {
+        if (Component.FindObjectOfType<RemoveActionsMode>() != null)
+        {
+            var offer = ActionOffer.Instance();
+            return offer?.ACTIONS.FirstOrDefault(c => offer.Offers(c))?.gameObject;
+        }
+        if (Component.FindObjectOfType<ChoseExploMode>() is { } explore)
+        {
+            // A dimmed deck refuses the press: the other one is tried, then the screen is left.
+            var screen = explore.GetInterface()?.transform;
+            string deck = (explorationTries++ % 3) switch { 0 => ChoseExploMode.PLACES, 1 => ChoseExploMode.EVENTS, _ => null };
+            return deck == null ? null : screen?.Find(deck)?.gameObject;
+        }
+        explorationTries = 0;
+        if (Component.FindObjectOfType<ExplorationMode>() is { } places)
+            return places.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
+        if (Component.FindObjectOfType<ExploEventMode>() is { } events)
+            return events.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
+        return null;
+    }
+
+    // When stuck, the locked cards are taken back.
+    static GameObject MessageButton()
+    {
+        var buttons = Component.FindObjectsOfType<LeaveModeButton>();
+        return buttons.Length == 0 ? null : (buttons.FirstOrDefault(b => b is UnlockModeButton) ?? buttons[0]).gameObject;
+    }
+
+    // A damage is taken on the health card while it has health to spare, else by a
+    // survivor; any other use of the hand takes fatigue first, then a card that is not a survivor.
+    static GameObject UseTarget()
+    {
+        var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
+        if (use == null) return null;
+        if (use.Resource == Notation.DEATH)
+        {
+            var health = Component.FindObjectOfType<Health>();
+            var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable());
+            return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
+        }
+        return (HandCards().FirstOrDefault(c => c.Info.IsFatigue())
+            ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR)
+            ?? HandCards().FirstOrDefault())?.gameObject;
+    }
+
+    static GameObject EffectChoice() =>
+        Component.FindObjectOfType<PickEffectMode>() != null ? Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject : null;
 
     // A button rests a moment after each click; the player waits for it like anyone would.
     void press(Button button)
