@@ -53,3 +53,10 @@ public class EffectDrawBenchmarks
         return Hand.Instance().CARDS.Count;
     }
 }
+
+// The same draw without the full collection the bench runner forces before each measured
+// draw. A single draw measured right after a whole-heap compaction pays mostly for the
+// moved table (cold caches, fresh pages), which play never does: there the young
+// collections leave the table where it is. Both are kept, to compare.
+[GcForce(false)]
+public class EffectDrawWarmBenchmarks : EffectDrawBenchmarks;

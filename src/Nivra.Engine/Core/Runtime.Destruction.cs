@@ -72,6 +72,7 @@ public sealed partial class Runtime
             live.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
             updaters.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
             colliders.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            SweepIndexes();
             liveHasDead = false;
         }
         ActiveScene.SweepDestroyed();

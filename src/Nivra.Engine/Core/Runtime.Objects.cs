@@ -36,6 +36,7 @@ public sealed partial class Runtime
     {
         if (live.Count > 0 && Compare(live[^1], c) > 0) liveSorted = false;
         live.Add(c);
+        AddToIndexes(c);
     }
 
     public GameObject? Find(string name) => FindIn(Persistent.objects, name) ?? FindIn(ActiveScene.objects, name);
@@ -50,10 +51,10 @@ public sealed partial class Runtime
         return null;
     }
 
-    // The first live component of that type on an active object; one list, no walk of the objects.
+    // The first live component of that type on an active object, from the list of that type.
     public T? FindObjectOfType<T>() where T : class
     {
-        var found = First<T>(live);
+        var found = First<T>(Indexed<T>());
         if (found == null && batchDepth > 0) found = First<T>(pendingAwake);
         return found;
     }
@@ -77,7 +78,7 @@ public sealed partial class Runtime
     public T[] FindObjectsOfType<T>() where T : class
     {
         foundBuffer.Clear();
-        Collect<T>(live, foundBuffer);
+        Collect<T>(Indexed<T>(), foundBuffer);
         if (batchDepth > 0) Collect<T>(pendingAwake, foundBuffer);
         if (foundBuffer.Count == 0) return Array.Empty<T>();
         var found = new T[foundBuffer.Count];

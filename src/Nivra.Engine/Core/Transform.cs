@@ -62,16 +62,26 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - position;
 
-    // A child by name, or a path of names separated by "/"; inactive children count.
+    // A child by name, or a path of names separated by "/"; inactive children count. A
+    // card looks up a score of its parts each time it shows a record, so a plain name
+    // allocates nothing.
     public Transform? Find(string path)
     {
+        if (path.IndexOf('/') < 0) return Child(path);
         Transform? current = this;
         foreach (var part in path.Split('/'))
         {
-            current = current.children.FirstOrDefault(c => c.gameObject.name == part);
+            current = current.Child(part);
             if (current == null) return null;
         }
         return current;
+    }
+
+    Transform? Child(string name)
+    {
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].gameObject.name == name) return children[i];
+        return null;
     }
 
     // This transform and every descendant, parents before their children.

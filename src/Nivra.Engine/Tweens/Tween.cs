@@ -14,6 +14,8 @@ namespace Nivra.Engine;
 // Ending: the property is set exactly to its target, then "oncomplete" runs once: an
 // Action, or a method name sent to "oncompletetarget" (default the tweened object) with
 // "oncompleteparams". A stopped, replaced or destroyed tween never calls it back.
+// Parameters: read while the call runs and never kept, so a caller may refill one table
+// for the next tween.
 // Ownership: the object owns its tweens; destroying it stops them; a new tween of the
 // same property replaces the running one when it starts. Tweens run whether or not the
 // object is active.
@@ -239,9 +241,7 @@ public static class Tween
     public static void StopByName(GameObject obj, string name)
     {
         if (obj == null || name == null) return;
-        var named = System.Of(obj, false);
-        named.RemoveAll(r => r.Name != name);
-        System.Stop(named);
+        System.StopNamed(obj, name);
     }
 
     // Every tween of the world, as when a screen skips its whole presentation.

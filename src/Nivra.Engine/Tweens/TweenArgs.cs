@@ -18,13 +18,15 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         "includechildren",
     };
 
-    readonly Dictionary<string, object?> values = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, object?> values;
 
-    public TweenArgs() { }
+    public TweenArgs() => values = new(StringComparer.OrdinalIgnoreCase);
 
-    // Pairs of name and value.
+    // Pairs of name and value. The table is made at its size: grown pair by pair it would
+    // be made three times over, and the hand lays out two of these per card.
     public TweenArgs(params object[] pairs)
     {
+        values = new(pairs == null ? 0 : pairs.Length / 2, StringComparer.OrdinalIgnoreCase);
         if (pairs == null) return;
         if (pairs.Length % 2 != 0)
             Debug.LogWarning($"Tween parameters come in name/value pairs; the last one, {pairs[^1]}, has no value");
@@ -35,7 +37,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         }
     }
 
-    public TweenArgs(IEnumerable<KeyValuePair<string, object?>> pairs)
+    public TweenArgs(IEnumerable<KeyValuePair<string, object?>> pairs) : this()
     {
         foreach (var pair in pairs) Set(pair.Key, pair.Value);
     }

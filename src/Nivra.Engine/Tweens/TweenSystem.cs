@@ -78,6 +78,16 @@ public sealed class TweenSystem : IBusySystem
         return found;
     }
 
+    // The hand stops its layout tweens on every card at every layout: most cards have
+    // none running, so nothing is gathered unless one is found.
+    internal void StopNamed(GameObject obj, string name)
+    {
+        List<TweenRun>? named = null;
+        foreach (var r in tweens)
+            if (!r.Removed && r.Owner == obj && r.Name == name) (named ??= new List<TweenRun>()).Add(r);
+        if (named != null) Stop(named);
+    }
+
     internal void Stop(IEnumerable<TweenRun> runs)
     {
         foreach (var run in runs as List<TweenRun> ?? runs.ToList()) Release(run);
@@ -97,10 +107,18 @@ public sealed class TweenSystem : IBusySystem
     {
         run.Claimed = true;
         if (run.Property == TweenProperty.None) return;
-        foreach (var other in tweens.ToArray())
+        // Gathered first: a completion callback may start or stop tweens.
+        List<TweenRun>? rivals = null;
+        foreach (var other in tweens)
         {
             if (other == run || other.Removed || !other.Claimed) continue;
             if (other.Owner != run.Owner || other.Property != run.Property) continue;
+            (rivals ??= new List<TweenRun>()).Add(other);
+        }
+        if (rivals == null) return;
+        foreach (var other in rivals)
+        {
+            if (other.Removed) continue;
             // One ending at this very moment is finished rather than cut short.
             if (other.Started && other.Loop == LoopType.none && other.Clock >= other.EndAt - EndTolerance) Complete(other);
             else Release(other);

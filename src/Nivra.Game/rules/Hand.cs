@@ -259,6 +259,12 @@ public sealed class Hand : Component
 
     const string LAYOUT_TURN = "handturn", LAYOUT_MOVE = "handmove";
 
+    // A layout re-aims every card of the hand each time one comes or goes: the two tween
+    // tables are made once and refilled card by card (a tween reads its table when it is
+    // called and keeps nothing of it).
+    readonly TweenArgs turnArgs = Tween.Args("z", 0f, "delay", 0f, "name", LAYOUT_TURN);
+    readonly TweenArgs moveArgs = Tween.Args("name", LAYOUT_MOVE, "x", 0f, "y", 0f, "z", 0f, "islocal", true, "time", 1f, "delay", 0f);
+
     public void OrderCardGOs()
     {
         cleanUpGOs();
@@ -274,15 +280,12 @@ public sealed class Hand : Component
             Tween.StopByName(card, LAYOUT_TURN);
             Tween.StopByName(card, LAYOUT_MOVE);
             float a = 4f * (h - i);
-            Tween.Rotate(card, Tween.Args("z", a, "delay", 0.1f * i, "name", LAYOUT_TURN));
-            Tween.Move(card, Tween.Args(
-                "name", LAYOUT_MOVE,
-                "x", s * i - s * n / 2f,
-                "y", -Math.Abs(a / 30f),
-                "z", CARDS_Z_SPACE * i,
-                "islocal", true,
-                "time", 1f,
-                "delay", 0.1f * i + Math.Max(0f, shuffling)));
+            Tween.Rotate(card, turnArgs.Set("z", a).Set("delay", 0.1f * i));
+            Tween.Move(card, moveArgs
+                .Set("x", s * i - s * n / 2f)
+                .Set("y", -Math.Abs(a / 30f))
+                .Set("z", CARDS_Z_SPACE * i)
+                .Set("delay", 0.1f * i + Math.Max(0f, shuffling)));
         }
         CheckTerrorCards();
     }

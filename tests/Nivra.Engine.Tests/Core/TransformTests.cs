@@ -48,5 +48,26 @@ public class TransformTests : IDisposable
         Assert.Null(a.transform.Parent);
     }
 
+    // A card finds its parts by name or by path; a hidden part is still found.
+    [Theory]
+    [InlineData("face", "face")]
+    [InlineData("face/icon", "icon")]
+    [InlineData("face/icon/glow", "glow")]
+    [InlineData("hidden", "hidden")]
+    [InlineData("icon", null)]
+    [InlineData("face/missing", null)]
+    [InlineData("face/", null)]
+    [InlineData("", null)]
+    public void Find_follows_names_and_paths_among_children(string path, string found)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var card = new GameObject("card");
+        var face = new GameObject("face", card.transform);
+        var icon = new GameObject("icon", face.transform);
+        new GameObject("glow", icon.transform);
+        new GameObject("hidden", card.transform).SetActive(false);
+        Assert.Equal(found, card.transform.Find(path)?.name);
+    }
+
     static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 }

@@ -18,6 +18,26 @@ public class TweenMoveTests : TweenTest
         Assert.Equal(isLocal ? 21f : 11f, card.transform.position.X, 3);
     }
 
+    // The hand refills one table for every card it lays out: each tween keeps what the
+    // table said when it was called, whatever the table says later.
+    [Fact]
+    public void One_table_refilled_for_each_tween_gives_each_its_own_target_and_delay()
+    {
+        var cards = new[] { At(0f), At(0f), At(0f) };
+        var args = Args("name", "layout", "x", 0f, "islocal", true, "time", 0.5f, "delay", 0f, "easetype", "linear");
+        for (int i = 0; i < cards.Length; i++)
+            Tween.Move(cards[i], args.Set("x", 2f * (i + 1)).Set("delay", 1f * i));
+        args.Set("x", 99f).Set("time", 9f);
+
+        Host.Advance(0.6f);
+        Assert.Equal(new[] { 2f, 0f, 0f }, cards.Select(c => c.transform.position.X));
+        Host.Advance(1f);
+        Assert.Equal(new[] { 2f, 4f, 0f }, cards.Select(c => c.transform.position.X));
+        Host.Advance(1f);
+        Assert.Equal(new[] { 2f, 4f, 6f }, cards.Select(c => c.transform.position.X));
+        Assert.All(cards, c => Assert.False(Tween.IsRunning(c, "layout")));
+    }
+
     [Fact]
     public void Single_axes_move_and_the_others_stay()
     {

@@ -1,0 +1,354 @@
+using System.Numerics;
+using Nivra.Cards;
+using Nivra.Decks;
+using Nivra.Engine;
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Rules;
+
+namespace Nivra.Simulator;
+
+// A sensible player for whole runs, playing only by presses on what the table shows:
+// it closes messages, places on the region what the region still needs, beats a contest
+// when its hand can, spends what the region no longer needs on a trade or on an idea of
+// the offer, plays the ideas it holds, rests when fatigue clogs the hand, travels as soon
+// as it can, and takes a damage on the health card while it has health to spare (else
+// on a survivor). When nothing helps it ends the turn.
+public sealed class RunPlayer
+{
+    const int TravelFrames = 150;
+    const int TradesPerRegion = 2;
+    const int BuysPerRegion = 2;
+    // A player looks again a few frames later for a card still covered, not at every frame.
+    const int LookAgain = 4;
+
+    readonly HeadlessHost host;
+    // A card that was pressed and stayed in hand is not pressed again this turn.
+    readonly HashSet<CardInfo> refusedThisTurn = new();
+    int tradesHere, buysHere;
+
+    public int Travels { get; private set; }
+    public int Turns { get; private set; }
+    public int Rests { get; private set; }
+    public int Decisions { get; private set; }
+    public int EventPayments { get; private set; }
+    public int IdeasBought { get; private set; }
+    public int IdeasPlayed { get; private set; }
+
+    // Each decision in words, for a run looked at closely (--trace).
+    public Action<string> Trace;
+
+    public RunPlayer(HeadlessHost host) => this.host = host;
+
+    void Say(string what)
+    {
+        if (Trace == null) return;
+        var needs = CurrentPlace.Instance()?.Info?.Needed ?? Array.Empty<int>();
+        Trace($"day {Nivra.Progress.EndlessOverState.DAYS}, region {Travels}: {what}; "
+            + $"hand {string.Join(" ", HandCards().Select(c => c.Info.ID))}; needs {string.Join(",", needs)}");
+    }
+
+    static string OpenModes() => string.Join(", ", ClicToPlay.Modes().Select(m =>
+        m is UseResourceMode use ? $"{nameof(UseResourceMode)} {use.Resource}{(use.DIRECT ? " direct" : "")}" : m.GetType().Name));
+
+    public static bool IsOver => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
+
+    // Plays until the run ends; false when it was still going after maxDecisions, or
+    // when the table lost what a player needs to go on (no hand, no end-turn button).
+    public bool PlayToTheEnd(int maxDecisions)
+    {
+        while (Decisions < maxDecisions)
+        {
+            Decisions++;
+            if (!Step()) return IsOver;
+        }
+        return IsOver;
+    }
+
+    // One decision; false once the run is over.
+    public bool Step()
+    {
+        if (IsOver) return false;
+        string open = Trace == null ? "" : OpenModes();
+        if (Unblock())
+        {
+            Say("answered " + open);
+            return true;
+        }
+        var hand = Hand.Instance();
+        if (hand == null) return false;
+        if (!hand.CanStartTurn())
+        {
+            // On the road or resting: the player waits for the table.
+            host.RunUntil(() => IsOver || hand.CanStartTurn(), "the next region or turn", TravelFrames);
+            return !IsOver;
+        }
+        var travel = Component.FindObjectOfType<TravelButton>();
+        bool canTravel = travel != null && travel.IsAvailable();
+        if (!canTravel && FillTheRegion()) { Say("placed on the region"); return true; }
+        // Before leaving, a contest the hand can beat (it would strike on travel), the
+        // trades and the ideas are worth what the region no longer needs.
+        if (PayTheEvent()) { Say("paid the event"); return true; }
+        if (!canTravel && Scavenge()) { Say("scavenged"); return true; }
+        if (BuyAnIdea()) { Say("paid towards an idea"); return true; }
+        if (PlayAnIdea()) { Say("played an idea"); return true; }
+        if (canTravel)
+        {
+            Say("travels");
+            press(travel);
+            Travels++;
+            tradesHere = buysHere = 0;
+            refusedThisTurn.Clear();
+            host.RunUntil(() => IsOver || CurrentPlace.Instance()?.Card() != null, "a new region after travelling", TravelFrames);
+            return !IsOver;
+        }
+        if (RestIsWise() && GameObject.Find("REST")?.GetComponent<RestButton>() is { hidden: false } rest)
+        {
+            Say("rests");
+            press(rest);
+            Rests++;
+            Turns++;
+            refusedThisTurn.Clear();
+            host.RunUntil(() => IsOver || hand.CanStartTurn(), "the turn after resting", TravelFrames);
+            return !IsOver;
+        }
+        var endTurn = GameObject.Find("ENDTURN")?.GetComponent<EndTurnButton>();
+        if (endTurn == null) return false;
+        Say("ends the turn");
+        press(endTurn);
+        Turns++;
+        refusedThisTurn.Clear();
+        host.Frames(1);
+        return !IsOver;
+    }
+
+    static IEnumerable<Card> HandCards() =>
+        Hand.Instance()?.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info != null) ?? Enumerable.Empty<Card>();
+
+    // Three terror cards end the run, and fatigue takes room in the hand: resting is wise
+    // when the hand holds terror, or more fatigue than anything else to play.
+    static bool RestIsWise()
+    {
+        var cards = HandCards().ToList();
+        int terror = cards.Count(c => c.Info.Name == Notation.TERROR);
+        int fatigue = cards.Count(c => c.Info.Name == Notation.FATIGUE);
+        return terror >= 2 || (fatigue + terror >= 2 && fatigue + terror >= cards.Count - fatigue - terror);
+    }
+
+    bool FillTheRegion()
+    {
+        var place = CurrentPlace.Instance()?.Info;
+        if (place == null) return false;
+        for (int k = 0; k < PlaceCard.NEED_LETTERS.Length; k++)
+            if (place.Needed[k] > 0 && PlayOn(PlaceCard.NEED_LETTERS[k], CurrentPlace.Instance()?.Card()?.gameObject)) return true;
+        return false;
+    }
+
+    // A survivor the region does not need searches the supply when the region still needs
+    // a material or food that the hand lacks.
+    bool Scavenge()
+    {
+        var needed = CurrentPlace.Instance()?.Info?.Needed;
+        var supply = Component.FindObjectOfType<SupplyTarget>();
+        if (needed == null || supply == null) return false;
+        var cards = HandCards().ToList();
+        int Held(string letter) => cards.Count(c => c.Info.IsResource && c.Info.GetResource() == letter);
+        bool lacking = Held(Notation.MATERIAL) < needed[PlaceCardInfo.MATERIAL] || Held(Notation.FOOD) < needed[PlaceCardInfo.FOOD];
+        if (!lacking || Held(Notation.SURVIVOR) <= needed[PlaceCardInfo.SURVIVORS]) return false;
+        return PlayOn(Notation.SURVIVOR, supply.gameObject);
+    }
+
+    static bool RegionNeeds(string letter)
+    {
+        var needed = CurrentPlace.Instance()?.Info?.Needed;
+        int k = Array.IndexOf(PlaceCard.NEED_LETTERS, letter);
+        return needed != null && k >= 0 && needed[k] > 0;
+    }
+
+    // A contest is worth any card that beats it; a trade only what the region no longer needs.
+    bool PayTheEvent()
+    {
+        var info = CurrentEvent.Instance()?.Info;
+        if (info?.Cost == null) return false;
+        bool contest = info.Type == Notation.CONTEST;
+        if (!contest && (info.Type != Notation.TRADE || tradesHere >= TradesPerRegion)) return false;
+        foreach (var price in info.Cost)
+        {
+            if (string.IsNullOrEmpty(price)) continue;
+            string letter = price.Substring(0, 1);
+            if (!contest && RegionNeeds(letter)) continue;
+            if (!PlayOn(letter, CurrentEvent.Instance()?.Card()?.gameObject)) continue;
+            EventPayments++;
+            if (!contest) tradesHere++;
+            return true;
+        }
+        return false;
+    }
+
+    // The idea offer, where the table has one: any card for sale that a spare resource
+    // of the hand can pay towards.
+    bool BuyAnIdea()
+    {
+        if (buysHere >= BuysPerRegion) return false;
+        var hand = Hand.Instance();
+        foreach (var offer in Component.FindObjectsOfType<Card>())
+        {
+            if (offer.Info == null || !offer.Available || hand.CARDS.Contains(offer) || !offer.Info.IsToBuy()) continue;
+            if (offer.GetComponent<BoxCollider2D>() is not { enabled: true }) continue;
+            foreach (char c in offer.Info.BuyCost.Distinct())
+            {
+                string letter = c.ToString();
+                if (RegionNeeds(letter)) continue;
+                if (!PlayOn(letter, offer.gameObject)) continue;
+                buysHere++;
+                if (!offer.IsAlive || !offer.Info.IsToBuy()) IdeasBought++;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // An idea of the hand is pressed once a turn; what it asks for is answered by Unblock.
+    bool PlayAnIdea()
+    {
+        foreach (var card in HandCards().Where(c => !c.Info.IsResource && !c.Info.IsFatigue() && !refusedThisTurn.Contains(c.Info)).ToList())
+        {
+            refusedThisTurn.Add(card.Info);
+            if (!TryPress(card.gameObject)) continue;
+            IdeasPlayed++;
+            host.Frames(1);
+            return true;
+        }
+        return false;
+    }
+
+    // Presses a card of the hand with that resource letter, then the target. True when
+    // the card left the hand. A refused target gives the card back.
+    bool PlayOn(string letter, GameObject target)
+    {
+        var hand = Hand.Instance();
+        if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
+        var choices = HandCards().Where(c => c.Info.GetResource() == letter && c.Info.IsResource && !refusedThisTurn.Contains(c.Info)).ToList();
+        var card = PressOneOf(choices);
+        if (card == null) return false;
+        if (!ClicToPlay.IsModeActive()) return !hand.CARDS.Contains(card);
+        if (!PressWhereItShows(target)) host.Click(target);
+        if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) host.RightClick(card.gameObject);
+        host.Frames(1);
+        bool used = !hand.CARDS.Contains(card);
+        if (!used) refusedThisTurn.Add(card.Info);
+        return used;
+    }
+
+    static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f) };
+
+    bool PressWhereItShows(GameObject target, int maxFrames = 120)
+    {
+        for (int frame = 0; frame < maxFrames; frame += LookAgain)
+        {
+            if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
+            if (TryPress(target)) return true;
+            host.Frames(LookAgain);
+        }
+        return false;
+    }
+
+    Card PressOneOf(List<Card> cards, int maxFrames = 120)
+    {
+        if (cards.Count == 0) return null;
+        for (int frame = 0; frame < maxFrames; frame += LookAgain)
+        {
+            foreach (var card in cards)
+                if (!card.gameObject.IsDestroyed && TryPress(card.gameObject)) return card;
+            host.Frames(LookAgain);
+        }
+        return null;
+    }
+
+    bool TryPress(GameObject target)
+    {
+        foreach (var aim in Aims)
+        {
+            var point = target.transform.TransformPoint(aim);
+            if (Physics2D.Raycast(point)?.gameObject != target) continue;
+            host.ClickAt(point);
+            return true;
+        }
+        return false;
+    }
+
+    // A choice the table waits for: a message first, then the idea row and the
+    // explorations, a use of the hand or of health, an effect to pick; anything else is
+    // left with Escape.
+    bool Unblock()
+    {
+        if (!ClicToPlay.IsModeActive() || IsOver) return false;
+        // A message lies over everything else; an exploration has a leave button of its own.
+        bool message = ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode));
+        var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? EffectChoice();
+        if (target != null) host.Click(target);
+        else host.PressKey(Key.Escape);
+        host.Frames(1);
+        return true;
+    }
+
+    // Too many ideas on offer: the first of the row goes. An exploration looks at the
+    // regions ahead and keeps the first shown (the events when no region is left).
+    int explorationTries;
+
+    GameObject OfferOrExplorationChoice()
+    {
+        if (Component.FindObjectOfType<RemoveActionsMode>() != null)
+        {
+            var offer = ActionOffer.Instance();
+            return offer?.ACTIONS.FirstOrDefault(c => offer.Offers(c))?.gameObject;
+        }
+        if (Component.FindObjectOfType<ChoseExploMode>() is { } explore)
+        {
+            // A dimmed deck refuses the press: the other one is tried, then the screen is left.
+            var screen = explore.GetInterface()?.transform;
+            string deck = (explorationTries++ % 3) switch { 0 => ChoseExploMode.PLACES, 1 => ChoseExploMode.EVENTS, _ => null };
+            return deck == null ? null : screen?.Find(deck)?.gameObject;
+        }
+        explorationTries = 0;
+        if (Component.FindObjectOfType<ExplorationMode>() is { } places)
+            return places.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
+        if (Component.FindObjectOfType<ExploEventMode>() is { } events)
+            return events.PLACES.FirstOrDefault(p => p != null && !p.IsDestroyed);
+        return null;
+    }
+
+    // When stuck, the locked cards are taken back.
+    static GameObject MessageButton()
+    {
+        var buttons = Component.FindObjectsOfType<LeaveModeButton>();
+        return buttons.Length == 0 ? null : (buttons.FirstOrDefault(b => b is UnlockModeButton) ?? buttons[0]).gameObject;
+    }
+
+    // A damage is taken on the health card while it has health to spare, else by a
+    // survivor; any other use of the hand takes fatigue first, then a card that is not a survivor.
+    static GameObject UseTarget()
+    {
+        var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
+        if (use == null) return null;
+        if (use.Resource == Notation.DEATH)
+        {
+            var health = Component.FindObjectOfType<Health>();
+            var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable());
+            return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
+        }
+        return (HandCards().FirstOrDefault(c => c.Info.IsFatigue())
+            ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR)
+            ?? HandCards().FirstOrDefault())?.gameObject;
+    }
+
+    static GameObject EffectChoice() =>
+        Component.FindObjectOfType<PickEffectMode>() != null ? Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject : null;
+
+    // A button rests a moment after each click; the player waits for it like anyone would.
+    void press(Button button)
+    {
+        host.RunUntil(() => button.currentCooldown <= 0f, "the " + button.name + " button ready again", 120);
+        host.Click(button.gameObject);
+    }
+}

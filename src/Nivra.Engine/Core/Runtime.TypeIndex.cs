@@ -1,0 +1,68 @@
+namespace Nivra.Engine;
+
+// The live components by the type they are asked for: a lookup by type (the highlight
+// of every card, the one end-turn button) walks only the components of that type,
+// not every renderer of the table. An index is made on the first question for its type
+// and kept up to date with the live list, in the same order.
+public sealed partial class Runtime
+{
+    sealed class TypeIndex
+    {
+        public readonly Type Type;
+        public readonly List<Component> Members = new();
+        public bool Sorted = true;
+
+        public TypeIndex(Type type) => Type = type;
+
+        public void Add(Component c)
+        {
+            if (Members.Count > 0 && Compare(Members[^1], c) > 0) Sorted = false;
+            Members.Add(c);
+        }
+
+        public List<Component> InOrder()
+        {
+            if (!Sorted)
+            {
+                Members.Sort(Compare);
+                Sorted = true;
+            }
+            return Members;
+        }
+    }
+
+    readonly Dictionary<Type, TypeIndex> indexByAskedType = new();
+    // For each concrete component class met, the indexes its components belong to.
+    readonly Dictionary<Type, List<TypeIndex>> indexesOfClass = new();
+
+    List<Component> Indexed<T>() where T : class
+    {
+        if (indexByAskedType.TryGetValue(typeof(T), out var index)) return index.InOrder();
+        index = new TypeIndex(typeof(T));
+        foreach (var c in LiveComponents)
+            if (c is T) index.Members.Add(c);
+        foreach (var (type, indexes) in indexesOfClass)
+            if (typeof(T).IsAssignableFrom(type)) indexes.Add(index);
+        indexByAskedType[typeof(T)] = index;
+        return index.Members;
+    }
+
+    void AddToIndexes(Component c)
+    {
+        var type = c.GetType();
+        if (!indexesOfClass.TryGetValue(type, out var indexes))
+        {
+            indexes = new List<TypeIndex>();
+            foreach (var index in indexByAskedType.Values)
+                if (index.Type.IsAssignableFrom(type)) indexes.Add(index);
+            indexesOfClass[type] = indexes;
+        }
+        for (int i = 0; i < indexes.Count; i++) indexes[i].Add(c);
+    }
+
+    void SweepIndexes()
+    {
+        foreach (var index in indexByAskedType.Values)
+            index.Members.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+    }
+}
