@@ -33,7 +33,7 @@ public class QuitWindowTests
         string data = Directory.CreateTempSubdirectory("nivra-quit-").FullName;
         try
         {
-            using (var game = Game.Start("--data-dir", data, "--seed", "21"))
+            using (var game = Game.Start("--table", "--data-dir", data, "--seed", "21"))
             {
                 game.WaitForLine("First frame shown");
                 // Two turns go by, so the table is not the one a new run lays.
@@ -57,7 +57,7 @@ public class QuitWindowTests
             Assert.Equal(1, store.GetInt("IS_GAME_SAVED"));
             Assert.True(store.GetInt("S_DAYS") >= 3, $"the turns played were not saved (day {store.GetInt("S_DAYS")})");
 
-            using (var again = Game.Start("--data-dir", data, "--exit-after-frames", "40"))
+            using (var again = Game.Start("--table", "--data-dir", data, "--exit-after-frames", "40"))
             {
                 Assert.True(again.Process.WaitForExit(Patience), "the resumed game did not leave");
                 Assert.True(again.Process.ExitCode == 0, $"exit code {again.Process.ExitCode}\n{again.Stderr}");
@@ -112,7 +112,7 @@ public class QuitWindowTests
             saved.Save();
 
             var clock = Stopwatch.StartNew();
-            using var run = Game.Start("--data-dir", data, "--exit-after-frames", "60");
+            using var run = Game.Start("--table", "--data-dir", data, "--exit-after-frames", "60");
             Assert.True(run.Process.WaitForExit(Patience), "the game did not leave");
             Skip.If(run.Process.ExitCode == 2 && run.Stderr.Contains("no display"), "the display does not answer");
             Assert.True(run.Process.ExitCode == 0, $"exit code {run.Process.ExitCode}\n{run.Stderr}");
