@@ -36,6 +36,8 @@ public class QuitWindowTests
             using (var game = Game.Start("--table", "--data-dir", data, "--seed", "21"))
             {
                 game.WaitForLine("First frame shown");
+                Thread.Sleep(1000);
+                game.CloseStartMessage();
                 // Two turns go by, so the table is not the one a new run lays.
                 for (int turn = 0; turn < 2; turn++)
                 {
@@ -166,6 +168,14 @@ public class QuitWindowTests
                 Assert.True(clock.Elapsed < Patience, $"\"{line}\" never came");
                 Thread.Sleep(100);
             }
+        }
+
+        // The run's opening message, closed by its Continue button (the middle of a
+        // 1440 by 810 window at 80, 45, the size the game takes on a 1600 by 900 screen).
+        public void CloseStartMessage()
+        {
+            Xdotool("mousemove", "800", "583");
+            Xdotool("click", "1");
         }
 
         public void PressSpace()
