@@ -266,7 +266,7 @@ public sealed class JourneyPlayer
         _ => null,
     };
 
-    // A choice the table waits for: a damage is taken on the health card while it has
+    // A choice the table waits for: a message is read first; a damage is taken on the health card while it has
     // health to spare, else by a survivor when one is in hand; a removal takes the first card of the hand; an effect choice takes the
     // first effect; a message is closed.
     bool Unblock()
@@ -274,7 +274,11 @@ public sealed class JourneyPlayer
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
         var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
         GameObject target = null;
-        if (use?.Resource == Notation.DEATH)
+        // A message (the stuck one can open with a turn's attack) lies over the table: it is read first.
+        if (ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode))
+            && Component.FindObjectsOfType<LeaveModeButton>() is { Length: > 0 } buttons)
+            target = (buttons.FirstOrDefault(b => b is UnlockModeButton) ?? buttons[0]).gameObject;
+        else if (use?.Resource == Notation.DEATH)
         {
             var health = Component.FindObjectOfType<Health>();
             var survivor = Hand.Instance()?.CARDS.FirstOrDefault(c => c != null && c.IsAlive && c.Available && c.Info?.IsSacrifiable() == true);

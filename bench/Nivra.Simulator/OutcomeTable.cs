@@ -18,7 +18,7 @@ public sealed class OutcomeTable
 
     public double RunsPerSecond => Seconds > 0 ? Outcomes.Count / Seconds : 0;
 
-    static readonly string[] Order = { "WIN", "NIVRA", "LIFE", "TERROR", "OBJECTIVES", "CHEAT", RunOutcome.STUCK, RunOutcome.ERROR };
+    static readonly string[] Order = { "WIN", "NIVRA", "LIFE", "TERROR", "OBJECTIVES", "CHEAT", RunOutcome.HOPELESS, RunOutcome.STUCK, RunOutcome.ERROR };
 
     public void Print(TextWriter o)
     {

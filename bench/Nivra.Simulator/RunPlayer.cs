@@ -13,7 +13,11 @@ namespace Nivra.Simulator;
 // when its hand can, spends what the region no longer needs on a trade or on an idea of
 // the offer, plays the ideas it holds, rests when fatigue clogs the hand, travels as soon
 // as it can, and takes a damage on the health card while it has health to spare (else
-// on a survivor). When nothing helps it ends the turn.
+// on a survivor). When nothing helps it ends the turn. In the Leader's run a relative is
+// never sacrificed, removed or spent on an idea, and sent scavenging (the supply may
+// hold a death) only when no other survivor can go. A band told again and again that it
+// is stuck, or still in the same region after sixty turns, gives up: the run is hopeless
+// (it happens where no storm comes to end it).
 public sealed class RunPlayer
 {
     const int TravelFrames = 150;
@@ -26,6 +30,12 @@ public sealed class RunPlayer
     // A card that was pressed and stayed in hand is not pressed again this turn.
     readonly HashSet<CardInfo> refusedThisTurn = new();
     int tradesHere, buysHere;
+    // Stuck messages answered and turns played since the last travel.
+    int stuckHere, turnsHere;
+    const int StuckMessagesBeforeGivingUp = 12, TurnsBeforeGivingUp = 60;
+
+    // True once the player gave the run up as hopeless.
+    public bool GaveUp { get; private set; }
 
     public int Travels { get; private set; }
     public int Turns { get; private set; }
@@ -61,6 +71,7 @@ public sealed class RunPlayer
         {
             Decisions++;
             if (!Step()) return IsOver;
+            if (GaveUp) return false;
         }
         return IsOver;
     }
@@ -97,7 +108,7 @@ public sealed class RunPlayer
             Say("travels");
             press(travel);
             Travels++;
-            tradesHere = buysHere = 0;
+            tradesHere = buysHere = stuckHere = turnsHere = 0;
             refusedThisTurn.Clear();
             host.RunUntil(() => IsOver || CurrentPlace.Instance()?.Card() != null, "a new region after travelling", TravelFrames);
             return !IsOver;
@@ -108,6 +119,7 @@ public sealed class RunPlayer
             press(rest);
             Rests++;
             Turns++;
+            if (++turnsHere >= TurnsBeforeGivingUp) GaveUp = true;
             refusedThisTurn.Clear();
             host.RunUntil(() => IsOver || hand.CanStartTurn(), "the turn after resting", TravelFrames);
             return !IsOver;
@@ -117,6 +129,7 @@ public sealed class RunPlayer
         Say("ends the turn");
         press(endTurn);
         Turns++;
+        if (++turnsHere >= TurnsBeforeGivingUp) GaveUp = true;
         refusedThisTurn.Clear();
         host.Frames(1);
         return !IsOver;
@@ -124,6 +137,9 @@ public sealed class RunPlayer
 
     static IEnumerable<Card> HandCards() =>
         Hand.Instance()?.CARDS.Where(c => c != null && c.IsAlive && c.Available && c.Info != null) ?? Enumerable.Empty<Card>();
+
+    // A card that may leave play: anything but one of the Leader's relatives.
+    static bool Spendable(Card card) => !ClicToPlay.IsFamily(card.Info.ID);
 
     // Three terror cards end the run, and fatigue takes room in the hand: resting is wise
     // when the hand holds terror, or more fatigue than anything else to play.
@@ -195,11 +211,12 @@ public sealed class RunPlayer
         {
             if (offer.Info == null || !offer.Available || hand.CARDS.Contains(offer) || !offer.Info.IsToBuy()) continue;
             if (offer.GetComponent<BoxCollider2D>() is not { enabled: true }) continue;
+            if (NoStorm && TakesCardsForGood(offer.Info)) continue;
             foreach (char c in offer.Info.BuyCost.Distinct())
             {
                 string letter = c.ToString();
                 if (RegionNeeds(letter)) continue;
-                if (!PlayOn(letter, offer.gameObject)) continue;
+                if (!PlayOn(letter, offer.gameObject, mayRemove: true)) continue;
                 buysHere++;
                 if (!offer.IsAlive || !offer.Info.IsToBuy()) IdeasBought++;
                 return true;
@@ -207,6 +224,13 @@ public sealed class RunPlayer
         }
         return false;
     }
+
+    // With no storm behind, time costs nothing and cards are everything: an idea that takes
+    // cards out of the deck for good is not worth them.
+    static bool NoStorm => global::Nivra.Rules.Nivra.Instance() == null;
+
+    static bool TakesCardsForGood(CardInfo idea) =>
+        idea.BuyCostRemoval?.Take(idea.BuyCost?.Length ?? 0).Any(f => f) == true;
 
     // An idea of the hand is pressed once a turn; what it asks for is answered by Unblock.
     bool PlayAnIdea()
@@ -224,11 +248,13 @@ public sealed class RunPlayer
 
     // Presses a card of the hand with that resource letter, then the target. True when
     // the card left the hand. A refused target gives the card back.
-    bool PlayOn(string letter, GameObject target)
+    bool PlayOn(string letter, GameObject target, bool mayRemove = false)
     {
         var hand = Hand.Instance();
         if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
-        var choices = HandCards().Where(c => c.Info.GetResource() == letter && c.Info.IsResource && !refusedThisTurn.Contains(c.Info)).ToList();
+        // A payment that may take the card out of play is never made with a relative.
+        var choices = HandCards().Where(c => c.Info.GetResource() == letter && c.Info.IsResource && !refusedThisTurn.Contains(c.Info)
+            && (!mayRemove || Spendable(c))).OrderBy(c => Spendable(c) ? 0 : 1).ToList();
         var card = PressOneOf(choices);
         if (card == null) return false;
         if (!ClicToPlay.IsModeActive()) return !hand.CARDS.Contains(card);
@@ -286,6 +312,7 @@ public sealed class RunPlayer
         // A message lies over everything else; an exploration has a leave button of its own.
         bool message = ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode));
         var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? EffectChoice();
+        if (message && target?.GetComponent<UnlockModeButton>() != null && ++stuckHere >= StuckMessagesBeforeGivingUp) GaveUp = true;
         if (target != null) host.Click(target);
         else host.PressKey(Key.Escape);
         host.Frames(1);
@@ -334,11 +361,12 @@ public sealed class RunPlayer
         if (use.Resource == Notation.DEATH)
         {
             var health = Component.FindObjectOfType<Health>();
-            var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable());
+            var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable() && Spendable(c));
             return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
         }
         return (HandCards().FirstOrDefault(c => c.Info.IsFatigue())
-            ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR)
+            ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR && Spendable(c))
+            ?? HandCards().FirstOrDefault(Spendable)
             ?? HandCards().FirstOrDefault())?.gameObject;
     }
 

@@ -26,7 +26,7 @@ public static class RunWorker
             host.Frames(1);
             player = new RunPlayer(host) { Trace = trace };
             bool ended = player.PlayToTheEnd(maxDecisions);
-            return new RunOutcome(seed, ended ? reasons.GetValueOrDefault(GameoverState.WHY, GameoverState.WHY) : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
+            return new RunOutcome(seed, ended ? reasons.GetValueOrDefault(GameoverState.WHY, GameoverState.WHY) : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);
         }
         catch (Exception e)

@@ -39,6 +39,19 @@ public class SimulatedRunTests
         Assert.False(outcome.Won);
     }
 
+    // With no storm behind it, a band that lost what its region needs would wait for ever:
+    // the player gives it up long before the decision limit, and says so.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_stormless_band_that_cannot_finish_its_region_is_given_up_as_hopeless(int seed)
+    {
+        var outcome = RunWorker.Play(new RunSettings(Scenario: "Meditator"), seed, maxDecisions: 4000);
+        Assert.Equal(RunOutcome.HOPELESS, outcome.Reason);
+        Assert.False(outcome.Won);
+        Assert.True(outcome.Decisions < 1000, $"the player kept on for {outcome.Decisions} decisions");
+    }
+
     [Theory]
     [InlineData(new[] { "--runs", "12", "--mode", "endless", "--threads", "3" }, "")]
     [InlineData(new[] { "--difficulty", "impossible" }, "--difficulty is one of veryeasy, medium, hard, not \"impossible\"")]
