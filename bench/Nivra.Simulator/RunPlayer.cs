@@ -215,7 +215,7 @@ public sealed class RunPlayer
             foreach (char c in offer.Info.BuyCost.Distinct())
             {
                 string letter = c.ToString();
-                if (RegionNeeds(letter)) continue;
+                if (RegionNeeds(letter) || letter == Notation.SURVIVOR && !SpareSurvivors()) continue;
                 if (!PlayOn(letter, offer.gameObject, mayRemove: true)) continue;
                 buysHere++;
                 if (!offer.IsAlive || !offer.Info.IsToBuy()) IdeasBought++;
@@ -231,6 +231,9 @@ public sealed class RunPlayer
 
     static bool TakesCardsForGood(CardInfo idea) =>
         idea.BuyCostRemoval?.Take(idea.BuyCost?.Length ?? 0).Any(f => f) == true;
+
+    // Survivors scavenge and carry the band: one goes towards an idea only when the hand holds three.
+    static bool SpareSurvivors() => HandCards().Count(c => c.Info.IsResource && c.Info.GetResource() == Notation.SURVIVOR) >= 3;
 
     // An idea of the hand is pressed once a turn; what it asks for is answered by Unblock.
     bool PlayAnIdea()
