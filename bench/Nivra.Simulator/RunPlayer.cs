@@ -314,7 +314,7 @@ public sealed class RunPlayer
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
         // A message lies over everything else; an exploration has a leave button of its own.
         bool message = ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode));
-        var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? EffectChoice();
+        var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? AimTarget() ?? EffectChoice();
         if (message && target?.GetComponent<UnlockModeButton>() != null && ++stuckHere >= StuckMessagesBeforeGivingUp) GaveUp = true;
         if (target != null) host.Click(target);
         else host.PressKey(Key.Escape);
@@ -371,6 +371,27 @@ public sealed class RunPlayer
             ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR && Spendable(c))
             ?? HandCards().FirstOrDefault(Spendable)
             ?? HandCards().FirstOrDefault())?.gameObject;
+    }
+
+    // What an idea gives to aim: a weapon at a contest, a resource at a region that needs it,
+    // a memory at the first idea of the offer. A refused aim is tried twice, then left.
+    object aimedMode;
+    int aims;
+
+    GameObject AimTarget()
+    {
+        var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => !m.DIRECT);
+        if (use == null) return null;
+        if (!ReferenceEquals(use, aimedMode)) { aimedMode = use; aims = 0; }
+        if (++aims > 2) return null;
+        var ev = CurrentEvent.Instance();
+        return use.Resource switch
+        {
+            Notation.ATTACK when ev?.Info?.Type == Notation.CONTEST => ev.Card()?.gameObject,
+            Notation.MATERIAL or Notation.FOOD or Notation.SURVIVOR when RegionNeeds(use.Resource) => CurrentPlace.Instance()?.Card()?.gameObject,
+            Notation.RETENIR => ActionOffer.Instance()?.ACTIONS.FirstOrDefault(c => c != null && c.IsAlive)?.gameObject,
+            _ => null,
+        };
     }
 
     static GameObject EffectChoice() =>
