@@ -55,6 +55,13 @@ public sealed class UseResourceMode : Mode
             EndMode();
             return;
         }
+        if (Resource == Notation.TEACH && DIRECT && Hand.Instance()?.DoesHandContain(Notation.SURVIVOR) != true)
+        {
+            // No survivor left in hand to teach: the lesson is lost rather than waited for ever.
+            CardEffectManager.ZeroLoot(true);
+            EndMode();
+            return;
+        }
         base.Update();
         if (TakesInput() && Input.GetKeyDown(Key.Escape)) RightClic();
     }
