@@ -103,13 +103,14 @@ public sealed class RunPlayer
         if (!canTravel && Scavenge()) { Say("scavenged"); return true; }
         if (BuyAnIdea()) { Say("paid towards an idea"); return true; }
         if (PlayAnIdea()) { Say("played an idea"); return true; }
+        if (UseAPower()) { Say("used a power"); return true; }
         if (canTravel)
         {
             Say("travels");
             press(travel);
             Travels++;
             tradesHere = buysHere = stuckHere = turnsHere = 0;
-            refusedThisTurn.Clear();
+            NewTurn();
             host.RunUntil(() => IsOver || CurrentPlace.Instance()?.Card() != null, "a new region after travelling", TravelFrames);
             return !IsOver;
         }
@@ -120,7 +121,7 @@ public sealed class RunPlayer
             Rests++;
             Turns++;
             if (++turnsHere >= TurnsBeforeGivingUp) GaveUp = true;
-            refusedThisTurn.Clear();
+            NewTurn();
             host.RunUntil(() => IsOver || hand.CanStartTurn(), "the turn after resting", TravelFrames);
             return !IsOver;
         }
@@ -130,9 +131,42 @@ public sealed class RunPlayer
         press(endTurn);
         Turns++;
         if (++turnsHere >= TurnsBeforeGivingUp) GaveUp = true;
-        refusedThisTurn.Clear();
+        NewTurn();
         host.Frames(1);
         return !IsOver;
+    }
+
+    void NewTurn()
+    {
+        refusedThisTurn.Clear();
+        powersThisTurn.Clear();
+    }
+
+    // The character's powers, once each a turn: one paid with health while four are left,
+    // one paid with a card with a card of the hand the region does not need. Healing with
+    // health is no use, and a fatigue or the cold are too dear a price.
+    readonly HashSet<CharacterPower> powersThisTurn = new();
+    const int HealthForAPower = 4;
+
+    bool UseAPower()
+    {
+        foreach (var power in Component.FindObjectsOfType<CharacterPower>())
+        {
+            if (!power.Available || powersThisTurn.Contains(power) || power.Effect == Notation.HEALTH) continue;
+            if (power.Cost == Notation.HEALTH)
+            {
+                if ((Health.Instance()?.HP ?? 0) < HealthForAPower) continue;
+                powersThisTurn.Add(power);
+                press(power);
+                host.Frames(1);
+                return true;
+            }
+            if (power.Cost is not (Notation.MATERIAL or Notation.FOOD or Notation.SURVIVOR) || RegionNeeds(power.Cost)) continue;
+            if (power.Cost == Notation.SURVIVOR && !SpareSurvivors()) continue;
+            powersThisTurn.Add(power);
+            if (PlayOn(power.Cost, power.gameObject, mayRemove: true)) return true;
+        }
+        return false;
     }
 
     static IEnumerable<Card> HandCards() =>
@@ -367,6 +401,10 @@ public sealed class RunPlayer
             var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable() && Spendable(c));
             return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
         }
+        // A lesson is given to a survivor, who becomes a specialist.
+        if (use.Resource == Notation.TEACH)
+            return (HandCards().Where(c => c.Info.IsResource && c.Info.GetResource() == Notation.SURVIVOR).OrderBy(c => Spendable(c) ? 0 : 1)
+                .FirstOrDefault())?.gameObject;
         return (HandCards().FirstOrDefault(c => c.Info.IsFatigue())
             ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR && Spendable(c))
             ?? HandCards().FirstOrDefault(Spendable)
