@@ -401,10 +401,10 @@ public sealed class RunPlayer
             var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable() && Spendable(c));
             return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
         }
-        // A lesson is given to a survivor, who becomes a specialist.
+        // A lesson is given to a survivor, who becomes a specialist; a specialist only when no survivor is left.
         if (use.Resource == Notation.TEACH)
-            return (HandCards().Where(c => c.Info.IsResource && c.Info.GetResource() == Notation.SURVIVOR).OrderBy(c => Spendable(c) ? 0 : 1)
-                .FirstOrDefault())?.gameObject;
+            return (HandCards().Where(c => c.Info.GetResource() == Notation.SURVIVOR)
+                .OrderBy(c => (c.Info.IsResource ? 0 : 2) + (Spendable(c) ? 0 : 1)).FirstOrDefault())?.gameObject;
         return (HandCards().FirstOrDefault(c => c.Info.IsFatigue())
             ?? HandCards().FirstOrDefault(c => c.Info.GetResource() != Notation.SURVIVOR && Spendable(c))
             ?? HandCards().FirstOrDefault(Spendable)
