@@ -143,13 +143,15 @@ public sealed class RunPlayer
     }
 
     // The character's powers, once each a turn: one paid with health while four are left,
-    // one paid with a card with a card of the hand the region does not need. Healing with
-    // health is no use, and a fatigue or the cold are too dear a price.
+    // one paid with a card with a card of the hand the region does not need (that card is
+    // used up). Healing with health is no use, and a fatigue or the cold are too dear a
+    // price. With no storm behind, health and cards are all the band has: no power.
     readonly HashSet<CharacterPower> powersThisTurn = new();
     const int HealthForAPower = 4;
 
     bool UseAPower()
     {
+        if (NoStorm) return false;
         foreach (var power in Component.FindObjectsOfType<CharacterPower>())
         {
             if (!power.Available || powersThisTurn.Contains(power) || power.Effect == Notation.HEALTH) continue;
