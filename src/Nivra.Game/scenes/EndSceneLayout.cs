@@ -60,7 +60,8 @@ public static class EndSceneLayout
         character.transform.position = new Vector3(-6.6f, -2.6f, -1f);
         CardViewLayout.Sprite(character, "disc", "shape/circle", new Vector2(2.3f, 2.3f), Vector3.Zero, new Color(0.08f, 0.12f, 0.18f, 0.85f), 20);
         CardViewLayout.Sprite(character, "ring", "shape/ring", new Vector2(2.45f, 2.45f), new Vector3(0f, 0f, -0.01f), Gold, 21);
-        CardViewLayout.Sprite(character, "picture", "icon/character", new Vector2(1.6f, 1.6f), new Vector3(0f, 0f, -0.02f), Frost, 22);
+        CardViewLayout.Sprite(character, "picture", "icon/character", new Vector2(1.6f, 1.6f), new Vector3(0f, 0f, -0.02f), Frost, 22)
+            .gameObject.AddComponent<Presentation.CharacterSelectionImage>();
         Label(character, "name", new Vector3(0f, -1.5f, -0.02f), 0.26f, true, Frost);
 
         Buttons();
@@ -117,7 +118,8 @@ public static class EndSceneLayout
         portrait.transform.position = new Vector3(0f, 2.35f, 0f);
         CardViewLayout.Sprite(portrait, "disc", "shape/circle", new Vector2(2.6f, 2.6f), Vector3.Zero, new Color(0.08f, 0.12f, 0.18f, 0.85f), 10);
         CardViewLayout.Sprite(portrait, "ring", "shape/ring", new Vector2(2.75f, 2.75f), new Vector3(0f, 0f, -0.01f), Gold, 11);
-        CardViewLayout.Sprite(portrait, "Portrait", "icon/character", new Vector2(1.8f, 1.8f), new Vector3(0f, 0f, -0.02f), Frost, 12);
+        CardViewLayout.Sprite(portrait, "Portrait", "icon/character", new Vector2(1.8f, 1.8f), new Vector3(0f, 0f, -0.02f), Frost, 12)
+            .gameObject.AddComponent<Presentation.CharacterSelectionImage>();
         Label(null, "charname", new Vector3(0f, 0.55f, 0f), 0.42f, true, Gold);
 
         var text = Label(null, "text", new Vector3(0f, -0.75f, 0f), 0.34f, false, Frost);
