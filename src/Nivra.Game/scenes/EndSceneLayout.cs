@@ -92,7 +92,8 @@ public static class EndSceneLayout
         CardViewLayout.Sprite(root, "rim", "shape/rounded-outline", new Vector2(5.6f, 4.6f), new Vector3(0f, 0f, -0.01f), Gold.WithAlpha(0.5f), 6);
         CardViewLayout.Sprite(root, "icon", "icon/" + icon, new Vector2(1f, 1f), new Vector3(0f, 1.3f, -0.02f), Frost, 7);
         var label = Label(root, "label", new Vector3(0f, 0.5f, -0.02f), 0.3f, true, Frost);
-        label.gameObject.AddComponent<AutoLocText>().locId = key;
+        // A plate's heading stands alone: the colon the text table gives for "Regions: 17" goes.
+        label.text = Localization.GetLockText(key).TrimEnd(':', ' ', '\u00A0', '\u202F');
         Label(root, count, new Vector3(0f, -0.45f, -0.02f), 0.9f, true, Snow).text = "0";
         // Beaten by this run: a ribbon across the plate's corner.
         var ribbon = new GameObject(name + "new", root.transform);

@@ -34,6 +34,9 @@ public sealed class WholeFlowTests : IDisposable
 
     int CloudLevel(string file) => BitConverter.ToInt32(File.ReadAllBytes(Path.Combine(cloud, file)));
 
+    static string Heading(string plate) =>
+        GameObject.Find(plate).transform.Find("label").gameObject.GetComponent<TextMesh>().text;
+
     static void LeaveTheEndScreen(MenuWorld menu)
     {
         menu.Host.Advance(6f);                     // everything it unlocked has faded in
@@ -95,6 +98,8 @@ public sealed class WholeFlowTests : IDisposable
 
         menu.RunUntilScene(EndlessOverState.SCENE, 400);
         Assert.Equal(EndlessOverState.DAYS.ToString(), menu.Text("dayscount"));
+        // The plates' headings stand alone, without the colon of "Regions: 17".
+        Assert.Equal(("Days", "Regions"), (Heading("days"), Heading("regions")));
         Assert.Equal(0, PreferenceStore.Current.GetInt("UNLOCK"));
         LeaveTheEndScreen(menu);
         Assert.False(GLOBALS.ENDLESS);

@@ -2,7 +2,7 @@ namespace Nivra.Presentation;
 
 // The second press: every key of the store goes, on disk at once, and the menu starts
 // again from nothing.
-public sealed class ResetSave : Button
+public sealed class ResetSave : TextButton
 {
     public const string MENU_SCENE = "MainMenu";
 
