@@ -169,6 +169,26 @@ public sealed class WholeFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_wipes_the_progression_with_two_presses_of_Enter()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("UNLOCK", 7);
+        using var menu = TestGame.Launch(store).ToMenu();
+        menu.Click("OPTIONS");
+        menu.Settle();
+        menu.Press(Key.Down);                      // the highlight shows on the top row
+        for (int i = 0; i < 8 && Component.FindObjectOfType<MenuKeys>().Focused?.name != "SHOWRESET"; i++)
+            menu.Press(i < 4 ? Key.Down : Key.Left);
+        Assert.Equal("SHOWRESET", Component.FindObjectOfType<MenuKeys>().Focused?.name);
+        menu.Press(Key.Enter);
+        menu.Host.Frames(2);
+        Assert.Equal(7, store.GetInt("UNLOCK"));
+        menu.Press(Key.Enter);
+        menu.Host.Frames(2);
+        Assert.False(store.HasKey("UNLOCK"));
+    }
+
+    [Fact]
     public void The_menu_reads_the_cloud_once_a_launch()
     {
         var store = new MemoryPreferenceStore();
