@@ -287,6 +287,8 @@ public sealed class Hand : Component
                 .Set("z", CARDS_Z_SPACE * i)
                 .Set("delay", 0.1f * i + Math.Max(0f, shuffling)));
         }
+        // What the hand holds decides which powers can be paid (a removal, a lesson).
+        CharacterPower.CheckAvailabilties();
         CheckTerrorCards();
     }
 

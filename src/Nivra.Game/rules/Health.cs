@@ -49,6 +49,8 @@ public sealed class Health : BaseCard
         if (HP == 0)
             GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.LIFE, GameOverMode.FewRegionsLeft(), transform.position, false);
         UpdateHP();
+        // A heal power is of no use at full health; a wound makes it one again.
+        CharacterPower.CheckAvailabilties();
     }
 
     // Both the maximum and the current points: a full heal to the new maximum.
