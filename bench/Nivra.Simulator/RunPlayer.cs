@@ -13,7 +13,8 @@ namespace Nivra.Simulator;
 // when its hand can, spends what the region no longer needs on a trade or on an idea of
 // the offer, plays the ideas it holds, rests when fatigue clogs the hand, travels as soon
 // as it can, and takes a damage on the health card while it has health to spare (else
-// on a survivor). When nothing helps it ends the turn. In the Leader's run a relative is
+// on a survivor). It uses the character's powers, aims what its ideas give, and when
+// nothing helps it ends the turn. In the Leader's run a relative is
 // never sacrificed, removed or spent on an idea, and sent scavenging (the supply may
 // hold a death) only when no other survivor can go. A band told again and again that it
 // is stuck, or still in the same region after sixty turns, gives up: the run is hopeless
@@ -143,7 +144,7 @@ public sealed class RunPlayer
     }
 
     // The character's powers, once each a turn: one paid with health while four are left,
-    // one paid with a card with a card of the hand the region does not need (that card is
+    // one paid with a card of the hand that the region does not need (that card is
     // used up). Healing with health is no use, and a fatigue or the cold are too dear a
     // price. With no storm behind, health and cards are all the band has: no power.
     readonly HashSet<CharacterPower> powersThisTurn = new();
