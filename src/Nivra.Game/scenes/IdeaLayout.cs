@@ -176,11 +176,13 @@ public static class IdeaLayout
     {
         var panel = new GameObject("RemoveActionMode");
         var band = new GameObject("band", panel.transform);
-        band.transform.position = new Vector3(-5.75f, -0.95f, -2f);
-        CardViewLayout.Sprite(band, "back", "shape/rounded", new Vector2(7.7f, 0.85f), Vector3.Zero, Plate.WithAlpha(0.92f), 30);
-        CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", new Vector2(7.7f, 0.85f), Vector3.Zero, Gold.WithAlpha(0.7f), 31);
-        var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.2f, true);
-        text.wrapWidth = 7.3f;
+        // Just over the row, right of the idea deck, whose caption stays in sight.
+        band.transform.position = new Vector3(-4.85f, -1.2f, -2f);
+        var size = new Vector2(5.8f, 0.64f);
+        CardViewLayout.Sprite(band, "back", "shape/rounded", size, Vector3.Zero, Plate.WithAlpha(0.92f), 30);
+        CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", size, Vector3.Zero, Gold.WithAlpha(0.7f), 31);
+        var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.19f, true);
+        text.wrapWidth = 5.5f;
         text.color = Snow;
         text.sortingOrder = 32;
         text.gameObject.AddComponent<AutoLocText>().locId = "removeideas";
