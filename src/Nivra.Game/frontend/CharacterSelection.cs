@@ -121,7 +121,20 @@ public sealed class CharacterSelection : Component
             var inner = card.transform.Find("MainMenuCard");
             if (inner != null) inner.localScale = new Vector3(0.35f, 0.35f, 0.35f);
         }
+        else FitToCharacterCards(card);
         CARDS.Add(card);
+    }
+
+    // The back card is a main menu card, larger than a character's: in the fan it takes a
+    // character card's width, so that it neither towers over nor covers its neighbour.
+    void FitToCharacterCards(GameObject card)
+    {
+        var own = card.GetComponent<BoxCollider2D>();
+        var character = CARDS.FirstOrDefault(c => c != null && !c.IsDestroyed && c.GetComponent<CharacterButton>() != null)
+            ?.GetComponent<BoxCollider2D>();
+        if (own == null || character == null || own.size.X <= 0f) return;
+        float scale = character.size.X / own.size.X;
+        card.transform.localScale = new Vector3(scale, scale, 1f);
     }
 
     // A fanned hand rising from below, one card after the other, the leftmost tilted most.
