@@ -116,17 +116,13 @@ public sealed class CharacterSelection : Component
         var card = Instantiate(resource, BelowTheScreen, 0f, transform);
         if (card == null) return;
         card.transform.localPosition = BelowTheScreen;
-        if (resource == NEXT_RESOURCE)
-        {
-            var inner = card.transform.Find("MainMenuCard");
-            if (inner != null) inner.localScale = new Vector3(0.35f, 0.35f, 0.35f);
-        }
-        else FitToCharacterCards(card);
+        FitToCharacterCards(card);
         CARDS.Add(card);
     }
 
-    // The back card is a main menu card, larger than a character's: in the fan it takes a
-    // character card's width, so that it neither towers over nor covers its neighbour.
+    // The next and back cards are main menu cards, larger than a character's: in the fan
+    // they take a character card's width, picture and collider alike, so that they neither
+    // tower over nor shrink out of reading beside their neighbours.
     void FitToCharacterCards(GameObject card)
     {
         var own = card.GetComponent<BoxCollider2D>();

@@ -19,11 +19,11 @@ public class CharacterFanLayoutTests
     }
 
     [Fact]
-    public void The_fan_lies_under_the_title_card_and_its_back_card_matches_the_characters()
+    public void The_fan_lies_under_the_title_card_and_its_menu_cards_match_the_characters()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("UNLOCK", 50);
-        foreach (var won in new[] { "Leader", "Guide", "Hunter", "Tracker" }) store.SetInt(won, 1);
+        foreach (var won in new[] { "Leader", "Guide", "Hunter", "Tracker", "Priest" }) store.SetInt(won, 1);
         using var menu = TestGame.Launch(store).ToMenu();
         menu.Click("CLASSIC");
         menu.Settle();
@@ -33,10 +33,12 @@ public class CharacterFanLayoutTests
         var fan = Component.FindObjectOfType<CharacterSelection>();
         Assert.NotNull(fan);
         var characters = fan.CARDS.Where(c => c.GetComponent<CharacterButton>() != null).ToList();
-        var back = fan.CARDS.Single(c => c.GetComponent<CharacterButton>() == null);
-        Assert.Equal(5, characters.Count);
+        var menuCards = fan.CARDS.Where(c => c.GetComponent<CharacterButton>() == null).ToList();
+        Assert.Equal(new[] { "NextCard", "BackCard" }, menuCards.Select(c => c.name));
         float width(GameObject go) => WorldBox(go).max.X - WorldBox(go).min.X;
-        Assert.Equal(width(characters[0]), width(back), 2);
+        Assert.All(menuCards, c => Assert.Equal(width(characters[0]), width(c), 2));
+        // What shows is as wide as what takes the press.
+        Assert.All(menuCards, c => Assert.Equal(1f, c.transform.Find("MainMenuCard").localScale.X, 2));
 
         var title = menu.Find("CLASSIC");
         Assert.NotNull(title);
