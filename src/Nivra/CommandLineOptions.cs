@@ -14,6 +14,7 @@ public sealed class CommandLineOptions
     public int? Seed { get; private set; }
     public string Language { get; private set; }           // "EN", "FR" or null
     public bool Touch { get; private set; }
+    public bool Table { get; private set; }                // open on the table, resuming a saved run
     public bool? Fullscreen { get; private set; }          // null: the window's default (windowed)
     public (int Width, int Height)? WindowSize { get; private set; }   // null: the window's default size
     public bool Verbose { get; private set; }
@@ -33,6 +34,7 @@ public sealed class CommandLineOptions
         "  --seed N                seed the game's randomness (a replayable run)\n" +
         "  --lang EN|FR            play in English or French (remembered)\n" +
         "  --touch                 the touch build's wordings and game scene\n" +
+        "  --table                 open on the table (the saved run, or a classic one)\n" +
         "  --windowed              start in a window (the default)\n" +
         "  --fullscreen            start fullscreen (F11 or Alt+Enter switches)\n" +
         "  --window-size WxH       open the window W by H pixels (e.g. 1280x1024)\n" +
@@ -106,6 +108,7 @@ public sealed class CommandLineOptions
                     break;
                 }
                 case "--touch": NoValue(); o.Touch = true; break;
+                case "--table": NoValue(); o.Table = true; break;
                 case "--windowed": NoValue(); o.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); o.Fullscreen = true; break;
                 case "--verbose": NoValue(); o.Verbose = true; break;

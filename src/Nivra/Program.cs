@@ -127,7 +127,12 @@ public static class Program
             menuShown = true;
             Debug.Log($"Main menu shown {SinceLaunch():0} ms after launch");
         };
-        Runtime.Current.LoadScene(GameScenes.LaunchScene);
+        if (options.Table)
+        {
+            GameScenes.PrepareFirstRun();
+            Runtime.Current.LoadScene(GameScenes.FirstScene);
+        }
+        else Runtime.Current.LoadScene(GameScenes.LaunchScene);
 
         using var input = new RaylibInput();
         var loop = new GameLoop(window, drawer, input, audio, signals, options);

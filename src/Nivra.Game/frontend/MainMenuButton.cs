@@ -140,7 +140,7 @@ public class MainMenuButton : Button
                 Mutate();
                 break;
             case MenuFunction.resume:
-                GLOBALS.LOADED_GAME = true;
+                Scenes.GameScenes.ResumeSavedRun();
                 FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
                 break;
             case MenuFunction.nextselection:

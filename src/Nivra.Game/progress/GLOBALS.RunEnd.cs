@@ -11,12 +11,14 @@ public static partial class GLOBALS
     public static bool IsTutorialRun() => TUTORIAL_RUN || TutorialManager.IS_TUTORIAL;
 
     // The difficulty of the run's objectives: "easy", "medium", "hard", or "" for a run
-    // without them. The objective deck answers it.
-    public static Func<string> CurrentDifficulty = () => "";
+    // without them. The objective deck answers it; a test may ask another.
+    public static Func<string> CurrentDifficulty = ObjectiveDifficulty;
+
+    static string ObjectiveDifficulty() => Decks.ObjectiveDeck.CURRENT_DIFFICULTY ?? "";
 
     public static void ResetRunEnd()
     {
         TUTORIAL_RUN = false;
-        CurrentDifficulty = () => "";
+        CurrentDifficulty = ObjectiveDifficulty;
     }
 }

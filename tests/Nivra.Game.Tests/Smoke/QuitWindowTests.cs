@@ -33,10 +33,11 @@ public class QuitWindowTests
         string data = Directory.CreateTempSubdirectory("nivra-quit-").FullName;
         try
         {
-            using (var game = Game.Start("--data-dir", data, "--seed", "21"))
+            using (var game = Game.Start("--table", "--data-dir", data, "--seed", "21"))
             {
                 game.WaitForLine("First frame shown");
-                game.EnterTheTable();
+                Thread.Sleep(1000);
+                game.CloseStartMessage();
                 // Two turns go by, so the table is not the one a new run lays.
                 for (int turn = 0; turn < 2; turn++)
                 {
@@ -58,7 +59,7 @@ public class QuitWindowTests
             Assert.Equal(1, store.GetInt("IS_GAME_SAVED"));
             Assert.True(store.GetInt("S_DAYS") >= 3, $"the turns played were not saved (day {store.GetInt("S_DAYS")})");
 
-            using (var again = Game.Start("--data-dir", data, "--exit-after-frames", "400"))
+            using (var again = Game.Start("--table", "--data-dir", data, "--exit-after-frames", "40"))
             {
                 Assert.True(again.Process.WaitForExit(Patience), "the resumed game did not leave");
                 Assert.True(again.Process.ExitCode == 0, $"exit code {again.Process.ExitCode}\n{again.Stderr}");
@@ -113,12 +114,13 @@ public class QuitWindowTests
             saved.Save();
 
             var clock = Stopwatch.StartNew();
-            using var run = Game.Start("--data-dir", data, "--exit-after-frames", "60");
+            using var run = Game.Start("--table", "--data-dir", data, "--exit-after-frames", "60");
             Assert.True(run.Process.WaitForExit(Patience), "the game did not leave");
             Skip.If(run.Process.ExitCode == 2 && run.Stderr.Contains("no display"), "the display does not answer");
             Assert.True(run.Process.ExitCode == 0, $"exit code {run.Process.ExitCode}\n{run.Stderr}");
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"the start took {clock.Elapsed.TotalSeconds:0.0} s");
             string log = File.ReadAllText(Path.Combine(data, "nivra.log"));
+            Assert.Contains("A saved run is waiting: it is resumed", log);
             Assert.DoesNotContain("ERROR", log);
         }
         finally
@@ -168,20 +170,12 @@ public class QuitWindowTests
             }
         }
 
-        // The game opens on its menu; a run is reached from it by the keyboard (Enter on the
-        // first card). Without a table to play on, the test says so and skips.
-        public void EnterTheTable()
+        // The run's opening message, closed by its Continue button (the middle of a
+        // 1440 by 810 window at 80, 45, the size the game takes on a 1600 by 900 screen).
+        public void CloseStartMessage()
         {
-            string log = Path.Combine(data, "nivra.log");
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(12))
-            {
-                if (File.Exists(log) && File.ReadAllText(log).Contains("event laid")) return;
-                Xdotool("mousemove", "800", "300");
-                Xdotool("key", "Return");
-                Thread.Sleep(1500);
-            }
-            Skip.If(true, "the menu did not lead to a table by the keyboard; walking the menu to a run is left to do");
+            Xdotool("mousemove", "800", "583");
+            Xdotool("click", "1");
         }
 
         public void PressSpace()
