@@ -110,20 +110,44 @@ public sealed class ResourceDeck : Deck
     }
 
     // The supply is not saved: a resumed run takes out of the rebuilt one every card the
-    // band already holds, so that no card, and no survivor's face, is there twice.
+    // band already holds, so that no card, and no survivor's face, is there twice. The
+    // rebuilt supply draws its faces and its pets anew: a survivor or a pet of the band
+    // that it did not draw stands for another one of its kind, so the count stays the run's.
     public void TakeOutOwned(IEnumerable<CardInfo> owned)
     {
+        var band = owned.Where(card => card != null && (card.IsResource || card.IsPet())).ToList();
+        var faces = new HashSet<string>(band.Select(card => card.ID));
+        var unmatched = new List<CardInfo>();
         int taken = 0;
-        foreach (var card in owned)
+        foreach (var card in band)
         {
-            if (card == null || !(card.IsResource || card.IsPet())) continue;
             int at = CARDS.FindIndex(c => c.ID == card.ID && c.Name == card.Name);
+            if (at < 0) { unmatched.Add(card); continue; }
+            CARDS.RemoveAt(at);
+            taken++;
+        }
+        foreach (var card in unmatched)
+        {
+            Predicate<CardInfo> stands;
+            if (card.IsPet()) stands = c => c.IsPet() && !faces.Contains(c.ID);
+            else if (IsSupplyFace(card)) stands = c => c.Name == Notation.SURVIVOR && !faces.Contains(c.ID);
+            else continue;           // made new for the band, never part of the supply
+            int at = CARDS.FindIndex(stands);
             if (at < 0) continue;
             CARDS.RemoveAt(at);
             taken++;
         }
         if (taken > 0) DisplayBacks(CARDS.Count, false);
         Debug.Log($"The resumed supply holds {CARDS.Count} cards; {taken} are the band's");
+    }
+
+    // A survivor wearing one of the faces the supply deals ("S" and a portrait number).
+    bool IsSupplyFace(CardInfo card)
+    {
+        if (TutorialManager.IS_TUTORIAL || card.Name != Notation.SURVIVOR) return false;
+        if (card.ID == null || card.ID.Length < 2 || card.ID[0] != 'S') return false;
+        int faces = GLOBALS.SCENARIO == "Guide" ? GUIDE_PORTRAITS : SURVIVORS_PORTRAITS_COUNT;
+        return int.TryParse(card.ID.AsSpan(1), out int face) && face >= 0 && face < faces;
     }
 
     public void ShuffleDiscardInDeck()

@@ -254,19 +254,27 @@ public class SavedRunTests
     [Theory]
     [InlineData(3)]
     [InlineData(14)]
+    [InlineData(8)]
+    [InlineData(27)]
     public void A_resumed_supply_holds_no_card_the_band_already_has(int seed)
     {
         var game = TestGame.Table(seed, Classic);
         game.PlayAtRandom(new System.Random(seed), 20);
         int supply = game.Supply.CARDS.Count + (game.SupplyPile?.DISCARDED.Count ?? 0);
+        // The rebuilt supply draws its faces and pets anew: by kind, it is the run's.
+        string Kinds(IEnumerable<global::Nivra.Cards.CardInfo> cards) =>
+            string.Join(",", cards.GroupBy(c => c.IsPet() ? "pet" : c.Name).OrderBy(g => g.Key).Select(g => g.Key + g.Count()));
+        string kinds = Kinds(game.Supply.CARDS.Concat(game.SupplyPile?.DISCARDED ?? []));
         var store = Quit(game);
 
         using var resumed = TestGame.Resumed(seed, store);
         var faces = resumed.AllResourceCards().Concat(resumed.Locked.LOCKED.Select(c => c.Info))
             .Where(c => c.Name == "S").Select(c => c.ID).ToList();
         Assert.Equal(faces.Distinct().Count(), faces.Count);
-        // Cards removed from the game come back with the rebuilt supply: at most that many more.
-        Assert.True(resumed.Supply.CARDS.Count >= supply, $"{resumed.Supply.CARDS.Count} cards in the supply, {supply} before");
+        // Cards that left the band went back to the supply's discard: the resumed supply
+        // holds them again, and no more.
+        Assert.Equal(supply, resumed.Supply.CARDS.Count);
+        Assert.Equal(kinds, Kinds(resumed.Supply.CARDS));
     }
 
     [Fact]
