@@ -6,14 +6,20 @@ using Nivra.Progress;
 namespace Nivra.Decks;
 
 // The common stock of basic resources and pets, face down; index 0 is the top card.
-// Built anew each time the table is laid, before the player deck takes its starting
-// cards out of it; never saved.
+// Built anew when a run starts, before the player deck takes its starting cards out of
+// it. A resumed run takes it back as it was left: cards made for the band (its own
+// survivors, fatigue, a starting deck's new cards) that went back to the supply stay in
+// it, and none comes twice.
 [ExecutionOrder(-200)]
 public sealed class ResourceDeck : Deck
 {
     public static int SURVIVORS_PORTRAITS_COUNT = 19;
     public static ResourceDeck INSTANCE;
+    public const string SAVE_PREFIX = "SUPPLY", COUNT_KEY = "SUPPLY_COUNT";
     public List<CardInfo> CARDS = new();
+
+    // Taken back from the save: nothing to take out of it once the band's piles load.
+    bool fromTheSave;
 
     // The Guide's own survivors wear portraits 14, 17 and 18: its supply stays below 13.
     const int GUIDE_PORTRAITS = 13;
@@ -25,9 +31,15 @@ public sealed class ResourceDeck : Deck
     {
         INSTANCE = this;
         CARDS = new List<CardInfo>();
-        // A resumed run rebuilds a full supply too; the cards the band owns are taken out
-        // of it once its piles are loaded (TakeOutOwned).
-        if (TutorialManager.IS_TUTORIAL) TutorialDeck();
+        fromTheSave = false;
+        // A save written before the supply was saved rebuilds a full one; the cards the band
+        // owns are taken out of it once its piles are loaded (TakeOutOwned).
+        if (GLOBALS.LOADED_GAME && PreferenceStore.Current.HasKey(COUNT_KEY))
+        {
+            CARDS = SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX);
+            fromTheSave = true;
+        }
+        else if (TutorialManager.IS_TUTORIAL) TutorialDeck();
         else BasicDeck();
         DisplayBacks(CARDS.Count, false);
     }
@@ -37,6 +49,8 @@ public sealed class ResourceDeck : Deck
         base.OnCopied();
         CARDS = new List<CardInfo>(CARDS);
     }
+
+    public void SaveDeck() => SavedRun.SaveCards(CARDS, COUNT_KEY, SAVE_PREFIX);
 
     public static string GetLocName(ACTIONSRow row)
     {
@@ -109,12 +123,13 @@ public sealed class ResourceDeck : Deck
         return at < 0 ? null : CARDS.PopAt(at);
     }
 
-    // The supply is not saved: a resumed run takes out of the rebuilt one every card the
+    // A save with no supply: the resumed run takes out of the rebuilt one every card the
     // band already holds, so that no card, and no survivor's face, is there twice. The
     // rebuilt supply draws its faces and its pets anew: a survivor or a pet of the band
     // that it did not draw stands for another one of its kind, so the count stays the run's.
     public void TakeOutOwned(IEnumerable<CardInfo> owned)
     {
+        if (fromTheSave) return;
         var band = owned.Where(card => card != null && (card.IsResource || card.IsPet())).ToList();
         var faces = new HashSet<string>(band.Select(card => card.ID));
         var unmatched = new List<CardInfo>();

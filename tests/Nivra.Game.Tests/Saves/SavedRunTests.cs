@@ -251,6 +251,12 @@ public class SavedRunTests
         Assert.Equal(deck - 5, resumed.Deck.CARDS.Count);
     }
 
+    static string Kinds(IEnumerable<global::Nivra.Cards.CardInfo> cards) =>
+        string.Join(",", cards.GroupBy(c => c.IsPet() ? "pet" : c.Name).OrderBy(g => g.Key).Select(g => g.Key + g.Count()));
+
+    static string Ids(IEnumerable<global::Nivra.Cards.CardInfo> cards) => string.Join(",", cards.Select(c => c.ID));
+
+    // A save written before the supply was saved: the supply is rebuilt, without the band's cards.
     [Theory]
     [InlineData(3)]
     [InlineData(14)]
@@ -262,10 +268,10 @@ public class SavedRunTests
         game.PlayAtRandom(new System.Random(seed), 20);
         int supply = game.Supply.CARDS.Count + (game.SupplyPile?.DISCARDED.Count ?? 0);
         // The rebuilt supply draws its faces and pets anew: by kind, it is the run's.
-        string Kinds(IEnumerable<global::Nivra.Cards.CardInfo> cards) =>
-            string.Join(",", cards.GroupBy(c => c.IsPet() ? "pet" : c.Name).OrderBy(g => g.Key).Select(g => g.Key + g.Count()));
         string kinds = Kinds(game.Supply.CARDS.Concat(game.SupplyPile?.DISCARDED ?? []));
         var store = Quit(game);
+        foreach (string key in store.Snapshot().Keys.Where(k => k.StartsWith("SUPPLY", StringComparison.Ordinal)))
+            store.DeleteKey(key);
 
         using var resumed = TestGame.Resumed(seed, store);
         var faces = resumed.AllResourceCards().Concat(resumed.Locked.LOCKED.Select(c => c.Info))
@@ -275,6 +281,28 @@ public class SavedRunTests
         // holds them again, and no more.
         Assert.Equal(supply, resumed.Supply.CARDS.Count);
         Assert.Equal(kinds, Kinds(resumed.Supply.CARDS));
+    }
+
+    // Cards made for the band (the Guide's and the Recruiter's own, fatigue) are in no table:
+    // the supply and its discard come back card for card, in their order.
+    [Theory]
+    [InlineData("", 3)]
+    [InlineData("", 14)]
+    [InlineData("Guide", 3)]
+    [InlineData("Recruiter", 3)]
+    [InlineData("Recruiter", 40)]
+    [InlineData("Tracker", 17)]
+    public void A_resumed_supply_and_its_discard_are_the_runs(string scenario, int seed)
+    {
+        var game = TestGame.Table(seed, () => { Classic(); GLOBALS.SCENARIO = scenario; CharacterManager.SELECTED_CHARACTER = scenario.Length > 0 ? scenario : "Leader"; });
+        game.PlayAtRandom(new System.Random(seed), 30);
+        Assert.False(game.RunIsOver);
+        string supply = Ids(game.Supply.CARDS), discard = Ids(game.SupplyPile.DISCARDED);
+        var store = Quit(game);
+
+        using var resumed = TestGame.Resumed(seed, store);
+        Assert.Equal(supply, Ids(resumed.Supply.CARDS));
+        Assert.Equal(discard, Ids(resumed.SupplyPile.DISCARDED));
     }
 
     [Fact]
