@@ -34,13 +34,23 @@ public sealed class ResourceDeck : Deck
         fromTheSave = false;
         // A save written before the supply was saved rebuilds a full one; the cards the band
         // owns are taken out of it once its piles are loaded (TakeOutOwned).
+        // A damaged saved supply is rebuilt the same way rather than played short.
         if (GLOBALS.LOADED_GAME && PreferenceStore.Current.HasKey(COUNT_KEY))
         {
+            int problems = SavedRun.Problems;
             CARDS = SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX);
-            fromTheSave = true;
+            fromTheSave = SavedRun.Problems == problems;
+            if (!fromTheSave)
+            {
+                Debug.LogWarning("Saved run: the supply is damaged; it is rebuilt");
+                CARDS = new List<CardInfo>();
+            }
         }
-        else if (TutorialManager.IS_TUTORIAL) TutorialDeck();
-        else BasicDeck();
+        if (!fromTheSave)
+        {
+            if (TutorialManager.IS_TUTORIAL) TutorialDeck();
+            else BasicDeck();
+        }
         DisplayBacks(CARDS.Count, false);
     }
 
@@ -130,7 +140,9 @@ public sealed class ResourceDeck : Deck
     public void TakeOutOwned(IEnumerable<CardInfo> owned)
     {
         if (fromTheSave) return;
-        var band = owned.Where(card => card != null && (card.IsResource || card.IsPet())).ToList();
+        // The supply's own discard, when the save kept it, is out of the rebuilt supply too.
+        var discard = ResourcesDiscard.Instance()?.DISCARDED ?? new List<CardInfo>();
+        var band = owned.Concat(discard).Where(card => card != null && (card.IsResource || card.IsPet())).ToList();
         var faces = new HashSet<string>(band.Select(card => card.ID));
         var unmatched = new List<CardInfo>();
         int taken = 0;
