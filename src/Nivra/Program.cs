@@ -150,13 +150,13 @@ public static class Program
     static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     // Achievements and the cloud copy of the unlock levels are kept in the data folder's
-    // storefront folder; without a usable data folder there is nowhere to keep them.
+    // storefront folder; without a usable data folder there is nowhere to keep them. The
+    // main menu reads the cloud copy when it first starts.
     static void UseLocalStorefront(DataFolder folder)
     {
         if (!folder.Usable) return;
         SteamHandler.Client = new LocalStorefront(Path.Combine(folder.Root, DataFiles.StorefrontFolder));
         GLOBALS.IS_STEAM = true;
-        SteamHandler.RetrieveUnlockFromCloud();
     }
 
     static void SaveOnQuit(PreferenceStore store)

@@ -16,7 +16,7 @@ public sealed partial class TestGame
         new(store, seed, settings);
 }
 
-public sealed class MenuWorld : IDisposable
+public sealed partial class MenuWorld : IDisposable
 {
     public HeadlessHost Host { get; }
 

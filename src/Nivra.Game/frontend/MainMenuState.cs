@@ -28,7 +28,7 @@ public sealed class MainMenuState : Component
         Time.timeScale = 1f;
         Release();
         ResetRunSettings();
-        if (GLOBALS.IS_STEAM) SteamHandler.RetrieveUnlockFromCloud();
+        if (GLOBALS.IS_STEAM) SteamHandler.RetrieveUnlockOncePerLaunch();
     }
 
     public static void ResetRunSettings()

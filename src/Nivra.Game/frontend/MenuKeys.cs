@@ -10,6 +10,7 @@ public sealed class MenuKeys : Component
 {
     public GameObject Root;
     Button focused;
+    Vector3? focusedAt;
 
     public Button Focused => focused is { IsAlive: true } ? focused : null;
 
@@ -25,6 +26,7 @@ public sealed class MenuKeys : Component
         if (FadeToWhite.IS_FADING) return;
         if (FindObjectOfType<Modes.HelpMenuMode>() != null) return;     // the help turns its own pages
         if (Root != null && (Root.IsDestroyed || !Root.activeInHierarchy)) return;
+        KeepTheHighlightInPlace();
         if (Input.GetKeyDown(Key.Escape))
         {
             var back = (Root != null ? Root.GetComponentsInChildren<IMenuBack>() : FindObjectsOfType<IMenuBack>())
@@ -92,6 +94,17 @@ public sealed class MenuKeys : Component
     {
         if (Focused != null && Focused != b) Focused.Hover(false);
         focused = b;
+        focusedAt = b.transform.position;
         b.Hover(true);
+    }
+
+    // A pressed button that gives way to another in its place (the reset's confirmation)
+    // hands it the highlight, so that a second Enter presses the new one.
+    void KeepTheHighlightInPlace()
+    {
+        if (Focused != null || focusedAt is not Vector3 at) return;
+        focusedAt = null;
+        var heir = Items().FirstOrDefault(b => Vector3.Distance(b.transform.position, at) < 0.05f);
+        if (heir != null) Focus(heir);
     }
 }

@@ -9,8 +9,7 @@ public static class UnlockedCharacter
     public static void Show(GameObject frame, string character)
     {
         if (frame == null) return;
-        var picture = frame.transform.Find("picture")?.gameObject.GetComponent<SpriteRenderer>();
-        if (picture != null) picture.sprite = Sprite.Get("icon/" + IllustrationBank.GetIconName(character));
+        frame.transform.Find("picture")?.gameObject.GetComponent<CharacterSelectionImage>()?.ChangeImage(character);
         var name = frame.transform.Find("name")?.gameObject.GetComponent<TextMesh>();
         if (name != null) name.text = Localization.GetLockText(character);
     }

@@ -16,7 +16,7 @@ public static partial class GLOBALS
         DIFF_FACTOR = Math.Clamp(factor, 0f, 5f);
     }
 
-    // A scenario has no classic objectives, no very easy jokers and no stock aid except the
+    // A scenario has no classic objectives, no difficulty, no very easy jokers and no stock aid except the
     // Recruiter's: whatever an earlier classic game chose must not leak into it.
     public static void PREPARE_SCENARIO_RUN(string scenario)
     {
@@ -24,6 +24,8 @@ public static partial class GLOBALS
         if (SCENARIO.Length == 0) return;
         ObjectiveDeck.OBJECTIVE_COUNT = 0;
         ObjectiveDeck.VERY_EASY = false;
+        // No difficulty of its own: a scenario's end never reads an earlier classic choice.
+        ObjectiveDeck.CURRENT_DIFFICULTY = "";
         USE_STOCK = SCENARIO == "Recruiter";
     }
 }

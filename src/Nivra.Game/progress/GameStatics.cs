@@ -15,6 +15,7 @@ public static class GameStatics
         GameoverState.ResetOutcome();
         GLOBALS.ResetRunEnd();
         SteamHandler.Client = null;
+        SteamHandler.ForgetLaunch();
         Metagame.CURRENT_UNLOCK_LEVEL = 0;
         ThreadSafeRandom.Reset();
         EndlessOverState.DAYS = 0;

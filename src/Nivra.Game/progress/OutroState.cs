@@ -19,8 +19,7 @@ public sealed class OutroState : Component
         GameObject.Find("text")?.GetComponent<AutoLocText>()?.ChangeLocId(id + "Outro");
         var name = GameObject.Find("charname")?.GetComponent<TextMesh>();
         if (name != null) name.text = Localization.GetLockText(id);
-        var portrait = GameObject.Find("Portrait")?.GetComponent<SpriteRenderer>();
-        if (portrait != null) portrait.sprite = Sprite.Get("icon/" + IllustrationBank.GetIconName(id));
+        GameObject.Find("Portrait")?.GetComponent<CharacterSelectionImage>()?.ChangeImage(id);
 
         // A special run has no scenario: it opens no character and writes no key of its own.
         bool firstWin = GameoverState.WIN && !string.IsNullOrEmpty(GLOBALS.SCENARIO) && store.GetInt(GLOBALS.SCENARIO) == 0;

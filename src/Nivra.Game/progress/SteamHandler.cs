@@ -84,6 +84,19 @@ public sealed class SteamHandler : Component
         Debug.Log("the cloud is out of reach: the reset of the unlock levels waits for it");
     }
 
+    static bool readThisLaunch;
+
+    // The main menu reads the cloud the first time it starts in a launch; later starts
+    // trust the store, which every end of a run and every reset keeps up to date.
+    public static void RetrieveUnlockOncePerLaunch()
+    {
+        if (readThisLaunch) return;
+        readThisLaunch = true;
+        RetrieveUnlockFromCloud();
+    }
+
+    public static void ForgetLaunch() => readThisLaunch = false;
+
     public static void RetrieveUnlockFromCloud()
     {
         if (!Ready())

@@ -60,7 +60,8 @@ public static class EndSceneLayout
         character.transform.position = new Vector3(-6.6f, -2.6f, -1f);
         CardViewLayout.Sprite(character, "disc", "shape/circle", new Vector2(2.3f, 2.3f), Vector3.Zero, new Color(0.08f, 0.12f, 0.18f, 0.85f), 20);
         CardViewLayout.Sprite(character, "ring", "shape/ring", new Vector2(2.45f, 2.45f), new Vector3(0f, 0f, -0.01f), Gold, 21);
-        CardViewLayout.Sprite(character, "picture", "icon/character", new Vector2(1.6f, 1.6f), new Vector3(0f, 0f, -0.02f), Frost, 22);
+        CardViewLayout.Sprite(character, "picture", "icon/character", new Vector2(1.6f, 1.6f), new Vector3(0f, 0f, -0.02f), Frost, 22)
+            .gameObject.AddComponent<Presentation.CharacterSelectionImage>();
         Label(character, "name", new Vector3(0f, -1.5f, -0.02f), 0.26f, true, Frost);
 
         Buttons();
@@ -91,7 +92,8 @@ public static class EndSceneLayout
         CardViewLayout.Sprite(root, "rim", "shape/rounded-outline", new Vector2(5.6f, 4.6f), new Vector3(0f, 0f, -0.01f), Gold.WithAlpha(0.5f), 6);
         CardViewLayout.Sprite(root, "icon", "icon/" + icon, new Vector2(1f, 1f), new Vector3(0f, 1.3f, -0.02f), Frost, 7);
         var label = Label(root, "label", new Vector3(0f, 0.5f, -0.02f), 0.3f, true, Frost);
-        label.gameObject.AddComponent<AutoLocText>().locId = key;
+        // A plate's heading stands alone: the colon the text table gives for "Regions: 17" goes.
+        label.text = Localization.GetLockText(key).TrimEnd(':', ' ', '\u00A0', '\u202F');
         Label(root, count, new Vector3(0f, -0.45f, -0.02f), 0.9f, true, Snow).text = "0";
         // Beaten by this run: a ribbon across the plate's corner.
         var ribbon = new GameObject(name + "new", root.transform);
@@ -117,7 +119,8 @@ public static class EndSceneLayout
         portrait.transform.position = new Vector3(0f, 2.35f, 0f);
         CardViewLayout.Sprite(portrait, "disc", "shape/circle", new Vector2(2.6f, 2.6f), Vector3.Zero, new Color(0.08f, 0.12f, 0.18f, 0.85f), 10);
         CardViewLayout.Sprite(portrait, "ring", "shape/ring", new Vector2(2.75f, 2.75f), new Vector3(0f, 0f, -0.01f), Gold, 11);
-        CardViewLayout.Sprite(portrait, "Portrait", "icon/character", new Vector2(1.8f, 1.8f), new Vector3(0f, 0f, -0.02f), Frost, 12);
+        CardViewLayout.Sprite(portrait, "Portrait", "icon/character", new Vector2(1.8f, 1.8f), new Vector3(0f, 0f, -0.02f), Frost, 12)
+            .gameObject.AddComponent<Presentation.CharacterSelectionImage>();
         Label(null, "charname", new Vector3(0f, 0.55f, 0f), 0.42f, true, Gold);
 
         var text = Label(null, "text", new Vector3(0f, -0.75f, 0f), 0.34f, false, Frost);

@@ -371,6 +371,12 @@ public static class MenuLayout
         PanelPlate(group, new Vector3(0f, -1.75f, 0f), new Vector2(15.2f, 3.9f), 20);
         SettingRows(group, -0.55f, 1.15f, 3.9f, 24);
         Plate<LanguageTester>(group, "BACK", new Vector3(0f, -4.45f, -0.05f), new Vector2(3f, 0.72f), Loc("back"), Color.FromHex(0x6A2A2E), 24);
+        // Wiping the progression takes two presses: the first only uncovers the second, in its place.
+        var at = new Vector3(-5.4f, -4.45f, -0.05f);
+        var reset = Plate<ResetSave>(group, "RESETSAVE", at, new Vector2(3.6f, 0.72f), Loc("confirm"), Color.FromHex(0x8A1E24), 24);
+        var show = Plate<ShowReset>(group, "SHOWRESET", at, new Vector2(3.6f, 0.72f), Loc("resetSave"), Color.FromHex(0x3A3440), 24);
+        show.resetButton = reset.gameObject;
+        reset.gameObject.SetActive(false);
         return group;
     }
 

@@ -2,7 +2,7 @@ namespace Nivra.Presentation;
 
 // The second press: every key of the store goes, on disk at once, and the menu starts
 // again from nothing.
-public sealed class ResetSave : Button
+public sealed class ResetSave : TextButton
 {
     public const string MENU_SCENE = "MainMenu";
 
@@ -15,7 +15,8 @@ public sealed class ResetSave : Button
         // Written twice, so that the backup beside the store holds nothing of the old saves either.
         store.Save();
         Debug.LogWarning("DELETED ALL SAVES");
-        // The storefront's cloud copy of the unlock levels is set back to 0 here in a storefront build.
+        // The cloud copy of the unlock levels goes back to 0 too, or the next launch would bring them back.
+        Progress.SteamHandler.ResetUnlockInCloud();
         Runtime.Current.LoadScene(MENU_SCENE);
     }
 }

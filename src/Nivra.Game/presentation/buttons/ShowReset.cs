@@ -2,7 +2,7 @@ namespace Nivra.Presentation;
 
 // The first of the two presses that wipe every save: it only uncovers the reset button.
 // A player who has unlocked nothing has nothing to wipe, and sees neither.
-public sealed class ShowReset : Button
+public sealed class ShowReset : TextButton
 {
     public GameObject resetButton;
 
