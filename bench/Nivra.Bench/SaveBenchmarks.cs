@@ -19,9 +19,22 @@ static class LateGame
     public static FilePreferenceStore Open(string folder) =>
         new(Path.Combine(folder, "prefs.txt"), Path.Combine(folder, "prefs.bak"), Format);
 
-    // Plays to the twentieth region and leaves the table there; the store is that of the folder.
+    // Plays to the twentieth region and leaves the table there; the store is that of the
+    // folder. The storm catches the scripted band on some seeds: the next seed is tried.
     public static HeadlessHost Play(string folder, int seed)
     {
+        for (int tries = 0; ; tries++)
+        {
+            var host = TryToPlay(folder, seed + tries, out string ended);
+            if (host != null) return host;
+            if (tries == 20) throw new InvalidOperationException("No seed reached the twentieth region: " + ended);
+            foreach (string file in Directory.GetFiles(folder)) File.Delete(file);
+        }
+    }
+
+    static HeadlessHost TryToPlay(string folder, int seed, out string ended)
+    {
+        ended = "";
         var store = Open(folder);
         var host = new HeadlessHost(store, seed);
         GameScenes.Register();
@@ -31,7 +44,12 @@ static class LateGame
         PlayerDeck.Instance().CARDS = JourneyPlayer.SturdyDeck();
         var player = new JourneyPlayer(host);
         for (int step = 0; step < 2000 && player.Travels < 20; step++)
-            if (!player.Step()) throw new InvalidOperationException($"The run ended after {player.Travels} regions");
+            if (!player.Step())
+            {
+                ended = $"the run ended after {player.Travels} regions ({GameoverState.WHY})";
+                host.Dispose();
+                return null;
+            }
         // The ideas bought on the way.
         var ideas = ACTIONS.Instance.Rows.Where(r => r._effect.Count > 0 && r._effect[0] != "pet").Take(24).Select(CardInfo.FromActionRow);
         PlayerDeck.Instance().CARDS.AddRange(ideas);

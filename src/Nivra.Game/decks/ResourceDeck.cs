@@ -6,14 +6,20 @@ using Nivra.Progress;
 namespace Nivra.Decks;
 
 // The common stock of basic resources and pets, face down; index 0 is the top card.
-// Built anew each time the table is laid, before the player deck takes its starting
-// cards out of it; never saved.
+// Built anew when a run starts, before the player deck takes its starting cards out of
+// it. A resumed run takes it back as it was left: cards made for the band (its own
+// survivors, fatigue, a starting deck's new cards) that went back to the supply stay in
+// it, and none comes twice.
 [ExecutionOrder(-200)]
 public sealed class ResourceDeck : Deck
 {
     public static int SURVIVORS_PORTRAITS_COUNT = 19;
     public static ResourceDeck INSTANCE;
+    public const string SAVE_PREFIX = "SUPPLY", COUNT_KEY = "SUPPLY_COUNT";
     public List<CardInfo> CARDS = new();
+
+    // Taken back from the save: nothing to take out of it once the band's piles load.
+    bool fromTheSave;
 
     // The Guide's own survivors wear portraits 14, 17 and 18: its supply stays below 13.
     const int GUIDE_PORTRAITS = 13;
@@ -25,10 +31,26 @@ public sealed class ResourceDeck : Deck
     {
         INSTANCE = this;
         CARDS = new List<CardInfo>();
-        // A resumed run rebuilds a full supply too; the cards the band owns are taken out
-        // of it once its piles are loaded (TakeOutOwned).
-        if (TutorialManager.IS_TUTORIAL) TutorialDeck();
-        else BasicDeck();
+        fromTheSave = false;
+        // A save written before the supply was saved rebuilds a full one; the cards the band
+        // owns are taken out of it once its piles are loaded (TakeOutOwned).
+        // A damaged saved supply is rebuilt the same way rather than played short.
+        if (GLOBALS.LOADED_GAME && PreferenceStore.Current.HasKey(COUNT_KEY))
+        {
+            int problems = SavedRun.Problems;
+            CARDS = SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX);
+            fromTheSave = SavedRun.Problems == problems;
+            if (!fromTheSave)
+            {
+                Debug.LogWarning("Saved run: the supply is damaged; it is rebuilt");
+                CARDS = new List<CardInfo>();
+            }
+        }
+        if (!fromTheSave)
+        {
+            if (TutorialManager.IS_TUTORIAL) TutorialDeck();
+            else BasicDeck();
+        }
         DisplayBacks(CARDS.Count, false);
     }
 
@@ -37,6 +59,8 @@ public sealed class ResourceDeck : Deck
         base.OnCopied();
         CARDS = new List<CardInfo>(CARDS);
     }
+
+    public void SaveDeck() => SavedRun.SaveCards(CARDS, COUNT_KEY, SAVE_PREFIX);
 
     public static string GetLocName(ACTIONSRow row)
     {
@@ -109,21 +133,48 @@ public sealed class ResourceDeck : Deck
         return at < 0 ? null : CARDS.PopAt(at);
     }
 
-    // The supply is not saved: a resumed run takes out of the rebuilt one every card the
-    // band already holds, so that no card, and no survivor's face, is there twice.
+    // A save with no supply: the resumed run takes out of the rebuilt one every card the
+    // band already holds, so that no card, and no survivor's face, is there twice. The
+    // rebuilt supply draws its faces and its pets anew: a survivor or a pet of the band
+    // that it did not draw stands for another one of its kind, so the count stays the run's.
     public void TakeOutOwned(IEnumerable<CardInfo> owned)
     {
+        if (fromTheSave) return;
+        // The supply's own discard, when the save kept it, is out of the rebuilt supply too.
+        var discard = ResourcesDiscard.Instance()?.DISCARDED ?? new List<CardInfo>();
+        var band = owned.Concat(discard).Where(card => card != null && (card.IsResource || card.IsPet())).ToList();
+        var faces = new HashSet<string>(band.Select(card => card.ID));
+        var unmatched = new List<CardInfo>();
         int taken = 0;
-        foreach (var card in owned)
+        foreach (var card in band)
         {
-            if (card == null || !(card.IsResource || card.IsPet())) continue;
             int at = CARDS.FindIndex(c => c.ID == card.ID && c.Name == card.Name);
+            if (at < 0) { unmatched.Add(card); continue; }
+            CARDS.RemoveAt(at);
+            taken++;
+        }
+        foreach (var card in unmatched)
+        {
+            Predicate<CardInfo> stands;
+            if (card.IsPet()) stands = c => c.IsPet() && !faces.Contains(c.ID);
+            else if (IsSupplyFace(card)) stands = c => c.Name == Notation.SURVIVOR && !faces.Contains(c.ID);
+            else continue;           // made new for the band, never part of the supply
+            int at = CARDS.FindIndex(stands);
             if (at < 0) continue;
             CARDS.RemoveAt(at);
             taken++;
         }
         if (taken > 0) DisplayBacks(CARDS.Count, false);
         Debug.Log($"The resumed supply holds {CARDS.Count} cards; {taken} are the band's");
+    }
+
+    // A survivor wearing one of the faces the supply deals ("S" and a portrait number).
+    bool IsSupplyFace(CardInfo card)
+    {
+        if (TutorialManager.IS_TUTORIAL || card.Name != Notation.SURVIVOR) return false;
+        if (card.ID == null || card.ID.Length < 2 || card.ID[0] != 'S') return false;
+        int faces = GLOBALS.SCENARIO == "Guide" ? GUIDE_PORTRAITS : SURVIVORS_PORTRAITS_COUNT;
+        return int.TryParse(card.ID.AsSpan(1), out int face) && face >= 0 && face < faces;
     }
 
     public void ShuffleDiscardInDeck()

@@ -1,12 +1,25 @@
 using Nivra.Cards;
+using Nivra.Progress;
 
 namespace Nivra.Decks;
 
 // Where cards that leave the player's deck for good go back to the resource supply,
-// oldest first; shuffled back into the supply when it runs dry. Starts empty.
+// oldest first; shuffled back into the supply when it runs dry. Starts empty, or as it
+// was left on a resumed run.
 public sealed class ResourcesDiscard : RecordDiscard<CardInfo>
 {
     public static ResourcesDiscard INSTANCE;
+    public const string SAVE_PREFIX = "SUPPLYDISCARD", COUNT_KEY = "SUPPLYDISCARD_COUNT";
+
+    public override void Awake()
+    {
+        INSTANCE = this;
+        if (!GLOBALS.LOADED_GAME || !PreferenceStore.Current.HasKey(COUNT_KEY)) return;
+        DISCARDED = SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX);
+        DisplayBacks(DISCARDED.Count, true);
+    }
+
+    public void SaveDeck() => SavedRun.SaveCards(DISCARDED, COUNT_KEY, SAVE_PREFIX);
 
     public static ResourcesDiscard Instance() => Instances.Cached(ref INSTANCE);
 

@@ -116,12 +116,21 @@ public sealed class CharacterSelection : Component
         var card = Instantiate(resource, BelowTheScreen, 0f, transform);
         if (card == null) return;
         card.transform.localPosition = BelowTheScreen;
-        if (resource == NEXT_RESOURCE)
-        {
-            var inner = card.transform.Find("MainMenuCard");
-            if (inner != null) inner.localScale = new Vector3(0.35f, 0.35f, 0.35f);
-        }
+        FitToCharacterCards(card);
         CARDS.Add(card);
+    }
+
+    // The next and back cards are main menu cards, larger than a character's: in the fan
+    // they take a character card's width, picture and collider alike, so that they neither
+    // tower over nor shrink out of reading beside their neighbours.
+    void FitToCharacterCards(GameObject card)
+    {
+        var own = card.GetComponent<BoxCollider2D>();
+        var character = CARDS.FirstOrDefault(c => c != null && !c.IsDestroyed && c.GetComponent<CharacterButton>() != null)
+            ?.GetComponent<BoxCollider2D>();
+        if (own == null || character == null || own.size.X <= 0f) return;
+        float scale = character.size.X / own.size.X;
+        card.transform.localScale = new Vector3(scale, scale, 1f);
     }
 
     // A fanned hand rising from below, one card after the other, the leftmost tilted most.

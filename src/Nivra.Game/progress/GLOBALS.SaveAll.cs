@@ -41,6 +41,8 @@ public static partial class GLOBALS
         CurrentEvent.Instance()?.SaveEvent();
         CurrentPlace.Instance()?.SavePlace();
         DistanceText.Instance()?.Save();
+        ResourceDeck.Instance()?.SaveDeck();
+        ResourcesDiscard.Instance()?.SaveDeck();
         PlaceLockedResources.Instance()?.SaveDeck();
         ObjectiveDeck.Instance()?.SaveDeck();
         ScenarioManager.Instance()?.SaveVariables();

@@ -28,6 +28,15 @@ public sealed class DistanceText : Component
 
     public override void Start() => Write();
 
+    // An endless journey has no length to count against; the scenarios make a run
+    // endless a frame after the table is laid, so the text follows the flag.
+    bool writtenEndless;
+
+    public override void Update()
+    {
+        if (writtenEndless != Progress.GLOBALS.ENDLESS) Write();
+    }
+
     public void UpdateText(int addDist)
     {
         Distance += addDist;
@@ -36,7 +45,9 @@ public sealed class DistanceText : Component
 
     void Write()
     {
+        writtenEndless = Progress.GLOBALS.ENDLESS;
         var text = GetComponent<TextMesh>();
-        if (text != null) text.text = (Language.IsFrench ? "Distance parcourue : " : "Distance travelled: ") + Distance + "/" + InitDistance;
+        if (text != null)
+            text.text = (Language.IsFrench ? "Distance parcourue : " : "Distance travelled: ") + Distance + (writtenEndless ? "" : "/" + InitDistance);
     }
 }

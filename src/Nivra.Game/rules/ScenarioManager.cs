@@ -51,7 +51,7 @@ public sealed class ScenarioManager : Component
 
     public override void Awake()
     {
-        // A resumed run reads its saved globals here first (GLOBALS.LOAD_GLOBALS), the scenario among them.
+        // On a resumed run the save manager has already read the saved globals, the scenario among them.
         // A scenario no character of this build plays (a save from another build) is an ordinary run.
         if (Scenario.Length > 0 && CHARACTERS.Instance.Rows.All(r => r._name != Scenario))
         {

@@ -31,7 +31,8 @@ public static class CharacterSelectionLayout
         heading.text = Localization.GetLockText(isScenario ? "scenarios" : "classic");
         heading.color = Snow;
         var fan = new GameObject("fan", group.transform);
-        fan.transform.localPosition = new Vector3(0.75f, -0.2f, 0f);
+        // Low enough that the menu's title card above never covers the rising middle cards.
+        fan.transform.localPosition = new Vector3(0.75f, -0.75f, 0f);
         var selection = fan.AddComponent<CharacterSelection>();
         selection.IsScenario = isScenario;
         return group;

@@ -20,6 +20,8 @@ public static class IdeaLayout
     public static readonly Vector3 ActionDeckPosition = new(-9.25f, -2.2f, 0f);
     public static readonly Vector3 OfferPosition = new(-7.25f, -2.2f, -0.2f);
     public static readonly Vector3 RememberedPosition = new(-9.25f, -0.3f, -0.2f);
+    // Beside the remembered slot, short of the crossed regions.
+    public static readonly Vector3 DiscardPosition = new(-7.85f, -0.3f, -0.2f);
     // Where the payment's words and buttons stand: below the event, clear of the cards.
     public static readonly Vector3 PaymentPosition = new(3.75f, -2.25f, -3.6f);
 
@@ -50,8 +52,18 @@ public static class IdeaLayout
         caption.color = Snow.WithAlpha(0.85f);
         deck.AddComponent<ActionDeck>().CardObject = back;
 
-        // The ideas that left play wait face down, out of sight.
-        new GameObject("ACTION DISCARD").AddComponent<ActionDiscard>();
+        // The ideas that left play wait face down beside the remembered slot, until the
+        // idea deck runs out and takes them back.
+        var discard = new GameObject("ACTION DISCARD");
+        discard.transform.position = DiscardPosition;
+        discard.transform.localScale = new Vector3(IdeaScale, IdeaScale, 1f);
+        Slot(discard, "icon/card-discard");
+        var discardBack = IdeaBack("IdeaBack", discard.transform);
+        discardBack.SetActive(false);
+        var discardCaption = CardViewLayout.Text(discard, "ideadiscardcaption", new Vector3(0f, 1.22f, 0.05f), 0.3f, true);
+        discardCaption.text = Localization.GetLockText("discardpile");
+        discardCaption.color = Snow.WithAlpha(0.7f);
+        discard.AddComponent<ActionDiscard>().CardObject = discardBack;
 
         var offer = new GameObject(ActionOffer.NAME);
         offer.transform.position = OfferPosition;
@@ -60,7 +72,9 @@ public static class IdeaLayout
         row.transform.position = OfferPosition;
         offer.transform.SetParent(row.transform, true);
         offer.transform.localPosition = Vector3.Zero;
-        offer.AddComponent<ActionOffer>();
+        // A little closer than the hand's spacing, so that five ideas stop short of the
+        // journey's track under the region.
+        offer.AddComponent<ActionOffer>().CARDS_SPACE = 1.7f;
 
         var remembered = new GameObject(RememberedAction.NAME);
         remembered.transform.position = RememberedPosition;
@@ -162,11 +176,13 @@ public static class IdeaLayout
     {
         var panel = new GameObject("RemoveActionMode");
         var band = new GameObject("band", panel.transform);
-        band.transform.position = new Vector3(-5.75f, -0.95f, -2f);
-        CardViewLayout.Sprite(band, "back", "shape/rounded", new Vector2(7.7f, 0.85f), Vector3.Zero, Plate.WithAlpha(0.92f), 30);
-        CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", new Vector2(7.7f, 0.85f), Vector3.Zero, Gold.WithAlpha(0.7f), 31);
-        var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.2f, true);
-        text.wrapWidth = 7.3f;
+        // Just over the row, right of the idea deck, whose caption stays in sight.
+        band.transform.position = new Vector3(-4.85f, -1.2f, -2f);
+        var size = new Vector2(5.8f, 0.64f);
+        CardViewLayout.Sprite(band, "back", "shape/rounded", size, Vector3.Zero, Plate.WithAlpha(0.92f), 30);
+        CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", size, Vector3.Zero, Gold.WithAlpha(0.7f), 31);
+        var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.19f, true);
+        text.wrapWidth = 5.5f;
         text.color = Snow;
         text.sortingOrder = 32;
         text.gameObject.AddComponent<AutoLocText>().locId = "removeideas";

@@ -77,7 +77,7 @@ public static class PileLayout
         var back = RegionBack("RegionBack", pile.transform);
         back.SetActive(false);
 
-        var left = CardViewLayout.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.42f, -0.3f), 0.2f, true);
+        var left = CardViewLayout.Text(pile, PlaceDeck.PLACES_LEFT, new Vector3(-0.1f, -1.27f, -0.3f), 0.2f, true);
         left.color = Snow.WithAlpha(0.9f);
         left.sortingOrder = 6;
 

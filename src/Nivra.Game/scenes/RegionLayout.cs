@@ -69,7 +69,7 @@ public static class RegionLayout
         var go = new GameObject("DISTANCE");
         go.transform.position = DistancePosition;
         CardViewLayout.Sprite(go, "steps", "icon/" + IllustrationBank.GetIconName("distance"), new Vector2(0.36f, 0.36f),
-            new Vector3(-1.55f, 0f, 0f), Snow.WithAlpha(0.85f), 4);
+            new Vector3(-1.8f, 0f, 0f), Snow.WithAlpha(0.85f), 4);     // clear of the longer French line
         var text = go.AddComponent<TextMesh>();
         text.characterSize = 0.26f;
         text.bold = true;

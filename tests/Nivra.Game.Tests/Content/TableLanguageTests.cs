@@ -7,8 +7,8 @@ namespace Nivra.Game.Tests.Content;
 public class TableLanguageTests
 {
     [Theory]
-    [InlineData("FR", "Fin du tour", "Distance parcourue : 0/")]
-    [InlineData("EN", "End Turn", "Distance travelled: 0/")]
+    [InlineData("FR", "Fin du tour", "Distance parcourue : 0")]
+    [InlineData("EN", "End Turn", "Distance travelled: 0")]
     public void The_table_reads_in_the_stored_language(string language, string endTurn, string distance)
     {
         var store = new MemoryPreferenceStore();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nivra.Decks;
 using Nivra.Engine;
+using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 using Nivra.Scenes;
@@ -62,11 +63,32 @@ public class LeftColumnTests
         Add("PLACE DISCARD", card);
         Add("ACTION DECK", card);
         Add("REMEMBERED", card);
+        Add("ACTION DISCARD", card);
         Add("PLAYER DECK", card);
         for (int i = 0; i < boxes.Count; i++)
             for (int j = i + 1; j < boxes.Count; j++)
                 Assert.False(Overlap(boxes[i], boxes[j]), $"{boxes[i].name} lies over {boxes[j].name}");
         Assert.Contains(boxes, b => b.name == CharacterManager.FIRST_POWER);
         Assert.Contains(boxes, b => b.name == "REMEMBERED");
+    }
+
+    // A full row of ideas for sale ends short of the journey's track and steps under the
+    // region, and lies below the distance left under the region deck.
+    [Fact]
+    public void A_full_row_of_ideas_stays_clear_of_the_journey_texts()
+    {
+        using var game = TestGame.Table(1, TestGame.Objectives(1)).WithOffer("fire", "torch", "axe", "spear", "shovel");
+        var distance = GameObject.Find("DISTANCE").transform;
+        float trackLeft = distance.Children.Where(t => t.gameObject.name.StartsWith(JourneyTrack.MARK) || t.gameObject.name == "steps")
+            .Min(t => t.position.X) - 0.2f;
+        float placesLeftBottom = GameObject.Find(PlaceDeck.PLACES_LEFT).transform.position.Y - 0.15f;
+        Assert.Equal(5, game.OfferIds().Length);
+        foreach (var view in game.Offer.ACTIONS)
+        {
+            var at = view.transform.position;
+            float half = 0.7f * IdeaLayout.IdeaScale, halfHeight = 1f * IdeaLayout.IdeaScale;
+            Assert.True(at.X + half < trackLeft, $"{view.Info.ID} reaches the journey track ({at.X + half} against {trackLeft})");
+            Assert.True(at.Y + halfHeight < placesLeftBottom, $"{view.Info.ID} reaches the distance left ({at.Y + halfHeight} against {placesLeftBottom})");
+        }
     }
 }

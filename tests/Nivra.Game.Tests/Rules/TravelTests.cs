@@ -314,7 +314,7 @@ public class TravelTests
     [Fact]
     public void The_same_journey_is_played_the_same_way_with_the_same_seed()
     {
-        (int travels, int turns, string crossed) play()
+        (int travels, int turns, string crossed, bool won) play()
         {
             // The idea offer draws from the same generator: each seed plays its own journey.
             using var game = TestGame.Table(7, () =>
@@ -327,12 +327,12 @@ public class TravelTests
             var player = new Bench.JourneyPlayer(game.Host);
             player.PlayToTheEnd();
             Assert.True(game.IsOver);
-            return (player.Travels, player.Turns, string.Join(",", game.Crossed.DISCARDED.Select(p => p.ID)));
+            return (player.Travels, player.Turns, string.Join(",", game.Crossed.DISCARDED.Select(p => p.ID)), GameoverState.WIN);
         }
 
         var first = play();
         Assert.Equal(first, play());
         Assert.Equal(25, first.travels);
-        Assert.True(GameoverState.WIN);
+        Assert.True(first.won);
     }
 }

@@ -100,6 +100,10 @@ public class SaveRoundTripTests
                 var saved = game.Host.Store.Snapshot();
                 string[] seen = game.TableSeen();
                 Assert.Equal(1, game.Host.Store.GetInt("IS_GAME_SAVED"));
+                // A medium or hard classic run plays its objectives: they are in the save.
+                if (kind.StartsWith("classic", StringComparison.Ordinal))
+                    Assert.True(saved.TryGetValue("OBJ_1_NAME", out var objective) && objective is string { Length: > 0 },
+                        $"{kind}, seed {seed}, save {point}: the objectives were not saved");
                 game.Dispose();
 
                 game = TestGame.Resumed(seed + point, new MemoryPreferenceStore(saved));

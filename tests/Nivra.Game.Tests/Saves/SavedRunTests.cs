@@ -251,21 +251,64 @@ public class SavedRunTests
         Assert.Equal(deck - 5, resumed.Deck.CARDS.Count);
     }
 
+    static string Kinds(IEnumerable<global::Nivra.Cards.CardInfo> cards) =>
+        string.Join(",", cards.GroupBy(c => c.IsPet() ? "pet" : c.Name).OrderBy(g => g.Key).Select(g => g.Key + g.Count()));
+
+    static string Ids(IEnumerable<global::Nivra.Cards.CardInfo> cards) => string.Join(",", cards.Select(c => c.ID));
+
+    // A save written before the supply was saved, or whose supply is damaged: the supply
+    // is rebuilt, without the band's cards nor those of the supply's discard.
     [Theory]
-    [InlineData(3)]
-    [InlineData(14)]
-    public void A_resumed_supply_holds_no_card_the_band_already_has(int seed)
+    [InlineData(3, false)]
+    [InlineData(14, false)]
+    [InlineData(8, false)]
+    [InlineData(27, false)]
+    [InlineData(3, true)]
+    [InlineData(14, true)]
+    public void A_resumed_supply_holds_no_card_the_band_already_has(int seed, bool damaged)
     {
         var game = TestGame.Table(seed, Classic);
         game.PlayAtRandom(new System.Random(seed), 20);
         int supply = game.Supply.CARDS.Count + (game.SupplyPile?.DISCARDED.Count ?? 0);
+        // The rebuilt supply draws its faces and pets anew: by kind, it is the run's.
+        string kinds = Kinds(game.Supply.CARDS.Concat(game.SupplyPile?.DISCARDED ?? []));
+        var store = Quit(game);
+        if (damaged) store.SetString(ResourceDeck.COUNT_KEY, "dragonegg");
+        else
+            foreach (string key in store.Snapshot().Keys.Where(k => k.StartsWith("SUPPLY", StringComparison.Ordinal)))
+                store.DeleteKey(key);
+
+        using var resumed = TestGame.Resumed(seed, store);
+        var faces = resumed.AllResourceCards().Concat(resumed.Locked.LOCKED.Select(c => c.Info)).Concat(resumed.SupplyPile.DISCARDED)
+            .Where(c => c.Name == "S").Select(c => c.ID).ToList();
+        Assert.Equal(faces.Distinct().Count(), faces.Count);
+        // Cards that left the band went back to the supply's discard: the resumed supply
+        // and its discard hold them again, and no more.
+        var back = resumed.Supply.CARDS.Concat(resumed.SupplyPile.DISCARDED).ToList();
+        Assert.Equal(supply, back.Count);
+        Assert.Equal(kinds, Kinds(back));
+    }
+
+    // Cards made for the band (the Guide's and the Recruiter's own, fatigue) are in no table:
+    // the supply and its discard come back card for card, in their order.
+    [Theory]
+    [InlineData("", 3)]
+    [InlineData("", 14)]
+    [InlineData("Guide", 3)]
+    [InlineData("Recruiter", 3)]
+    [InlineData("Recruiter", 40)]
+    [InlineData("Tracker", 17)]
+    public void A_resumed_supply_and_its_discard_are_the_runs(string scenario, int seed)
+    {
+        var game = TestGame.Table(seed, () => { Classic(); GLOBALS.SCENARIO = scenario; CharacterManager.SELECTED_CHARACTER = scenario.Length > 0 ? scenario : "Leader"; });
+        game.PlayAtRandom(new System.Random(seed), 30);
+        Assert.False(game.RunIsOver);
+        string supply = Ids(game.Supply.CARDS), discard = Ids(game.SupplyPile.DISCARDED);
         var store = Quit(game);
 
         using var resumed = TestGame.Resumed(seed, store);
-        var faces = resumed.AllResourceCards().Concat(resumed.Locked.LOCKED.Select(c => c.Info))
-            .Where(c => c.Name == "S").Select(c => c.ID).ToList();
-        Assert.Equal(faces.Distinct().Count(), faces.Count);
-        Assert.Equal(supply, resumed.Supply.CARDS.Count);
+        Assert.Equal(supply, Ids(resumed.Supply.CARDS));
+        Assert.Equal(discard, Ids(resumed.SupplyPile.DISCARDED));
     }
 
     [Fact]
