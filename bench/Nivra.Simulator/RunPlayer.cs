@@ -164,6 +164,14 @@ public sealed class RunPlayer
                 host.Frames(1);
                 return true;
             }
+            // A weapon pays a power only while no contest waits for it.
+            if (power.Cost == Notation.ATTACK)
+            {
+                if (CurrentEvent.Instance()?.Info?.Type == Notation.CONTEST) continue;
+                powersThisTurn.Add(power);
+                if (PlayOn(power.Cost, power.gameObject, anyCard: true)) return true;
+                continue;
+            }
             if (power.Cost is not (Notation.MATERIAL or Notation.FOOD or Notation.SURVIVOR) || RegionNeeds(power.Cost)) continue;
             if (power.Cost == Notation.SURVIVOR && !SpareSurvivors()) continue;
             powersThisTurn.Add(power);
@@ -288,12 +296,12 @@ public sealed class RunPlayer
 
     // Presses a card of the hand with that resource letter, then the target. True when
     // the card left the hand. A refused target gives the card back.
-    bool PlayOn(string letter, GameObject target, bool mayRemove = false)
+    bool PlayOn(string letter, GameObject target, bool mayRemove = false, bool anyCard = false)
     {
         var hand = Hand.Instance();
         if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
         // A payment that may take the card out of play is never made with a relative.
-        var choices = HandCards().Where(c => c.Info.GetResource() == letter && c.Info.IsResource && !refusedThisTurn.Contains(c.Info)
+        var choices = HandCards().Where(c => c.Info.GetResource() == letter && (c.Info.IsResource || anyCard) && !refusedThisTurn.Contains(c.Info)
             && (!mayRemove || Spendable(c))).OrderBy(c => Spendable(c) ? 0 : 1).ToList();
         var card = PressOneOf(choices);
         if (card == null) return false;
