@@ -4,23 +4,10 @@ using Nivra.Presentation;
 namespace Nivra.Frontend;
 
 // The instructions card of the main menu: the menu's cards go and the paged help opens.
-public sealed class MainMenuInstructions : Button
+public sealed class MainMenuInstructions : MenuCardButton
 {
-    bool pressed;
-
-    public override void PlaySound() { }
-
-    public override void Hover(bool on)
+    protected override void Press()
     {
-        if (pressed) return;
-        Tween.Scale(gameObject, Tween.Args("scale", on ? new Vector3(1.1f, 1.1f, 1f) : Vector3.One, "time", 0.5f,
-            "easetype", EaseType.easeOutQuad));
-    }
-
-    public override void OnClic()
-    {
-        if (pressed || MainMenuState.Busy) return;
-        pressed = true;
         Audio.Play("clic", 1f);
         new GameObject("Instructions").AddComponent<HelpMenuMode>();
         var group = transform.Parent?.gameObject;

@@ -9,7 +9,7 @@ namespace Nivra.Frontend;
 // classic run with that many objectives, very easy or not; or it opens the custom game
 // menu, or starts the special mode. Each run gets its whole settings here, so nothing
 // is left over from an earlier run or from the start of the process.
-public sealed class PlayButton : Button
+public sealed class PlayButton : MenuCardButton
 {
     public const string INTRO = "Intro";
 
@@ -18,9 +18,6 @@ public sealed class PlayButton : Button
     public int UnlockAtLevel;
     public bool StartCusto;
     public bool SpecialMode;
-
-    bool pressed;
-    public bool Pressed => pressed;
 
     public override void Start()
     {
@@ -44,19 +41,8 @@ public sealed class PlayButton : Button
         base.Start();
     }
 
-    public override void PlaySound() { }
-
-    public override void Hover(bool on)
+    protected override void Press()
     {
-        if (pressed) return;
-        Tween.Scale(gameObject, Tween.Args("scale", on ? new Vector3(1.1f, 1.1f, 1f) : Vector3.One, "time", 0.5f,
-            "easetype", EaseType.easeOutQuad));
-    }
-
-    public override void OnClic()
-    {
-        if (pressed || MainMenuState.Busy) return;
-        pressed = true;
         MainMenuState.Hold();
         Audio.Play("clic", 1f);
         MenuGroup.FadeOthers(transform.Parent?.gameObject, gameObject);

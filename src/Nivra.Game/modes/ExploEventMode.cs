@@ -1,17 +1,13 @@
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Rules;
-using Nivra.Scenes;
 
 namespace Nivra.Modes;
 
 // The next events, face up: the one chosen is the next to come, the others go to the
-// event discard. They stay in their deck until the choice is made.
-public sealed class ExploEventMode : Mode
+// event discard.
+public sealed class ExploEventMode : ExploringMode<EventCardInfo, EventCard>
 {
-    public List<GameObject> PLACES = new();
-    List<EventCardInfo> shown = new();
-
     // Up to count events from the top. When the deck holds fewer, the discard is shuffled
     // in under them, as drawing them one by one would have done.
     public static List<EventCardInfo> Ahead(int count)
@@ -30,57 +26,31 @@ public sealed class ExploEventMode : Mode
         return deck.CARDS.Take(count).ToList();
     }
 
-    public void InitPlaces(int count)
+    protected override string ChoiceText => "exploEvent";
+    protected override List<EventCardInfo> CardsAhead(int count) => Ahead(count);
+
+    protected override GameObject Lay(EventCardInfo info, Vector3 at)
     {
-        PLACES = new List<GameObject>();
-        shown = Ahead(count);
-        if (shown.Count == 0)
-        {
-            DestroyThis();
-            return;
-        }
-        if (Runtime.Current.Resources.Has(IdeaLayout.EXPLORATION))
-            _interface = Instantiate(IdeaLayout.EXPLORATION, new Vector3(0f, 0f, IdeaLayout.PanelZ));
-        ExploCards.Subtitle(_interface, shown.Count == 1 ? "exploClick" : "exploEvent");
-        int n = shown.Count;
-        for (int i = 0; i < n; i++)
-        {
-            string resource = CurrentEvent.RESOURCE_PREFIX + shown[i].Type;
-            if (!Runtime.Current.Resources.Has(resource)) resource = CurrentEvent.RESOURCE_PREFIX + Notation.TRADE;
-            var go = Instantiate(resource, new Vector3(4f * i - 2f * (n - 1), 0f, IdeaLayout.PanelZ - 0.1f));
-            if (go == null) continue;
-            go.GetComponent<EventCard>()?.Init(shown[i]);
-            if (_interface != null) go.transform.SetParent(_interface.transform, true);
-            PLACES.Add(go);
-        }
-        AssignLeaveModeButton();
+        string resource = CurrentEvent.RESOURCE_PREFIX + info.Type;
+        if (!Runtime.Current.Resources.Has(resource)) resource = CurrentEvent.RESOURCE_PREFIX + Notation.TRADE;
+        var go = Instantiate(resource, at);
+        go?.GetComponent<EventCard>()?.Init(info);
+        return go;
     }
 
-    public override void MouseDown()
+    protected override void Keep(EventCardInfo chosen)
     {
-        EventCardInfo chosen;
-        if (shown.Count == 1) chosen = shown[0];
-        else
-        {
-            var pressed = ModeLayer.Pressed(_interface);
-            int at = pressed == null ? -1 : PLACES.IndexOf(ExploCards.CardOf<EventCard>(pressed));
-            if (at < 0 || at >= shown.Count) return;
-            chosen = shown[at];
-        }
         var deck = EventDeck.Instance();
-        if (deck != null)
-        {
-            foreach (var info in shown) deck.CARDS.Remove(info);
-            var discard = EventDiscard.Instance();
-            foreach (var info in shown)
-                if (info != chosen)
-                {
-                    if (discard != null) discard.AddCard(info);
-                    else deck.CARDS.Add(info);
-                }
-            deck.CARDS.Insert(0, chosen);
-            deck.DisplayBacks(deck.CARDS.Count, false);
-        }
-        DestroyThis();
+        if (deck == null) return;
+        foreach (var info in shown) deck.CARDS.Remove(info);
+        var discard = EventDiscard.Instance();
+        foreach (var info in shown)
+            if (info != chosen)
+            {
+                if (discard != null) discard.AddCard(info);
+                else deck.CARDS.Add(info);
+            }
+        deck.CARDS.Insert(0, chosen);
+        deck.DisplayBacks(deck.CARDS.Count, false);
     }
 }

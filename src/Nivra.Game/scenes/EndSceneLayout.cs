@@ -150,13 +150,7 @@ public static class EndSceneLayout
     // The camera, a cold sky over a snowfield, and the white of the run's end clearing away.
     static void Frame(int skyColor)
     {
-        Language.Settle();
-        new GameObject("LANGUAGE").AddComponent<Language>();
-        var camera = new GameObject("Main Camera");
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5.625f;
-        cam.backgroundColor = Color.FromHex(0x141B24);
+        SceneFrame.LanguageAndCamera();
 
         var back = new GameObject("BACKGROUND");
         back.transform.position = new Vector3(0f, 0f, 10f);

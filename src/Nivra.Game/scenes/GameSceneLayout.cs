@@ -26,14 +26,7 @@ public static class GameSceneLayout
     public static void Build()
     {
         // The labels below are looked up as the table is built, so the language is settled first.
-        Language.Settle();
-        new GameObject("LANGUAGE").AddComponent<Language>();
-
-        var camera = new GameObject("Main Camera");
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5.625f;
-        cam.backgroundColor = Color.FromHex(0x141B24);
+        SceneFrame.LanguageAndCamera();
 
         LayTable();
 

@@ -40,13 +40,7 @@ public static class MenuLayout
 
     static void Backdrop(string cameraName = "Main Camera")
     {
-        Language.Settle();
-        new GameObject("LANGUAGE").AddComponent<Language>();
-        var camera = new GameObject(cameraName);
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5.625f;
-        cam.backgroundColor = Night;
+        SceneFrame.LanguageAndCamera(cameraName);
 
         var sky = new GameObject("BACKDROP");
         sky.transform.position = new Vector3(0f, 0f, 10f);

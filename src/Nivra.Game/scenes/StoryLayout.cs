@@ -49,13 +49,7 @@ public static class StoryLayout
 
     public static void Build()
     {
-        Language.Settle();
-        new GameObject("LANGUAGE").AddComponent<Language>();
-        var camera = new GameObject("Main Camera");
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5.625f;
-        cam.backgroundColor = Color.FromHex(0x141B24);
+        SceneFrame.LanguageAndCamera();
 
         var skip = CardViewLayout.Text(new GameObject("SKIP ROOT"), "Skip",
             new Vector3(6.6f, -5.15f, 0f), 0.22f, false);
