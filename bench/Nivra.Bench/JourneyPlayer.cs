@@ -65,41 +65,10 @@ public sealed class JourneyPlayer
     // A player looks again a few frames later, not at every frame.
     const int LookAgain = 4;
 
-    bool PressWhereItShows(GameObject target, int maxFrames = 120)
-    {
-        for (int frame = 0; frame < maxFrames; frame += LookAgain)
-        {
-            if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
-            if (TryPress(target)) return true;
-            host.Frames(LookAgain);
-        }
-        return false;
-    }
+    bool PressWhereItShows(GameObject target, int maxFrames = 120) => host.ClickWhenItShows(target, Aims, LookAgain, maxFrames);
 
     // Of several cards that would do, the first that shows.
-    Card PressOneOf(List<Card> cards, int maxFrames = 120)
-    {
-        if (cards.Count == 0) return null;
-        for (int frame = 0; frame < maxFrames; frame += LookAgain)
-        {
-            foreach (var card in cards)
-                if (!card.gameObject.IsDestroyed && TryPress(card.gameObject)) return card;
-            host.Frames(LookAgain);
-        }
-        return null;
-    }
-
-    bool TryPress(GameObject target)
-    {
-        foreach (var aim in Aims)
-        {
-            var point = target.transform.TransformPoint(aim);
-            if (Physics2D.Raycast(point)?.gameObject != target) continue;
-            host.ClickAt(point);
-            return true;
-        }
-        return false;
-    }
+    Card PressOneOf(List<Card> cards, int maxFrames = 120) => host.ClickFirstThatShows(cards, Aims, LookAgain, maxFrames);
 
     bool PlayOnRegion(string letter) => PlayOn(letter, CurrentPlace.Instance()?.Card()?.gameObject);
 

@@ -316,40 +316,11 @@ public sealed class RunPlayer
 
     static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f) };
 
-    bool PressWhereItShows(GameObject target, int maxFrames = 120)
-    {
-        for (int frame = 0; frame < maxFrames; frame += LookAgain)
-        {
-            if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
-            if (TryPress(target)) return true;
-            host.Frames(LookAgain);
-        }
-        return false;
-    }
+    bool PressWhereItShows(GameObject target, int maxFrames = 120) => host.ClickWhenItShows(target, Aims, LookAgain, maxFrames);
 
-    Card PressOneOf(List<Card> cards, int maxFrames = 120)
-    {
-        if (cards.Count == 0) return null;
-        for (int frame = 0; frame < maxFrames; frame += LookAgain)
-        {
-            foreach (var card in cards)
-                if (!card.gameObject.IsDestroyed && TryPress(card.gameObject)) return card;
-            host.Frames(LookAgain);
-        }
-        return null;
-    }
+    Card PressOneOf(List<Card> cards, int maxFrames = 120) => host.ClickFirstThatShows(cards, Aims, LookAgain, maxFrames);
 
-    bool TryPress(GameObject target)
-    {
-        foreach (var aim in Aims)
-        {
-            var point = target.transform.TransformPoint(aim);
-            if (Physics2D.Raycast(point)?.gameObject != target) continue;
-            host.ClickAt(point);
-            return true;
-        }
-        return false;
-    }
+    bool TryPress(GameObject target) => host.ClickWhereItShows(target, Aims);
 
     // A choice the table waits for: a message first, then the idea row and the
     // explorations, a use of the hand or of health, an effect to pick; anything else is

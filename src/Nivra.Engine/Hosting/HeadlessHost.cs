@@ -88,6 +88,47 @@ public sealed class HeadlessHost : IDisposable
         Frames(1);
     }
 
+    // As a player presses an object that may lie partly under another: at the first of the
+    // given points (in the object's own space) where the pointer would really reach it.
+    public bool ClickWhereItShows(GameObject target, IReadOnlyList<Vector3> localPoints)
+    {
+        foreach (var local in localPoints)
+        {
+            var point = target.transform.TransformPoint(local);
+            if (Physics2D.Raycast(point)?.gameObject != target) continue;
+            ClickAt(point);
+            return true;
+        }
+        return false;
+    }
+
+    // Looks again every few frames until the object shows at one of the points; false when
+    // it goes away, loses its collider, or never shows within maxFrames.
+    public bool ClickWhenItShows(GameObject target, IReadOnlyList<Vector3> localPoints, int lookAgain, int maxFrames)
+    {
+        for (int frame = 0; frame < maxFrames; frame += lookAgain)
+        {
+            if (target.IsDestroyed || target.GetComponent<BoxCollider2D>() is not { enabled: true }) return false;
+            if (ClickWhereItShows(target, localPoints)) return true;
+            Frames(lookAgain);
+        }
+        return false;
+    }
+
+    // Of several objects that would do, the first that shows; null when none does in time.
+    public T? ClickFirstThatShows<T>(IReadOnlyList<T> candidates, IReadOnlyList<Vector3> localPoints, int lookAgain, int maxFrames)
+        where T : Component
+    {
+        if (candidates.Count == 0) return null;
+        for (int frame = 0; frame < maxFrames; frame += lookAgain)
+        {
+            foreach (var candidate in candidates)
+                if (!candidate.gameObject.IsDestroyed && ClickWhereItShows(candidate.gameObject, localPoints)) return candidate;
+            Frames(lookAgain);
+        }
+        return null;
+    }
+
     public void PressKey(Key key)
     {
         Input.SetKey(key, true);
