@@ -39,30 +39,32 @@ public static class IdeaLayout
         resources.Register(EXPLORATION, Exploration);
     }
 
+    // A pile of idea backs at the ideas' scale: its empty slot, the hidden back it shows
+    // its cards with, and its caption above.
+    static GameObject IdeaPile(string name, Vector3 position, string slotIcon, string captionName, string textKey,
+        float captionZ, float captionAlpha, out GameObject back)
+    {
+        var pile = new GameObject(name);
+        pile.transform.position = position;
+        pile.transform.localScale = new Vector3(IdeaScale, IdeaScale, 1f);
+        Slot(pile, slotIcon);
+        back = IdeaBack("IdeaBack", pile.transform);
+        back.SetActive(false);
+        var caption = CardViewLayout.Text(pile, captionName, new Vector3(0f, 1.22f, captionZ), 0.3f, true);
+        caption.text = Localization.GetLockText(textKey);
+        caption.color = Snow.WithAlpha(captionAlpha);
+        return pile;
+    }
+
     public static void Build()
     {
-        var deck = new GameObject("ACTION DECK");
-        deck.transform.position = ActionDeckPosition;
-        deck.transform.localScale = new Vector3(IdeaScale, IdeaScale, 1f);
-        Slot(deck, "icon/light-bulb");
-        var back = IdeaBack("IdeaBack", deck.transform);
-        back.SetActive(false);
-        var caption = CardViewLayout.Text(deck, "ideascaption", new Vector3(0f, 1.22f, 0f), 0.3f, true);
-        caption.text = Localization.GetLockText("ideas");
-        caption.color = Snow.WithAlpha(0.85f);
+        var deck = IdeaPile("ACTION DECK", ActionDeckPosition, "icon/light-bulb", "ideascaption", "ideas", 0f, 0.85f, out var back);
         deck.AddComponent<ActionDeck>().CardObject = back;
 
         // The ideas that left play wait face down beside the remembered slot, until the
         // idea deck runs out and takes them back.
-        var discard = new GameObject("ACTION DISCARD");
-        discard.transform.position = DiscardPosition;
-        discard.transform.localScale = new Vector3(IdeaScale, IdeaScale, 1f);
-        Slot(discard, "icon/card-discard");
-        var discardBack = IdeaBack("IdeaBack", discard.transform);
-        discardBack.SetActive(false);
-        var discardCaption = CardViewLayout.Text(discard, "ideadiscardcaption", new Vector3(0f, 1.22f, 0.05f), 0.3f, true);
-        discardCaption.text = Localization.GetLockText("discardpile");
-        discardCaption.color = Snow.WithAlpha(0.7f);
+        var discard = IdeaPile("ACTION DISCARD", DiscardPosition, "icon/card-discard", "ideadiscardcaption", "discardpile", 0.05f,
+            0.7f, out var discardBack);
         discard.AddComponent<ActionDiscard>().CardObject = discardBack;
 
         var offer = new GameObject(ActionOffer.NAME);
