@@ -244,6 +244,15 @@ public static class Tween
         System.StopNamed(obj, name);
     }
 
+    // The object's tweens of that name jump to their end, a waiting one too, and call
+    // back as if they had run: a layout in motion gives way at once to a press.
+    // True when one was running.
+    public static bool FinishByName(GameObject obj, string name)
+    {
+        if (obj == null || name == null) return false;
+        return System.FinishNamed(obj, name);
+    }
+
     // Every tween of the world, as when a screen skips its whole presentation.
     public static void StopAll() => System.Stop(System.All);
 
