@@ -41,6 +41,8 @@ sealed class GameLoop
     public int FramesStepped { get; private set; }
     bool resting;
     public Action FirstFrameShown;
+    // Called after each look at the input, before the frame step (a scripted player looks here).
+    public Action Polled;
     public bool ScreenshotFailed { get; private set; }
 
     public GameLoop(DesktopWindow window, SceneDrawer drawer, RaylibInput input, RaylibAudio audio,
@@ -65,6 +67,7 @@ sealed class GameLoop
         while (true)
         {
             bool acted = input.Feed(touch);
+            Polled?.Invoke();
             if (QuitAsked()) break;
             bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
