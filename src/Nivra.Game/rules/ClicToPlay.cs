@@ -105,7 +105,7 @@ public sealed class ClicToPlay : Component
         var camera = Camera.main;
         if (camera == null) return;
         hitPoint = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = Physics2D.Raycast(hitPoint);
+        var hit = PressedAt(hitPoint);
         var card = hit?.gameObject.GetComponent<Card>();
         if (card?.Info != null)
         {
@@ -133,6 +133,19 @@ public sealed class ClicToPlay : Component
         }
         DeselectAndClear();
     }
+
+    // What a press meets. One that finds no card of the hand while the hand is still
+    // moving is not lost: the hand gives way at once and the press is read again.
+    public static RaycastHit2D? PressedAt(Vector3 point)
+    {
+        var hit = Physics2D.Raycast(point);
+        if (IsHandCard(hit) || Hand.Instance()?.GiveWay() != true) return hit;
+        var again = Physics2D.Raycast(point);
+        return IsHandCard(again) ? again : hit;
+    }
+
+    static bool IsHandCard(RaycastHit2D? hit) =>
+        hit?.gameObject.GetComponent<Card>() is { } card && InHand(card);
 
     public void OnRightClic()
     {
@@ -184,7 +197,8 @@ public sealed class ClicToPlay : Component
         {
             if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
             {
-                DeselectAndClear();
+                // Only the Guide's pets do anything from the top: the press is refused, not lost.
+                Refuse(card);
                 return;
             }
             EffectChosen = 0;
@@ -224,11 +238,12 @@ public sealed class ClicToPlay : Component
         Refuse(card);
     }
 
-    // At or above the card's activation line, the press asks for the basic effect.
+    // At or above the card's activation line, the press asks for the basic effect. The line
+    // is read on the card itself: a card of the fan leans, and a hovered one is larger.
     bool PressedAboveActivation(Card card)
     {
         var limit = card.transform.Find(ACTIVATION_LIMIT);
-        return limit == null || hitPoint.Y >= limit.position.Y;
+        return limit == null || card.transform.InverseTransformPoint(hitPoint).Y >= limit.localPosition.Y;
     }
 
     void Refuse(Card card)

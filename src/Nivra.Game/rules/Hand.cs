@@ -42,7 +42,51 @@ public sealed class Hand : Component
     // The space key ends the turn, like the end-turn button.
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) NEWTURN();
+        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) AskToEndTurn();
+    }
+
+    public const string ASK_TRAVEL_OPEN = "ASK_END_TURN_TRAVEL_OPEN";
+    public const string TRAVEL_OPEN_POPUP = "PopupTravelOpen";
+
+    // Ending a turn while Travel is open costs a step of the storm for nothing gained:
+    // the player is asked first, unless they said never to ask again.
+    public static bool AskBeforeEndingTravel
+    {
+        get => PreferenceStore.Current.GetInt(ASK_TRAVEL_OPEN, 1) == 1;
+        set
+        {
+            PreferenceStore.Current.SetInt(ASK_TRAVEL_OPEN, value ? 1 : 0);
+            PreferenceStore.Current.Save();
+        }
+    }
+
+    // The region where the player already chose to end the turn: asked once a region.
+    PlaceCardInfo endingHere;
+
+    // The end-turn button and the space key.
+    public void AskToEndTurn()
+    {
+        if (!CanStartTurn()) return;
+        var region = CurrentPlace.Instance()?.Info;
+        bool travelOpen = FindObjectOfType<TravelButton>()?.IsAvailable() == true;
+        if (travelOpen && AskBeforeEndingTravel && (region == null || region != endingHere))
+        {
+            var question = ClicToPlay.AttachMode<BaseMode>();
+            if (question != null)
+            {
+                question.Init(TRAVEL_OPEN_POPUP);
+                if (question.GetInterface() != null) return;
+                question.DestroyThis();        // no panel to answer on: the turn ends as asked
+            }
+        }
+        NEWTURN();
+    }
+
+    // The answer "end the turn" to the question above.
+    public void EndTurnConfirmed()
+    {
+        endingHere = CurrentPlace.Instance()?.Info;
+        if (CanStartTurn()) NEWTURN();
     }
 
     // A step of the last turn still to come: the rest's new turn, or the next region while
@@ -290,6 +334,20 @@ public sealed class Hand : Component
         // What the hand holds decides which powers can be paid (a removal, a lesson).
         CharacterPower.CheckAvailabilties();
         CheckTerrorCards();
+    }
+
+    // A press while the hand is still being laid out: every card jumps to its place at
+    // once, so that the press finds the card where it was going. True when one moved.
+    public bool GiveWay()
+    {
+        bool moved = false;
+        foreach (var card in CARDS)
+        {
+            if (card == null || !card.IsAlive) continue;
+            moved |= Tween.FinishByName(card.gameObject, LAYOUT_MOVE);
+            moved |= Tween.FinishByName(card.gameObject, LAYOUT_TURN);
+        }
+        return moved;
     }
 
     public void cleanUpGOs()
