@@ -307,11 +307,11 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("exploEvent", "Choose next Event", "Choisissez le prochain Événement"));
         Add(new LOCALIZATIONRow("resetSave", "Reset progress", "Effacer la progression"));
         Add(new LOCALIZATIONRow("confirm", "Are you sure?", "Êtes-vous sûr ?"));
-        Add(new LOCALIZATIONRow("travelopen", "Travel is open. End the turn anyway?", "Le Voyage est ouvert. Finir le tour quand même ?"));
-        Add(new LOCALIZATIONRow("travelopenDesc", "Ending the turn brings the Nivra one step closer; travelling pushes it back.", "Finir le tour rapproche le Nivra d’un pas ; voyager le repousse."));
+        Add(new LOCALIZATIONRow("travelopen", "Travel is open. End the turn anyway?", "Le Voyage est ouvert. Finir le tour quand même ?"));
+        Add(new LOCALIZATIONRow("travelopenDesc", "Ending the turn brings the Nivra one step closer; travelling pushes it back.", "Finir le tour rapproche le Nivra d’un pas ; voyager le repousse."));
         Add(new LOCALIZATIONRow("endturnanyway", "End the turn", "Finir le tour"));
         Add(new LOCALIZATIONRow("dontask", "Don’t ask again", "Ne plus demander"));
-        Add(new LOCALIZATIONRow("blockedideas", "Too many Ideas: throw one away first.", "Trop d’Idées : jetez-en une d’abord."));
+        Add(new LOCALIZATIONRow("blockedideas", "Too many Ideas: throw one away first.", "Trop d’Idées : jetez-en une d’abord."));
         Add(new LOCALIZATIONRow("blockeddamage", "Take the damage first.", "Encaissez d’abord les dégâts."));
         Add(new LOCALIZATIONRow("blockedchoice", "Finish the card’s effect first.", "Terminez d’abord l’effet de la carte."));
     }

@@ -174,20 +174,21 @@ public class PressTests
         Assert.Equal(activation, game.Hand.CARDS.Contains(fire));       // the effect alone sends it to the discard
     }
 
-    [Fact]
-    public void The_activation_band_is_lit_while_a_card_with_an_activation_is_hovered()
+    [Theory]
+    [InlineData("fire", true)]             // an effect and an activation
+    [InlineData("provisions", true)]       // an activation alone
+    [InlineData("clothes", false)]         // an effect alone
+    public void The_activation_band_is_lit_while_a_card_with_an_activation_is_hovered(string id, bool lit)
     {
-        using var game = Table().WithHand("fire", "clothes", "M");
+        using var game = Table().WithHand(id, "M", "P");
         game.Settle();
-        var fire = game.CardWithId("fire");
-        game.Host.Hover(fire.gameObject);
+        var card = game.CardWithId(id);
+        game.Host.Hover(card.gameObject);
         game.Host.Frames(1);
-        Assert.True(fire.ShowsActivationBand);
-        var clothes = game.CardWithId("clothes");
-        game.Host.Hover(clothes.gameObject);
+        Assert.Equal(lit, card.ShowsActivationBand);
+        game.Host.Hover(game.CardOf("P").gameObject);
         game.Host.Frames(1);
-        Assert.False(fire.ShowsActivationBand);
-        Assert.False(clothes.ShowsActivationBand);
+        Assert.False(card.ShowsActivationBand);
     }
 
     [Fact]
