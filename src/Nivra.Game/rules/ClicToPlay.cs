@@ -105,7 +105,7 @@ public sealed class ClicToPlay : Component
         var camera = Camera.main;
         if (camera == null) return;
         hitPoint = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = PressedAt(hitPoint);
+        var hit = PressedAt(ref hitPoint);
         var card = hit?.gameObject.GetComponent<Card>();
         if (card?.Info != null)
         {
@@ -135,11 +135,21 @@ public sealed class ClicToPlay : Component
     }
 
     // What a press meets. One that finds no card of the hand while the hand is still
-    // moving is not lost: the hand gives way at once and the press is read again.
-    public static RaycastHit2D? PressedAt(Vector3 point)
+    // moving is not lost: a card shown there a moment ago is the one pressed; else the
+    // hand gives way at once and the press is read again where the cards are going.
+    // The point moves with the card it lands on.
+    public static RaycastHit2D? PressedAt(ref Vector3 point)
     {
         var hit = Physics2D.Raycast(point);
-        if (IsHandCard(hit) || Hand.Instance()?.GiveWay() != true) return hit;
+        var hand = Hand.Instance();
+        if (IsHandCard(hit) || hand == null) return hit;
+        var seen = hand.SeenUnder(point, out var onCard);
+        if (!hand.GiveWay()) return hit;
+        if (seen != null && seen.GetComponent<BoxCollider2D>() is { enabled: true } box)
+        {
+            point = seen.transform.TransformPoint(onCard);
+            return new RaycastHit2D(box);
+        }
         var again = Physics2D.Raycast(point);
         return IsHandCard(again) ? again : hit;
     }

@@ -42,6 +42,7 @@ public sealed class Hand : Component
     // The space key ends the turn, like the end-turn button.
     public override void Update()
     {
+        RememberWhereCardsAreSeen();
         if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) AskToEndTurn();
     }
 
@@ -334,6 +335,41 @@ public sealed class Hand : Component
         // What the hand holds decides which powers can be paid (a removal, a lesson).
         CharacterPower.CheckAvailabilties();
         CheckTerrorCards();
+    }
+
+    // Where the moving cards were shown lately: a press comes a moment after the picture
+    // it aimed at, and a card in flight has moved on by then.
+    const float SeenLate = 0.25f;
+    readonly List<(float time, Card card, System.Numerics.Matrix4x4 pose)> seen = new();
+
+    void RememberWhereCardsAreSeen()
+    {
+        float now = Time.time;
+        seen.RemoveAll(s => s.time < now - SeenLate || s.card == null || !s.card.IsAlive);
+        foreach (var card in CARDS)
+            if (card != null && card.IsAlive && Tween.IsRunning(card.gameObject))
+                seen.Add((now, card, card.transform.WorldMatrix));
+    }
+
+    // The card of the hand shown lately under this point, the latest picture first, and
+    // the point on that card. Null when none was.
+    public Card SeenUnder(Vector3 point, out Vector3 onCard)
+    {
+        onCard = default;
+        Card found = null;
+        float foundTime = float.MinValue, foundZ = float.MaxValue;
+        foreach (var (time, card, pose) in seen)
+        {
+            if (card == null || !card.IsAlive || !CARDS.Contains(card)) continue;
+            var box = card.GetComponent<BoxCollider2D>();
+            if (box == null || !System.Numerics.Matrix4x4.Invert(pose, out var inverse)) continue;
+            var local = Vector3.Transform(point, inverse);
+            if (Math.Abs(local.X - box.offset.X) > box.size.X / 2f || Math.Abs(local.Y - box.offset.Y) > box.size.Y / 2f) continue;
+            float z = pose.Translation.Z;
+            if (time < foundTime || (time == foundTime && z >= foundZ)) continue;
+            (found, foundTime, foundZ, onCard) = (card, time, z, local);
+        }
+        return found;
     }
 
     // A press while the hand is still being laid out: every card jumps to its place at

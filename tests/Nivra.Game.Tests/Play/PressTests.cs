@@ -28,14 +28,18 @@ public class PressTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(4)]
-    public void A_card_pressed_where_it_is_going_while_the_hand_is_dealt_is_played(int index)
+    [InlineData(2, "where it is going")]
+    [InlineData(4, "where it is going")]
+    [InlineData(2, "where it was seen a moment ago")]
+    [InlineData(4, "where it was seen a moment ago")]
+    public void A_card_pressed_as_the_hand_is_dealt_is_played(int index, string where)
     {
-        var spot = TestGame.SpotOnceSettled(NewTurnDealt, g => g.Hand.CARDS[index].gameObject);
+        var rests = TestGame.SpotOnceSettled(NewTurnDealt, g => g.Hand.CARDS[index].gameObject);
         using var game = NewTurnDealt();
-        game.Host.Frames(6);                      // a tenth of a second into the deal
-        game.Host.ClickAt(spot);
+        game.Host.Frames(16);                     // a quarter of a second into the deal
+        var seen = game.Hand.CARDS[index].transform.position;
+        game.Host.Frames(4);
+        game.Host.ClickAt(where == "where it is going" ? rests : seen);
         Assert.Equal("M", Use()?.Resource);
         Assert.True(game.Hand.CARDS[index].IsSelected);
 
