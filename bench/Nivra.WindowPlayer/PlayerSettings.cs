@@ -10,6 +10,7 @@ public sealed class PlayerSettings
     public bool RegionsOnly;
     public bool Trace;
     public string Shot;
+    public string AskShot;
 
     public static PlayerSettings Parse(string[] args)
     {
@@ -25,6 +26,7 @@ public sealed class PlayerSettings
                 case "--regions-only": s.RegionsOnly = true; break;
                 case "--trace": s.Trace = true; break;
                 case "--shot": s.Shot = next; i++; break;
+                case "--ask-shot": s.AskShot = next; i++; break;
             }
         }
         return s;

@@ -32,6 +32,7 @@ public sealed class PressingPlayer
     double lastSent = -1;
     Process xdotool;
     int scavenged;
+    double askedAt = -1;
     bool scavenging;
 
     sealed class Pending
@@ -65,6 +66,13 @@ public sealed class PressingPlayer
             }
             return;
         }
+        if (askedAt >= 0 && now - askedAt > 1.5)
+        {
+            Shoot?.Invoke(Settings.AskShot);
+            Application.Quit();
+            return;
+        }
+        if (askedAt >= 0) return;
         if (now < nextAt || (xdotool != null && !xdotool.HasExited)) return;
         if (pending != null) Judge();
         if (sent >= Settings.Actions)
@@ -111,9 +119,10 @@ public sealed class PressingPlayer
         if (lastSent >= 0) gaps.Add(now - lastSent);
         lastSent = now;
         sent++;
-        xdotool = Process.Start(new ProcessStartInfo("xdotool",
-            $"mousemove {x.ToString(CultureInfo.InvariantCulture)} {y.ToString(CultureInfo.InvariantCulture)} click {press.Button}")
-        { UseShellExecute = false });
+        string command = press.Button == 0
+            ? "key space"
+            : $"mousemove {x.ToString(CultureInfo.InvariantCulture)} {y.ToString(CultureInfo.InvariantCulture)} click {press.Button}";
+        xdotool = Process.Start(new ProcessStartInfo("xdotool", command) { UseShellExecute = false });
     }
 
     static bool IsOver() => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
@@ -215,6 +224,12 @@ public sealed class PressingPlayer
         var hand = Hand.Instance();
         if (hand == null || !hand.CanStartTurn()) return null;
         var travel = Component.FindObjectOfType<TravelButton>();
+        if (travel != null && travel.IsAvailable() && Settings.AskShot != null)
+        {
+            // The question asked when the turn is ended with Travel open, kept as a picture.
+            askedAt = clock.Elapsed.TotalSeconds;
+            return new Press("the space key, with Travel open", Vector3.Zero, 0, false);
+        }
         if (travel != null && travel.IsAvailable())
         {
             scavenged = 0;
