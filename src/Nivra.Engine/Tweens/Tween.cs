@@ -260,10 +260,10 @@ public static class Tween
     public static IReadOnlyList<GameObject> TweenedObjects() => System.All.Select(r => r.Owner).Distinct().ToList();
 
     // Waiting (delayed) tweens count as running.
-    public static bool IsRunning(GameObject obj, bool includeChildren = false) => Count(obj, includeChildren) > 0;
+    public static bool IsRunning(GameObject obj, bool includeChildren = false) =>
+        includeChildren ? Count(obj, true) > 0 : System.Has(obj, null);
 
-    public static bool IsRunning(GameObject obj, string name) =>
-        name != null && System.Of(obj, false).Any(r => r.Name == name);
+    public static bool IsRunning(GameObject obj, string name) => name != null && System.Has(obj, name);
 
     public static int Count(GameObject obj, bool includeChildren = false) => System.Of(obj, includeChildren).Count();
 

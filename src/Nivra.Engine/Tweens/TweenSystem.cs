@@ -88,6 +88,15 @@ public sealed class TweenSystem : IBusySystem
         if (named != null) Stop(named);
     }
 
+    // Asked every frame by what waits on a tween: it gathers nothing.
+    internal bool Has(GameObject obj, string? name)
+    {
+        if (obj == null) return false;
+        foreach (var r in tweens)
+            if (!r.Removed && r.Owner == obj && (name == null || r.Name == name)) return true;
+        return false;
+    }
+
     internal bool FinishNamed(GameObject obj, string name)
     {
         List<TweenRun>? named = null;

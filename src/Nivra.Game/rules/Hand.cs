@@ -345,7 +345,9 @@ public sealed class Hand : Component
     void RememberWhereCardsAreSeen()
     {
         float now = Time.time;
-        seen.RemoveAll(s => s.time < now - SeenLate || s.card == null || !s.card.IsAlive);
+        int old = 0;
+        while (old < seen.Count && seen[old].time < now - SeenLate) old++;
+        if (old > 0) seen.RemoveRange(0, old);
         foreach (var card in CARDS)
             if (card != null && card.IsAlive && Tween.IsRunning(card.gameObject))
                 seen.Add((now, card, card.transform.WorldMatrix));
