@@ -15,6 +15,9 @@ public sealed class PayActivationMode : PaymentMode
         cardToBuy = card;
         if (card?.Info == null) return;
         LightHandPayers(card.Info.ActivationCost);
+        if (card.Info.ActivationRemoval)
+            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && ClicToPlay.IsFamily(c.Info.ID)).ToList() ?? new())
+                DangerMark.Show(payer.gameObject);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
     }
@@ -42,6 +45,8 @@ public sealed class PayActivationMode : PaymentMode
         ClicToPlay.Instance()?.PaymentDone(false);
     }
 
+    GameObject asked;
+
     public override void MouseDown()
     {
         if (cardToBuy?.Info == null) return;
@@ -54,6 +59,15 @@ public sealed class PayActivationMode : PaymentMode
         }
         var payer = target.GetComponent<Card>();
         if (!Pays(payer, cardToBuy.Info.ActivationCost)) return;
+        // A barred activation paid with a relative loses the run: the first press asks.
+        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(payer.Info.ID) && asked != payer.gameObject)
+        {
+            asked = payer.gameObject;
+            ReasonNote.Ask(payer.gameObject, "relativeDanger", "relativeDangerHint");
+            Audio.Play("Error", 0.5f);
+            return;
+        }
+        ClicToPlay.Instance()?.NotePayer(payer.Info, cardToBuy.Info.ActivationRemoval);
         Spend(payer, cardToBuy.Info.ActivationRemoval);
         BuyOK();
     }
@@ -70,6 +84,8 @@ public sealed class PayActivationMode : PaymentMode
         if (Ending) return;
         cardToBuy?.FXWait(false);
         EventManager.LightDownAll();
+        ReasonNote.Dismiss(ReasonNote.QUESTION);
+        DangerMark.HideAll();
         if (FindObjectsOfType<UseResourceMode>().Length == 0) UseCursor.SetCursorActive(false, "");
         base.DestroyThis();
     }

@@ -26,6 +26,10 @@ public sealed class ClicToPlay : Component
     public bool killCurrentCard;
     public bool currentCardToLocked;
     public Vector3 hitPoint;
+    // The card that paid the activation being played, and whether it went back to its
+    // supply: a use taken back before it acted gives that card back to the hand.
+    CardInfo paidWith;
+    bool paidToSupply;
 
     public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 
@@ -359,10 +363,45 @@ public sealed class ClicToPlay : Component
 
     public void KillUsedCard() => killCurrentCard = true;
 
-    public void CancelAction() => DeselectAndClear();
+    // The paying card is noted once it has left the hand for the activation's sake.
+    public void NotePayer(CardInfo payer, bool toSupply)
+    {
+        paidWith = payer;
+        paidToSupply = toSupply;
+    }
+
+    public CardInfo Payer => paidWith;
+
+    public void CancelAction()
+    {
+        GiveBackPayer();
+        DeselectAndClear();
+    }
+
+    // Nothing was done with what the card paid for, so the card is not spent either.
+    void GiveBackPayer()
+    {
+        var info = paidWith;
+        paidWith = null;
+        var hand = Hand.Instance();
+        if (info == null || hand == null) return;
+        Vector3 from;
+        if (paidToSupply)
+        {
+            bool back = info.IsResource || info.IsPet()
+                ? ResourcesDiscard.Instance()?.TakeBack(info) == true
+                : ActionDiscard.Instance()?.TakeBack(info) == true;
+            if (!back) return;
+            from = new Vector3(0f, 0f, -1f);
+        }
+        else if (DiscardPile.Instance()?.TakeBack(info, out from) != true) return;
+        hand.AddCardFromInfo(info, from, 0f, false);
+        Debug.Log("given back: " + info.Name);
+    }
 
     void ClearPlay()
     {
+        paidWith = null;
         selectedCard = null;
         ActivationCostPaid = false;
         killCurrentCard = false;
