@@ -283,7 +283,9 @@ public sealed class JourneyPlayer
             return true;
         }
         else if (Component.FindObjectOfType<PickEffectMode>() != null)
-            target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;
+            // A greyed option would change nothing and is refused: the first that can act.
+            target = (Component.FindObjectsOfType<EffectCard>().FirstOrDefault(c => c.Refused == null)
+                ?? Component.FindObjectsOfType<EffectCard>().FirstOrDefault())?.gameObject;
         else if (Component.FindObjectsOfType<LeaveModeButton>().FirstOrDefault() is { } leave)
             target = leave.gameObject;
         if (target != null) host.Click(target);
