@@ -311,9 +311,10 @@ public sealed class UseResourceMode : Mode
     {
         var controller = ClicToPlay.Instance();
         var payer = controller?.selectedCard?.GetComponent<Card>()?.Info;
+        bool restOffered = FindObjectOfType<RestButton>() is { hidden: false };
         if (card.Info.ActivationRemoval) controller?.KillUsedCard();
         EndMode();
-        if (!DIRECT && payer != null) controller?.NotePayer(payer, card.Info.ActivationRemoval);
+        if (!DIRECT && payer != null) controller?.NotePayer(payer, card.Info.ActivationRemoval, restOffered);
         controller?.JumpToPaymentDone(card);
         return Result.Stay;
     }

@@ -29,7 +29,7 @@ public sealed class ClicToPlay : Component
     // The card that paid the activation being played, and whether it went back to its
     // supply: a use taken back before it acted gives that card back to the hand.
     CardInfo paidWith;
-    bool paidToSupply;
+    bool paidToSupply, restWasOffered;
 
     public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 
@@ -364,10 +364,11 @@ public sealed class ClicToPlay : Component
     public void KillUsedCard() => killCurrentCard = true;
 
     // The paying card is noted once it has left the hand for the activation's sake.
-    public void NotePayer(CardInfo payer, bool toSupply)
+    public void NotePayer(CardInfo payer, bool toSupply, bool restOffered = false)
     {
         paidWith = payer;
         paidToSupply = toSupply;
+        restWasOffered = restOffered;
     }
 
     public CardInfo Payer => paidWith;
@@ -396,6 +397,8 @@ public sealed class ClicToPlay : Component
         }
         else if (DiscardPile.Instance()?.TakeBack(info, out from) != true) return;
         hand.AddCardFromInfo(info, from, 0f, false);
+        // Nothing was played after all: resting is offered again if it was.
+        if (restWasOffered) FindObjectOfType<RestButton>()?.Show();
         Debug.Log("given back: " + info.Name);
     }
 

@@ -85,6 +85,7 @@ public class SpentForNothingTests
         Assert.Equal(new[] { "S0", "dog" }, HandIds(game));
         Assert.Empty(game.DiscardNames());
         Assert.NotNull(game.Event.Info);                    // the wolf was never struck
+        Assert.False(Component.FindObjectOfType<RestButton>().hidden);     // nothing was played: resting is still offered
     }
 
     // The trade's price, the hand that pays it, and why its reward would do nothing.
