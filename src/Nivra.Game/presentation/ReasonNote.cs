@@ -42,11 +42,12 @@ public sealed class ReasonNote : Component
         if (target == null || target.IsDestroyed || string.IsNullOrEmpty(text)) return null;
         Dismiss(name);
         var root = new GameObject(name);
-        root.transform.position = Under(target);
         const float size = 0.26f, wrap = 3.2f;
         int lines = text.Split('\n').Sum(line => 1 + (int)(line.Length * size * 0.5f / wrap));
         float width = MathF.Min(wrap, text.Split('\n').Max(line => line.Length) * size * 0.5f) + 0.4f;
-        CardViewLayout.Sprite(root, "plate", "shape/rounded", new Vector2(width, lines * size * 1.15f + 0.22f), new Vector3(0f, 0f, 0.01f), Plate, 60);
+        float height = lines * size * 1.15f + 0.22f;
+        root.transform.position = InView(Beside(target, height * 0.5f), width * 0.5f);
+        CardViewLayout.Sprite(root, "plate", "shape/rounded", new Vector2(width, height), new Vector3(0f, 0f, 0.01f), Plate, 60);
         var mesh = root.AddComponent<TextMesh>();
         mesh.text = text;
         mesh.characterSize = size;
@@ -58,21 +59,34 @@ public sealed class ReasonNote : Component
         return root;
     }
 
+    // A note beside a pile at the edge of the table stays whole in the view.
+    static Vector3 InView(Vector3 at, float halfWidth)
+    {
+        var camera = Camera.main;
+        float halfView = camera != null && camera.VisibleWidth > 0f ? camera.VisibleWidth * 0.5f : (camera?.orthographicSize ?? 5f) * Camera.DesignAspect;
+        float centre = camera?.transform.position.X ?? 0f;
+        float room = MathF.Max(0f, halfView - halfWidth - 0.15f);
+        return new Vector3(Math.Clamp(at.X, centre - room, centre + room), at.Y, at.Z);
+    }
+
     // Just under the target's own collider, in front of everything on the table.
-    static Vector3 Under(GameObject target)
+    static Vector3 Beside(GameObject target, float halfHeight)
     {
         var box = target.GetComponent<BoxCollider2D>();
         if (box == null)
         {
             var at = target.transform.position;
-            return new Vector3(at.X, at.Y - 1.2f, -6f);
+            return new Vector3(at.X, at.Y - 0.9f - halfHeight, -6f);
         }
         var centre = box.WorldCenter;
         var bottom = target.transform.TransformPoint(new Vector3(box.offset.X, box.offset.Y - box.size.Y * 0.5f, 0f));
         var top = target.transform.TransformPoint(new Vector3(box.offset.X, box.offset.Y + box.size.Y * 0.5f, 0f));
         // A card of the hand lies at the foot of the view: its note goes above it.
-        float floor = -(Camera.main?.orthographicSize ?? 5f) + 0.6f;
-        float y = bottom.Y - 0.35f < floor ? top.Y + 0.45f : bottom.Y - 0.35f;
+        var camera = Camera.main;
+        float halfView = camera != null && camera.VisibleHeight > 0f ? camera.VisibleHeight * 0.5f : camera?.orthographicSize ?? 5f;
+        float floor = (camera?.transform.position.Y ?? 0f) - halfView + 0.2f;
+        float below = bottom.Y - 0.12f - halfHeight;
+        float y = below - halfHeight < floor ? top.Y + 0.12f + halfHeight : below;
         return new Vector3(centre.X, y, -6f);
     }
 }
