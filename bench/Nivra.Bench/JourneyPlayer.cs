@@ -81,6 +81,8 @@ public sealed class JourneyPlayer
         if (info?.Cost == null) return false;
         bool contest = info.Type == Notation.CONTEST;
         if (!contest && (info.Type != Notation.TRADE || tradesHere >= TradesPerRegion)) return false;
+        // A trade that stays dark would give nothing for the card: it is left alone.
+        if (!contest && CurrentEvent.Instance()?.Card()?.WhyNoReward() != null) return false;
         var needed = CurrentPlace.Instance()?.Info?.Needed;
         foreach (var price in info.Cost)
         {
