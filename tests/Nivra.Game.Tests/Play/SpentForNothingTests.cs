@@ -199,6 +199,26 @@ public class SpentForNothingTests
     }
 
     [Fact]
+    public void A_relative_paying_an_activation_that_takes_the_card_is_asked_for_first()
+    {
+        using var game = Leader("F1");
+        game.Hand.AddCardFromInfo(TestGame.MakeCard("cannibal"), game.Hand.transform.position, 0f, false);
+        game.Settle();
+        var cannibal = game.CardWithId("cannibal");
+        game.Host.ClickAt(cannibal.transform.position + new Vector3(0f, -0.85f, 0f));
+        var relative = game.CardWithId("F1");
+        Assert.True(DangerMark.IsShown(relative.gameObject));
+
+        game.Click(relative.gameObject);
+        Assert.NotNull(game.Mode<PayActivationMode>());
+        Assert.Equal("Losing a relative ends the run. Send them?\nClick again to send them", game.Text(ReasonNote.QUESTION));
+        Assert.False(game.Ended);
+        game.Click(relative.gameObject);
+        game.Host.Frames(2);
+        Assert.True(game.Ended);
+    }
+
+    [Fact]
     public void A_relative_asked_about_is_taken_back_with_a_right_click_and_another_survivor_goes_at_once()
     {
         using var game = Leader("F1", "S3");
