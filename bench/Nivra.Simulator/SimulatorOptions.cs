@@ -20,7 +20,7 @@ public sealed class SimulatorOptions
           --seed N            first seed (default 1)
           --mode M            classic, endless or special (default classic)
           --difficulty D      veryeasy, medium or hard (classic; default medium)
-          --character NAME    the character of a classic run (default Leader)
+          --character NAME    the character of a classic run (default: none, the anonymous one)
           --scenario NAME     a character's scenario (Tracker, Hunter, Priest ...)
           --unlock N          the unlock level the runs start with (default 0)
           --threads N         workers, each a process of its own (default: all cores)
