@@ -23,7 +23,7 @@ public sealed class MenuKeys : Component
 
     public override void Update()
     {
-        if (FadeToWhite.IS_FADING) return;
+        if (FadeToWhite.IS_FADING || Modes.GameOverMode.HoldsTheTable()) return;
         if (FindObjectOfType<Modes.HelpMenuMode>() != null) return;     // the help turns its own pages
         if (Root != null && (Root.IsDestroyed || !Root.activeInHierarchy)) return;
         KeepTheHighlightInPlace();

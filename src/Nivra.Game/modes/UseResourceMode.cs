@@ -46,7 +46,7 @@ public sealed class UseResourceMode : Mode
 
     public override void Update()
     {
-        if (Ending) return;
+        if (Ending || GameOverMode.HoldsTheTable()) return;
         if (Resource == Notation.DEATH) EventManager.LightUpAll(Resource);      // cards that arrive meanwhile
         if (Resource == Notation.REMOVE && DIRECT && !AnythingToRemove())
         {
