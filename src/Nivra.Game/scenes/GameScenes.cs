@@ -80,5 +80,6 @@ public static class GameScenes
         runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);
+        CodexLayout.Register(runtime);
     }
 }

@@ -72,8 +72,8 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "OPTIONS", "CREDITS", "LEAVE" })]
-    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
     public void The_resume_card_is_there_only_for_a_saved_run(int saved, string[] cards)
     {
         using var menu = TestGame.Launch(Store(("IS_GAME_SAVED", saved))).ToMenu();
