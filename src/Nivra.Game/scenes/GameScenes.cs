@@ -81,5 +81,6 @@ public static class GameScenes
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);
         CodexLayout.Register(runtime);
+        CustomMenuLayout.Register(runtime.Resources);
     }
 }

@@ -127,7 +127,7 @@ public class MainMenuTests
         menu.Click("CLASSIC");
         menu.Settle();
         Assert.Null(menu.Find("MainMenuCards"));
-        Assert.Equal(new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "SPECIAL", "BACK" }.Where(c => c != "CUSTOM"),
+        Assert.Equal(new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "SPECIAL", "BACK" },
             menu.Cards("PlayClassicCards"));
         Assert.Equal("CLASSIC", menu.Title());
         Assert.Equal(MainMenuButton.TitlePosition, menu.Find("CLASSIC").transform.position);
@@ -147,7 +147,8 @@ public class MainMenuTests
     [Theory]
     [InlineData(0, 0, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "BACK" })]
     [InlineData(0, 10, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
-    [InlineData(49, 15, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
+    [InlineData(49, 14, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
+    [InlineData(49, 15, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "BACK" })]
     [InlineData(50, 0, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "SPECIAL", "BACK" })]
     public void Play_cards_show_as_the_player_earns_them(int unlock, int modeUnlock, string[] cards)
     {
