@@ -33,8 +33,8 @@ public static class CustomMenuLayout
         SettingRow(group, Variable.Objectives, "objectives", 1, y - 2f);
         SettingRow(group, Variable.PetCount, "pets", 1, y - 3f);
 
-        Label(group, "stocklabel", new Vector3(0.2f, y - 4f, -0.05f), Localization.GetLockText("usestock"));
-        var tick = MenuLayout.Plate<CustomMenuTick>(group, "STOCK", new Vector3(1.9f, y - 4f, -0.05f), new Vector2(1.2f, 0.62f), "[ ]", Row, 24);
+        Label(group, "stocklabel", new Vector3(-0.9f, y - 4f, -0.05f), Localization.GetLockText("usestock"));
+        var tick = MenuLayout.Plate<CustomMenuTick>(group, "STOCK", new Vector3(0.8f, y - 4f, -0.05f), new Vector2(1.2f, 0.62f), "[ ]", Row, 24);
         tick.Tick = PreferenceStore.Current.GetInt(CustomMenuTick.STORE_KEY, 0) == 1;
 
         var report = Text(group, "DIFFICULTY", new Vector3(0f, y - 5.05f, -0.05f), "", 0.36f);
@@ -58,11 +58,11 @@ public static class CustomMenuLayout
         var item = row.AddComponent<CustomMenuItem>();
         item.Variable = variable;
         item.Value = CustomMenuItem.StartValue(variable, start);
-        Label(row, "label", new Vector3(0.2f, 0f, 0f), Localization.GetLockText(textKey));
-        MenuLayout.Plate<CustomMenuButton>(row, "MINUS", new Vector3(0.9f, 0f, 0f), Small, "−", Row, 24).More = false;
-        var value = Text(row, CustomMenuItem.VALUE_TEXT, new Vector3(1.9f, 0f, 0f), "", 0.34f);
+        Label(row, "label", new Vector3(-0.9f, 0f, 0f), Localization.GetLockText(textKey));
+        MenuLayout.Plate<CustomMenuButton>(row, "MINUS", new Vector3(-0.2f, 0f, 0f), Small, "−", Row, 24).More = false;
+        var value = Text(row, CustomMenuItem.VALUE_TEXT, new Vector3(0.8f, 0f, 0f), "", 0.34f);
         value.bold = true;
-        MenuLayout.Plate<CustomMenuButton>(row, "PLUS", new Vector3(2.9f, 0f, 0f), Small, "+", Row, 24).More = true;
+        MenuLayout.Plate<CustomMenuButton>(row, "PLUS", new Vector3(1.8f, 0f, 0f), Small, "+", Row, 24).More = true;
     }
 
     static void Label(GameObject parent, string name, Vector3 at, string text)
