@@ -136,4 +136,18 @@ public class CustomGameTests
         Assert.Equal(3, ResourceDeck.Instance().CARDS.Count(c => c.IsPet()));
         Assert.NotNull(Component.FindObjectOfType<Stock>());
     }
+
+    [Fact]
+    public void With_a_character_playable_the_custom_run_first_asks_who_leads_the_band()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Hunter", 1);
+        using var menu = OpenCustom(store);
+        menu.Click("PLAY");
+        menu.Settle();
+        Assert.Equal(MainMenuState.NAME, menu.Scene);
+        Assert.False(menu.Has("CustomMenu"));
+        Assert.True(menu.Has("CHAR_CARDS"));
+        Assert.False(ObjectiveDeck.VERY_EASY);
+    }
 }
