@@ -81,5 +81,7 @@ public static class GameScenes
         runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);
+        CodexLayout.Register(runtime);
+        CustomMenuLayout.Register(runtime.Resources);
     }
 }
