@@ -336,6 +336,7 @@ public sealed class ClicToPlay : Component
         if (info != null && !info.IsResource) ObjectiveDeck.Report(info.ID);
         if (ActivationCostPaid)
         {
+            TutorialManager.TUTORIAL_DONE("activation");
             var cost = card.transform.Find("actCostImage");
             if (cost != null && Runtime.Current.Resources.Has("FX/FX_Travel")) Instantiate("FX/FX_Travel", cost.position);
         }

@@ -76,6 +76,7 @@ public static class GameScenes
         CharacterSelectionLayout.RegisterResources(runtime.Resources);
         ObjectiveLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
+        TutorialLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
         MenuLayout.Register(runtime);
         runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
