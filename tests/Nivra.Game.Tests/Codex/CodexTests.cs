@@ -99,7 +99,7 @@ public class CodexTests
         codex.Click("IDEAS");
         codex.Host.Frames(2);
         Assert.Equal((CodexState.IDEA, 0, 14), (State.currentView, State.currentIndex, State.cardsPerPage));
-        Assert.Empty(Component.FindObjectsOfType<EventCard>().Where(c => c.IsAlive));
+        Assert.DoesNotContain(Component.FindObjectsOfType<EventCard>(), c => c.IsAlive);
     }
 
     [Theory]
