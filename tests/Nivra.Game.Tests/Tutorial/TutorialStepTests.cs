@@ -148,4 +148,22 @@ public class TutorialStepTests
         game.Host.Advance(2f);
         Assert.Equal(0, PreferenceStore.Current.GetInt("IS_GAME_SAVED"));
     }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FR")]
+    public void Every_lesson_fits_its_panel(string lang)
+    {
+        using var game = TestGame.Table(seed: 1, () =>
+        {
+            TutorialManager.IS_TUTORIAL = true;
+            PreferenceStore.Current.SetString("LANGUAGE", lang);
+        });
+        for (int step = 1; step < TutorialManager.LAST_STEP; step++)
+        {
+            GoTo(game, step);
+            var text = Manager.currentText.transform.Find("text").gameObject.GetComponent<TextMesh>();
+            Assert.InRange(new TextSize(text).Width(text.text) * 10f, 0f, Scenes.TutorialLayout.PanelWidth - 0.4f);
+        }
+    }
 }
