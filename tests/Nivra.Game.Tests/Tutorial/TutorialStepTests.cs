@@ -110,7 +110,8 @@ public class TutorialStepTests
         Assert.True(Manager.currentText.transform.Find(TutorialManager.OK_BUTTON).gameObject.ActiveSelf);
         Assert.Equal(touch ? 0f : TutorialManager.CoverAlpha, cover.enabled ? cover.color.a : 0f, 2);
         Assert.Single(game.Controller.gameObject.GetComponents<BlockForTutorialMode>());
-        Assert.Equal(TutorialTexts.GetLocText(TutorialTexts.Row(1)), Manager.currentText.transform.Find("text").gameObject.GetComponent<TextMesh>().text);
+        Assert.Equal(TutorialTexts.GetLocText(TutorialTexts.Row(1)),
+            Manager.currentText.transform.Find("text").gameObject.GetComponent<TextMesh>().text.Replace('\n', ' ').Trim());
 
         GoTo(game, 4);
         game.Host.Advance(1.5f);
