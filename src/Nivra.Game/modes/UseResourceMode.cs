@@ -51,7 +51,7 @@ public sealed class UseResourceMode : Mode
 
     public override void Update()
     {
-        if (Ending) return;
+        if (Ending || GameOverMode.HoldsTheTable()) return;
         if (Resource == Notation.DEATH)
         {
             EventManager.LightUpAll(Resource);      // cards that arrive meanwhile
@@ -122,9 +122,12 @@ public sealed class UseResourceMode : Mode
                     info.Discard();
                     ClicToPlay.DisappearCard(target, true, false);
                     Hand.Instance()?.OrderCardGOs();
+                    TutorialManager.TUTORIAL_DONE("sacrifice");
                     Audio.Play("mort", 1f);
                     return Result.OneUse;
                 }
+                // The lesson on sacrifice is not taken as a lost health point.
+                if (TutorialManager.Instance()?.currentTutoValidation == "sacrifice") return Result.Stay;
                 if (target.GetComponent<Health>() is { } health)
                 {
                     health.AffectHP(-1);
@@ -134,7 +137,11 @@ public sealed class UseResourceMode : Mode
 
             case Notation.SURVIVOR:
                 if (target.GetComponent<ResourceDeck>() != null)
-                    return DropCardManager.DropCardOnResourceDeck() ? Result.OneUse : Result.Stay;
+                {
+                    if (!DropCardManager.DropCardOnResourceDeck()) return Result.Stay;
+                    TutorialManager.TUTORIAL_DONE("salvage");
+                    return Result.OneUse;
+                }
                 if (card != null && !forSale && info?.ActivationCost == Resource) return Activate(card);
                 if (target.GetComponent<PlaceCard>() != null)
                     return DropCardManager.DropCardOnPlaceCard(Resource, Times) ? Result.End : Result.Cancel;
@@ -406,7 +413,7 @@ public sealed class UseResourceMode : Mode
         DangerMark.HideAll();
         var open = FindObjectsOfType<UseResourceMode>();
         if (open.Length == 1 && open[0] == this) UseCursor.SetCursorActive(false, "");
-        if (Resource == Notation.DEATH && TutorialManager.IS_TUTORIAL) Debug.Log("tutorial: damage");
+        if (Resource == Notation.DEATH) TutorialManager.TUTORIAL_DONE("damage");
         base.DestroyThis();
     }
 }
