@@ -159,7 +159,7 @@ public class ObjectiveTests
         game.Objective(0).Info.Value = 1;
         game.WithRegion(1, 0, 0).WithEvent("wolf").WithHand("spear");
         game.PlayOnEvent("E");
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, OBJECTIVE_DONE), game.Outcome());
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class ObjectiveTests
             Assert.Equal(1, ObjectiveDeck.OBJECTIVE_COUNT);
             game.WithHand("F").Click("REST");
             game.Host.Frames(1);
-            Assert.Equal((true, WON), game.Outcome());
+            Assert.Equal((true, OBJECTIVES_DONE), game.Outcome());
         }
         using (var game = Hard("health", "fatigue").OnLastRegion())
         {
