@@ -18,6 +18,7 @@ public sealed class PickEffectMode : Mode
         _interface = Runtime.Current.Resources.Has(PanelLayout.PICK_EFFECT)
             ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, IdeaLayout.PanelZ))
             : null;
+        PanelLayout.FitPickPlate(_interface, n);
         for (int i = 0; i < n; i++)
         {
             var info = new EffectCardInfo(effectlist[i], i < values.Count ? values[i] : 1, i);
