@@ -205,11 +205,12 @@ public sealed class GameoverState : Component
         if (eventRow != null)
         {
             var info = EventDeck.FromRow(eventRow, keepSubtype: false);
-            var go = Instantiate(CurrentEvent.RESOURCE_PREFIX + info.Type, new Vector3(4.3f, -2.56f, -1f), 90f);
+            // Upright, as it is met on the table: turned, its plates and badges read sideways.
+            var go = Instantiate(CurrentEvent.RESOURCE_PREFIX + info.Type, new Vector3(4.3f, -2.6f, -1f), 0f);
             if (go != null)
             {
                 go.name = "UnlockedEvent";
-                go.transform.localScale = new Vector3(0.62f, 0.62f, 1f);
+                go.transform.localScale = new Vector3(0.54f, 0.54f, 1f);      // as tall as the idea cards beside it
                 go.GetComponent<EventCard>()?.Init(info);
                 FadeIn(go, 3f + 0.5f * cardsShown);
                 eventShown = true;

@@ -59,7 +59,10 @@ public static class PanelLayout
         CardViewLayout.Sprite(card, "face", "shape/rounded", new Vector2(1.2f, 1.7f), Vector3.Zero, CardLook.Face, 23);
         CardViewLayout.Sprite(card, "rim", "shape/rounded-outline", new Vector2(1.2f, 1.7f), Vector3.Zero, Gold, 24);
         CardViewLayout.Sprite(card, "image", null, new Vector2(0.7f, 0.7f), new Vector3(0f, 0.2f, -0.01f), CardLook.Ink, 25);
-        var value = CardViewLayout.Text(card, "effect", new Vector3(0.42f, -0.12f, -0.01f), 0.3f, true);
+        // Ends inside the card's edge, however long it is ("3x50%").
+        var value = CardViewLayout.Text(card, "effect", new Vector3(0.52f, -0.12f, -0.01f), 0.26f, true);
+        value.anchor = TextAnchor.MiddleRight;
+        value.alignment = TextAlignment.Right;
         value.sortingOrder = 26;
         var name = CardViewLayout.Text(card, "name", new Vector3(0f, -0.55f, -0.01f), 0.15f, true);
         name.wrapWidth = 1.05f;
