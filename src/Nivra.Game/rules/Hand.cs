@@ -81,9 +81,14 @@ public sealed class Hand : Component
             TemperatureManager.Instance()?.LoadTemperature();
             LoadDeck();
             ResourceDeck.Instance()?.TakeOutOwned(OwnedCards());
+            WaitingChoices.Reopen();
         }
         else NewHand();
     }
+
+    // A run saved while its opening message was open opens on it again, and its first
+    // hand is dealt when the message is closed, as in a new run.
+    public static bool SavedBeforeFirstHand() => PreferenceStore.Current.GetInt(DEALT_KEY, 1) == 0;
 
     public void NewHand()
     {
@@ -135,6 +140,7 @@ public sealed class Hand : Component
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
+        SaveManager.SaveSoon("end of turn, day " + EndlessOverState.DAYS);
     }
 
     public void RemoveAllFatigueAndNewTurn()
@@ -211,6 +217,7 @@ public sealed class Hand : Component
         ActionOffer.Instance()?.InitActionOffer();
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
+        SaveManager.SaveSoon("arrival in region " + EndlessOverState.PLACES);
     }
 
     public void travelAnimation()
@@ -412,13 +419,15 @@ public sealed class Hand : Component
     // ---- saving: left to right. A run saved before its first hand was dealt deals it
     // when it is resumed.
 
-    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT";
+    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT", PLAYED_KEY = "HAND_PLAYED";
 
     public void SaveDeck()
     {
         // A card leaving the hand this very frame is already on its way elsewhere.
         SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
         PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
+        // A card played this turn bars the rest until the next turn, resumed or not.
+        PreferenceStore.Current.SetInt(PLAYED_KEY, FindObjectOfType<RestButton>()?.hidden == true ? 1 : 0);
     }
 
     public void LoadDeck()
@@ -433,6 +442,7 @@ public sealed class Hand : Component
         foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
             AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, false);
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+        if (SavedRun.Flag(PLAYED_KEY, false)) FindObjectOfType<RestButton>()?.Hide();
     }
 
     // Every card of the band: its piles, its hand and the cards locked on the region.
