@@ -92,6 +92,7 @@ public sealed class Hand : Component
 
     public void NewHand()
     {
+        if (!firstHandDealt) Debug.Log("The first hand is dealt");
         firstHandDealt = true;
         for (int drawn = 0; drawn < HandSize(); drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
