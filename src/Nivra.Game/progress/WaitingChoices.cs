@@ -4,14 +4,14 @@ using Nivra.Rules;
 namespace Nivra.Progress;
 
 // The choices the table waits for that no card of the hand holds: a damage to take, a
-// removal or a lesson given by a power, an event's reward to pick, an exploration. They
-// go into the save in the order they were opened and are asked again on resume, so that
-// leaving the game never dodges a damage nor loses a reward. A choice made while a card
-// is played needs nothing: the card is still in the hand after the resume.
+// removal or a lesson given by a power or a reward, an event's reward to pick, an
+// exploration. They go into the save in the order they were opened and are asked again
+// on resume, so that leaving the game never dodges a damage nor loses a reward. A choice
+// made while a card is played needs nothing: the card is still in the hand after the resume.
 public static class WaitingChoices
 {
     public const string COUNT_KEY = "WAITING_COUNT";
-    const string KIND = "WAITING_KIND_", RESOURCE = "WAITING_RES_", VALUE = "WAITING_VALUE_",
+    const string KIND = "WAITING_KIND_", RESOURCE = "WAITING_RES_", VALUE = "WAITING_VALUE_", DIRECT = "WAITING_DIRECT_",
         EFFECT_COUNT = "WAITING_EFFECT_COUNT_", EFFECT = "WAITING_EFFECT", EFFECT_VALUE = "WAITING_EFFVALUE";
 
     const string USE = "use", PICK = "pick", EXPLORE = "explore", PLACES = "places", EVENTS = "events";
@@ -22,16 +22,19 @@ public static class WaitingChoices
     public static void Save()
     {
         var store = PreferenceStore.Current;
+        bool cardInPlay = ClicToPlay.Instance()?.selectedCard is { IsDestroyed: false };
         int n = 0;
         foreach (var mode in ClicToPlay.Modes())
         {
             if (mode == null || !mode.IsAlive || n >= MAX_WAITING) continue;
             switch (mode)
             {
-                case UseResourceMode { DIRECT: true } use when use.Times > 0:
+                // A use that is not direct belongs to the card being played, if there is one.
+                case UseResourceMode use when use.Times > 0 && (use.DIRECT || !cardInPlay):
                     store.SetString(KIND + n, USE);
                     store.SetString(RESOURCE + n, use.Resource ?? "");
                     store.SetInt(VALUE + n, use.Times);
+                    store.SetInt(DIRECT + n, use.DIRECT ? 1 : 0);
                     n++;
                     break;
                 case PickEffectMode { DIRECT: true } pick when pick.Effects.Count > 0:
@@ -78,7 +81,7 @@ public static class WaitingChoices
                     string resource = SavedRun.String(RESOURCE + i, "");
                     if (value <= 0 || !CardEffectManager.Codes.Contains(resource)) break;
                     Debug.Log($"The table still waits for {value} {resource}");
-                    CardEffectManager.UseThis(false, resource, value);
+                    CardEffectManager.UseThis(!SavedRun.Flag(DIRECT + i, true), resource, value);
                     continue;
                 case PICK:
                     var (effects, values) = Effects(i);

@@ -68,6 +68,14 @@ public class WaitingChoiceTests
         }),
         ["Frigo's removal"] = (Following("Frigo"), g => g.Click(CharacterManager.FIRST_POWER)),
         ["a trade's two rewards"] = (Following("Leader"), TradeWithTwoRewards),
+        ["the Scholar's lesson"] = (Following("Leader"), g =>
+        {
+            g.WithEvent("scholar").WithHand("M", "S", "P");
+            g.Settle();
+            g.Click(g.CardOf("M").gameObject);
+            g.Host.Frames(1);
+            g.Click(g.Event.Card().gameObject);
+        }),
     };
 
     [Theory]
@@ -77,6 +85,7 @@ public class WaitingChoiceTests
     [InlineData("the Recruiter's lesson", "place teach x1")]
     [InlineData("Frigo's removal", "place remove x2")]
     [InlineData("a trade's two rewards", "pick sP1 or PV2")]
+    [InlineData("the Scholar's lesson", "place teach x1, may be refused")]
     public void A_choice_the_table_waits_for_is_asked_again_after_a_resume(string choice, string expected)
     {
         var (settings, open) = Openers[choice];
