@@ -19,7 +19,7 @@ namespace Nivra.Simulator;
 // hold a death) only when no other survivor can go. A band told again and again that it
 // is stuck, or still in the same region after sixty turns, gives up: the run is hopeless
 // (it happens where no storm comes to end it).
-public sealed class RunPlayer
+public sealed partial class RunPlayer
 {
     const int TravelFrames = 150;
     const int TradesPerRegion = 2;
@@ -81,6 +81,7 @@ public sealed class RunPlayer
     public bool Step()
     {
         if (IsOver) return false;
+        if (TutorialMove()) return true;
         string open = Trace == null ? "" : OpenModes();
         if (Unblock())
         {
@@ -381,6 +382,7 @@ public sealed class RunPlayer
         {
             var health = Component.FindObjectOfType<Health>();
             var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable() && Spendable(c));
+            if (TutorialAsksForASacrifice) return survivor?.gameObject;
             return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
         }
         // A lesson is given to a survivor, who becomes a specialist; a specialist only when no survivor is left.

@@ -6,8 +6,9 @@ using Nivra.Scenes;
 namespace Nivra.Modes;
 
 // The activation of an owned card, paid with one card of its cost's letter. The "No"
-// button, a press on the card being activated, a right click or Escape declines: the
-// card then plays its basic effect, or nothing when it has none.
+// button, a right click or Escape declines: the card then plays its basic effect, or
+// nothing when it has none. A press on the card being activated takes the play back:
+// nothing is paid and nothing is played.
 public sealed class PayActivationMode : PaymentMode
 {
     public void Init(Card card)
@@ -42,14 +43,28 @@ public sealed class PayActivationMode : PaymentMode
         ClicToPlay.Instance()?.PaymentDone(false);
     }
 
+    // The card goes back to the hand unplayed; the controller forgets it without a payment report.
+    void TakeBack()
+    {
+        if (Ending) return;
+        cardToBuy.Unselect();
+        DestroyThis();
+        ClicToPlay.Instance()?.CancelAction();
+    }
+
     public override void MouseDown()
     {
         if (cardToBuy?.Info == null) return;
         var target = PressedObject();
         if (target == null) return;
-        if (target.name == "no" || target == cardToBuy.gameObject)
+        if (target.name == "no")
         {
             notPaying();
+            return;
+        }
+        if (target == cardToBuy.gameObject)
+        {
+            TakeBack();
             return;
         }
         var payer = target.GetComponent<Card>();

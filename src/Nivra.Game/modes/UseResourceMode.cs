@@ -46,7 +46,7 @@ public sealed class UseResourceMode : Mode
 
     public override void Update()
     {
-        if (Ending) return;
+        if (Ending || GameOverMode.HoldsTheTable()) return;
         if (Resource == Notation.DEATH) EventManager.LightUpAll(Resource);      // cards that arrive meanwhile
         if (Resource == Notation.REMOVE && DIRECT && !AnythingToRemove())
         {
@@ -112,9 +112,12 @@ public sealed class UseResourceMode : Mode
                     info.Discard();
                     ClicToPlay.DisappearCard(target, true, false);
                     Hand.Instance()?.OrderCardGOs();
+                    TutorialManager.TUTORIAL_DONE("sacrifice");
                     Audio.Play("mort", 1f);
                     return Result.OneUse;
                 }
+                // The lesson on sacrifice is not taken as a lost health point.
+                if (TutorialManager.Instance()?.currentTutoValidation == "sacrifice") return Result.Stay;
                 if (target.GetComponent<Health>() is { } health)
                 {
                     health.AffectHP(-1);
@@ -124,7 +127,11 @@ public sealed class UseResourceMode : Mode
 
             case Notation.SURVIVOR:
                 if (target.GetComponent<ResourceDeck>() != null)
-                    return DropCardManager.DropCardOnResourceDeck() ? Result.OneUse : Result.Stay;
+                {
+                    if (!DropCardManager.DropCardOnResourceDeck()) return Result.Stay;
+                    TutorialManager.TUTORIAL_DONE("salvage");
+                    return Result.OneUse;
+                }
                 if (card != null && !forSale && info?.ActivationCost == Resource) return Activate(card);
                 if (target.GetComponent<PlaceCard>() != null)
                     return DropCardManager.DropCardOnPlaceCard(Resource, Times) ? Result.End : Result.Cancel;
@@ -305,7 +312,7 @@ public sealed class UseResourceMode : Mode
         EventManager.LightDownAll();
         var open = FindObjectsOfType<UseResourceMode>();
         if (open.Length == 1 && open[0] == this) UseCursor.SetCursorActive(false, "");
-        if (Resource == Notation.DEATH && TutorialManager.IS_TUTORIAL) Debug.Log("tutorial: damage");
+        if (Resource == Notation.DEATH) TutorialManager.TUTORIAL_DONE("damage");
         base.DestroyThis();
     }
 }

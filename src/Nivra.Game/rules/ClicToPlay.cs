@@ -62,6 +62,7 @@ public sealed class ClicToPlay : Component
         }
         else text = ObjectiveDeck.OBJECTIVE_COUNT == 1 ? "MediumPopup" : "HardPopup";
         var popup = AttachMode<BaseMode>();
+        if (popup == null) return;
         popup.Init(POPUP);
         popup.TextInit(text);
         // Without its panel the message could never be closed: the run starts at once.
@@ -82,6 +83,12 @@ public sealed class ClicToPlay : Component
         if (controller == null)
         {
             Debug.LogWarning($"No play controller to hold a {typeof(T).Name}");
+            return null;
+        }
+        // A rule that goes on after the run has ended asks the player nothing more.
+        if (GameOverMode.HoldsTheTable())
+        {
+            Debug.Log($"The run is over: no {typeof(T).Name} opens");
             return null;
         }
         return controller.gameObject.AddComponent<T>();
@@ -336,6 +343,7 @@ public sealed class ClicToPlay : Component
         if (info != null && !info.IsResource) ObjectiveDeck.Report(info.ID);
         if (ActivationCostPaid)
         {
+            TutorialManager.TUTORIAL_DONE("activation");
             var cost = card.transform.Find("actCostImage");
             if (cost != null && Runtime.Current.Resources.Has("FX/FX_Travel")) Instantiate("FX/FX_Travel", cost.position);
         }

@@ -219,8 +219,7 @@ public sealed class CurrentEvent : Component
         Tween.Scale(ghost, Tween.Args("scale", new Vector3(1.1f, 1.1f, 1f), "time", 1f));
         Tween.ColorTo(ghost, Tween.Args("color", kill ? BeatenFade : LeftFade, "time", 1f));
 
-        if (TutorialManager.IS_TUTORIAL && Info?.Type == Notation.CONTEST)
-            Debug.Log("TutorialManager.TUTORIAL_DONE is not on the table yet: the step \"beat\" changes nothing");
+        if (Info?.Type == Notation.CONTEST) TutorialManager.TUTORIAL_DONE("beat");
         currentPlaceCard = null;
         Info = null;
     }
