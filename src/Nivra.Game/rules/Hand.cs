@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using System.Collections;
 using Nivra.Cards;
 using Nivra.Decks;
@@ -64,10 +65,11 @@ public sealed class Hand : Component
     // The region where the player already chose to end the turn: asked once a region.
     PlaceCardInfo endingHere;
 
-    // The end-turn button and the space key.
-    public void AskToEndTurn()
+    // The end-turn button and the space key. True when the turn ended, false when it
+    // could not or the player is asked first.
+    public bool AskToEndTurn()
     {
-        if (!CanStartTurn()) return;
+        if (!CanStartTurn()) return false;
         var region = CurrentPlace.Instance()?.Info;
         bool travelOpen = FindObjectOfType<TravelButton>()?.IsAvailable() == true;
         if (travelOpen && AskBeforeEndingTravel && (region == null || region != endingHere))
@@ -76,11 +78,12 @@ public sealed class Hand : Component
             if (question != null)
             {
                 question.Init(TRAVEL_OPEN_POPUP);
-                if (question.GetInterface() != null) return;
+                if (question.GetInterface() != null) return false;
                 question.DestroyThis();        // no panel to answer on: the turn ends as asked
             }
         }
         NEWTURN();
+        return true;
     }
 
     // The answer "end the turn" to the question above.
@@ -126,12 +129,18 @@ public sealed class Hand : Component
             TemperatureManager.Instance()?.LoadTemperature();
             LoadDeck();
             ResourceDeck.Instance()?.TakeOutOwned(OwnedCards());
+            WaitingChoices.Reopen();
         }
         else NewHand();
     }
 
+    // A run saved while its opening message was open opens on it again, and its first
+    // hand is dealt when the message is closed, as in a new run.
+    public static bool SavedBeforeFirstHand() => PreferenceStore.Current.GetInt(DEALT_KEY, 1) == 0;
+
     public void NewHand()
     {
+        if (!firstHandDealt) Debug.Log("The first hand is dealt");
         firstHandDealt = true;
         for (int drawn = 0; drawn < HandSize(); drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
@@ -172,6 +181,8 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
+        // The tutorial's early lessons keep the turn to its draw and its storm step.
+        if (TutorialManager.IS_TUTORIAL && !TutorialManager.IS_ACTION_OK) return;
         // A turn spent with the storm at the door counts for "Look into Nivra".
         if (Nivra.Instance() is { TIME_BEFORE_NIVRA: <= 1 }) ObjectiveDeck.Report("Nivra");
         var offer = ActionOffer.Instance();      // one new idea joins the offer
@@ -180,6 +191,7 @@ public sealed class Hand : Component
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
+        SaveManager.SaveSoon("end of turn, day " + EndlessOverState.DAYS);
     }
 
     public void RemoveAllFatigueAndNewTurn()
@@ -256,6 +268,9 @@ public sealed class Hand : Component
         ActionOffer.Instance()?.InitActionOffer();
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
+        TutorialManager.TUTORIAL_DONE("travel");
+        TutorialManager.RegionDone();
+        SaveManager.SaveSoon("arrival in region " + EndlessOverState.PLACES);
     }
 
     public void travelAnimation()
@@ -508,13 +523,15 @@ public sealed class Hand : Component
     // ---- saving: left to right. A run saved before its first hand was dealt deals it
     // when it is resumed.
 
-    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT";
+    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT", PLAYED_KEY = "HAND_PLAYED";
 
     public void SaveDeck()
     {
         // A card leaving the hand this very frame is already on its way elsewhere.
         SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
         PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
+        // A card played this turn bars the rest until the next turn, resumed or not.
+        PreferenceStore.Current.SetInt(PLAYED_KEY, FindObjectOfType<RestButton>()?.hidden == true ? 1 : 0);
     }
 
     public void LoadDeck()
@@ -529,6 +546,7 @@ public sealed class Hand : Component
         foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
             AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, false);
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+        if (SavedRun.Flag(PLAYED_KEY, false)) FindObjectOfType<RestButton>()?.Hide();
     }
 
     // Every card of the band: its piles, its hand and the cards locked on the region.

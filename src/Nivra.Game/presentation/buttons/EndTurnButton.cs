@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Modes;
@@ -73,7 +74,8 @@ public sealed class EndTurnButton : TextButton
         }
         if (ClicToPlay.IsModeActive()) return;
         var hand = Hand.Instance();
-        if (hand != null && hand.CanStartTurn()) hand.AskToEndTurn();
+        if (hand == null || !hand.CanStartTurn()) return;
+        if (hand.AskToEndTurn()) TutorialManager.TUTORIAL_DONE("endturn");
     }
 
     public override void Hover(bool on)
