@@ -29,6 +29,8 @@ public sealed class PressingPlayer
     readonly List<string> lostLines = new();
     readonly List<double> gaps = new();
     int placements, placementsLanded;
+    double lastLanded = -1;
+    readonly List<double> landedGaps = new();
     double lastSent = -1;
     Process xdotool;
     int scavenged;
@@ -93,12 +95,20 @@ public sealed class PressingPlayer
         pending = null;
         if (p.Received) received++;
         bool answered = Signature() != p.Before || Sounds.Refusals != p.Refusals;
+        bool landed = false;
         if (p.Placement)
         {
             placements++;
-            if ((PlaceLockedResources.Instance()?.LOCKED.Count ?? 0) > p.LockedBefore) placementsLanded++;
+            landed = (PlaceLockedResources.Instance()?.LOCKED.Count ?? 0) > p.LockedBefore;
+            if (landed)
+            {
+                placementsLanded++;
+                if (lastLanded >= 0) landedGaps.Add(p.At - lastLanded);
+                lastLanded = p.At;
+            }
         }
-        if (Settings.Trace) Console.WriteLine($"{p.At:0.00}s {p.What}: {(answered ? "acted" : "LOST")}{(p.Received ? "" : ", never received")}");
+        if (Settings.Trace)
+            Console.WriteLine($"{p.At:0.00}s {p.What}: {(answered ? "acted" : "LOST")}{(p.Received ? "" : ", never received")}{(landed ? ", landed" : "")}");
         if (answered) { acted++; return; }
         Lost++;
         lostLines.Add($"{p.At:0.00}s {p.What} ({(p.Received ? "received, no answer" : "never received")})");
@@ -291,7 +301,8 @@ public sealed class PressingPlayer
         if (pending != null) Judge();
         w.WriteLine($"pace {Settings.Pace:0.00} s, seed {Settings.Seed}: {sent} presses sent, {received} received, {acted} acted, {Lost} lost");
         if (gaps.Count > 0) w.WriteLine($"gap between presses: shortest {gaps.Min():0.000} s, mean {gaps.Average():0.000} s");
-        w.WriteLine($"placements on the region: {placements} pressed, {placementsLanded} landed");
+        w.WriteLine($"placements on the region: {placements} pressed, {placementsLanded} landed"
+            + (landedGaps.Count > 0 ? $"; shortest time between two that landed {landedGaps.Min():0.00} s" : ""));
         foreach (var line in lostLines) w.WriteLine("  lost: " + line);
     }
 }
