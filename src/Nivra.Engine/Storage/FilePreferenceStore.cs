@@ -36,6 +36,7 @@ public sealed class FilePreferenceStore : PreferenceStore
     readonly string formatName;
     readonly string header;
     readonly long largestFile;
+    bool toldNoBackup;
 
     public string FilePath { get; }
     public string BackupPath { get; }
@@ -98,10 +99,20 @@ public sealed class FilePreferenceStore : PreferenceStore
                 }
                 Reach(SaveStep.Flushed);
 
-                if (File.Exists(FilePath))
+                // A folder where a file of ours goes would fail this save and every
+                // later one: it is moved aside, as a damaged file is.
+                if (Directory.Exists(FilePath)) MoveObstacleAside(FilePath);
+                if (File.Exists(FilePath) && (!Directory.Exists(BackupPath) || MoveObstacleAside(BackupPath)))
                     File.Replace(TemporaryPath, FilePath, BackupPath, ignoreMetadataErrors: true);
                 else
+                {
+                    if (File.Exists(FilePath) && !toldNoBackup)
+                    {
+                        toldNoBackup = true;
+                        Debug.LogWarning($"Preferences: {BackupPath} cannot be replaced; saving {FilePath} without a backup.");
+                    }
                     File.Move(TemporaryPath, FilePath, overwrite: true);
+                }
                 wroteTemporary = false;
                 FilesWritten++;
                 Changed = false;
@@ -208,6 +219,14 @@ public sealed class FilePreferenceStore : PreferenceStore
         return result;
     }
 
+    // True when the folder is out of the way; whatever it holds is kept.
+    static bool MoveObstacleAside(string path)
+    {
+        string told = MoveAside(path, "in-the-way");
+        Debug.LogWarning($"Preferences: a folder stood where {path} goes, {told}.");
+        return !Directory.Exists(path);
+    }
+
     // The bad file is renamed, never deleted: a developer can still look at it.
     static string MoveAside(string path, string why)
     {
@@ -217,7 +236,8 @@ public sealed class FilePreferenceStore : PreferenceStore
             string target = path + "." + why + "-" + stamp;
             for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
                 target = path + "." + why + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            File.Move(path, target);
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
             return "kept as " + target;
         }
         catch (Exception e)
