@@ -63,8 +63,11 @@ public static class Program
         log.Attach();
         Debug.Log($"Nivra starting; data folder {folder.Root}");
 
-        // Without a usable folder the game plays from memory, as it said above.
-        PreferenceStore store = folder.Usable ? new FilePreferenceStore(folder, DataFiles.StoreFormat) : new MemoryPreferenceStore();
+        // Without a usable folder the game reads what the folder holds and plays on from
+        // memory, as it said above; the main menu says it too.
+        var store = folder.Usable
+            ? new FilePreferenceStore(folder, DataFiles.StoreFormat)
+            : FilePreferenceStore.ReadOnly(folder, DataFiles.StoreFormat, folder.Problem);
         PreferenceStore.Current = store;
         if (options.Language != null)
         {

@@ -44,10 +44,19 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public FilePreferenceStore(DataFolder folder, string formatName) : this(folder.StorePath, folder.BackupPath, formatName) { }
 
+    // The store of a folder that takes no file: what it holds is read (the settings,
+    // the progression, a saved run), nothing is ever written, moved or renamed there.
+    public static FilePreferenceStore ReadOnly(DataFolder folder, string formatName, string why) =>
+        new(folder.StorePath, folder.BackupPath, formatName, DefaultLargestFile, why);
+
     // formatName is the first word of the file, one word; largestFile bounds both what
     // is read and what is written, so a store never writes a file it would refuse.
     public FilePreferenceStore(string filePath, string? backupPath, string formatName, long largestFile = DefaultLargestFile)
+        : this(filePath, backupPath, formatName, largestFile, null) { }
+
+    FilePreferenceStore(string filePath, string? backupPath, string formatName, long largestFile, string? notKept)
     {
+        NotKept = notKept;
         if (string.IsNullOrEmpty(formatName) || formatName.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
             throw new ArgumentException("the format name is one word", nameof(formatName));
         this.formatName = formatName;
@@ -71,6 +80,11 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public override void Save()
     {
+        if (NotKept != null)
+        {
+            Changed = false;     // said once, at start-up: nothing here reaches the disk
+            return;
+        }
         lock (saveGate)
         {
             bool wroteTemporary = false;
@@ -220,7 +234,7 @@ public sealed class FilePreferenceStore : PreferenceStore
     }
 
     // True when the folder is out of the way; whatever it holds is kept.
-    static bool MoveObstacleAside(string path)
+    bool MoveObstacleAside(string path)
     {
         string told = MoveAside(path, "in-the-way");
         Debug.LogWarning($"Preferences: a folder stood where {path} goes, {told}.");
@@ -228,8 +242,9 @@ public sealed class FilePreferenceStore : PreferenceStore
     }
 
     // The bad file is renamed, never deleted: a developer can still look at it.
-    static string MoveAside(string path, string why)
+    string MoveAside(string path, string why)
     {
+        if (NotKept != null) return "left in place (nothing is written in this folder)";
         try
         {
             string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);

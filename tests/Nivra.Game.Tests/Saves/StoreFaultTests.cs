@@ -175,4 +175,31 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal("the player's own", File.ReadAllText(Path.Combine(aside, "note.txt")));
         Assert.True(File.Exists(Path.Combine(folder, "prefs.bak")), "the next save keeps a backup again");
     }
+    // A folder in the way that cannot be moved (locked by its owner): the saves go on
+    // without a backup, and the log says so once.
+    [SkippableFact]
+    public void A_backup_folder_that_cannot_be_moved_leaves_saves_without_a_backup_said_once()
+    {
+        string folder = Path.Combine(root, "stuck");
+        Directory.CreateDirectory(folder);
+        var store = Open(folder);
+        store.SetInt("UNLOCK", 1);
+        store.Save();
+        string blocked = Directory.CreateDirectory(Path.Combine(folder, "prefs.bak")).FullName;
+        using var locked = UnwritableFolder.Make(blocked);
+
+        var lines = TestGame.LogOf(() =>
+        {
+            for (int unlock = 2; unlock <= 3; unlock++)
+            {
+                store.SetInt("UNLOCK", unlock);
+                store.Save();
+            }
+        });
+        Skip.If(!Directory.Exists(blocked), "this machine lets the tests move a locked folder");
+
+        Assert.Equal(3, NextStart(folder)["UNLOCK"]);
+        Assert.DoesNotContain(lines, l => l.Contains("could not save"));
+        Assert.Single(lines, l => l.Contains("without a backup"));
+    }
 }

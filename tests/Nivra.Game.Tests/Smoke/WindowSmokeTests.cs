@@ -264,6 +264,51 @@ public class WindowSmokeTests
         }
     }
 
+    // A folder the player cannot write in (a read-only disk, a locked-down profile) still
+    // holds the settings and the run left there: the game reads them and writes nothing.
+    [SkippableFact]
+    public void An_unwritable_data_folder_still_gives_its_run_and_settings_and_is_never_written()
+    {
+        SkipWithoutDisplay();
+        string folder = Directory.CreateTempSubdirectory("nivra-readonly-").FullName;
+        try
+        {
+            string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+            string temporary = Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
+            var saved = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), "nivra-preferences");
+            saved.SetString("LANGUAGE", "FR");
+            var game = TestGame.Table(3, Nivra.Scenes.GameScenes.PrepareClassicRun, saved);
+            game.PlayAtRandom(new System.Random(3), 6);
+            game.Dispose();
+            Skip.If(saved.GetInt("IS_GAME_SAVED") != 1, "the run ended before it could be saved");
+            Directory.CreateDirectory(Path.Combine(data, "storefront"));
+            var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
+
+            string log = Path.Combine(temporary, "nivra", "nivra.log");
+            using (UnwritableFolder.Make(data))
+            {
+                var menu = RunGame(env => env["TMPDIR"] = temporary, "--data-dir", data, "--exit-after-frames", "60");
+                Skip.If(menu.exitCode == 2 && menu.stderr.Contains(NoDisplayLine), "the display does not answer");
+                Assert.True(menu.exitCode == 0, $"exit code {menu.exitCode}\n{menu.stderr}");
+                Assert.Single(menu.stderr.Split('\n'), l => l.Contains("saves will not be kept"));
+                Assert.Single(File.ReadAllLines(log), l => l.Contains("The menu says that progress will not be kept"));
+
+                var table = RunGame(env => env["TMPDIR"] = temporary, "--table", "--data-dir", data, "--exit-after-frames", "60");
+                Assert.True(table.exitCode == 0, $"exit code {table.exitCode}\n{table.stderr}");
+                string lines = File.ReadAllText(log);
+                Assert.Contains("A saved run is waiting: it is resumed", lines);
+                Assert.Contains("globals loaded", lines);
+            }
+            var after = Directory.GetFiles(data, "*", SearchOption.AllDirectories);
+            Assert.Equal(before.Keys.Order(), after.Order());
+            foreach (var (file, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(file)), file + " was written");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
     [Theory]
     [InlineData("--frobnicate", "unknown option --frobnicate")]
     [InlineData("--seed", "--seed needs a value")]
