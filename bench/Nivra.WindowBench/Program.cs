@@ -53,8 +53,16 @@ public static class Program
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 
         Raylib_cs.Raylib.SetTargetFPS(0);               // frame costs, not the display's pace
-        RunFrames(300);                                 // the hand dealt, every tween of the start done
-        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
+        RunFrames(2);
+        CloseTheOpeningMessage();                       // the hand is dealt once it is read
+        RunFrames(300);                                 // every tween of the start done
+        int hand = Nivra.Rules.Hand.Instance()?.CARDS.Count ?? 0;
+        if (hand == 0)
+        {
+            Console.Error.WriteLine("the table has no hand dealt: nothing to measure");
+            return 1;
+        }
+        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components, {hand} cards in hand");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
         if (shots != null) Shoot(Path.Combine(shots, "calm.png"));
@@ -90,6 +98,18 @@ public static class Program
         if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
         CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
         return 0;
+    }
+
+    // Pressed where the player presses it: the pointer on the message's button, down on one frame, up on the next.
+    static void CloseTheOpeningMessage()
+    {
+        var ok = GameObject.Find("OK")?.GetComponent<BoxCollider2D>();
+        if (ok == null || Camera.main == null) return;
+        Input.SetPointer(Camera.main.WorldToScreenPoint(ok.WorldCenter));
+        Input.SetButton(0, true);
+        RunFrames(1);
+        Input.SetButton(0, false);
+        RunFrames(1);
     }
 
     static void RunFrames(int n)
