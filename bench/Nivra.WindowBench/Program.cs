@@ -15,6 +15,7 @@ namespace Nivra.WindowBench;
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
 //   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
+//   dotnet run -c Release --project bench/Nivra.WindowBench -- --launch [N]     (N first launches: when the menu shows)
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
@@ -30,6 +31,9 @@ public static class Program
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
         }
+        int launchAt = Array.IndexOf(args, "--launch");
+        if (launchAt >= 0)
+            return LaunchTimes.Measure(launchAt + 1 < args.Length && int.TryParse(args[launchAt + 1], out int launches) ? launches : 5);
         bool whole = args.Contains("--whole");
         var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
         if (!DisplayCheck.HasDisplay())

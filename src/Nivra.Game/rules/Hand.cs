@@ -87,9 +87,12 @@ public sealed class Hand : Component
 
     public void NewHand()
     {
+        bool first = !firstHandDealt;
         firstHandDealt = true;
-        for (int drawn = 0; drawn < HandSize(); drawn++)
+        int size = HandSize();
+        for (int drawn = 0; drawn < size; drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
+        if (first) Debug.Log($"First hand dealt: {size} cards");
         OrderCardGOs();
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
     }
@@ -135,6 +138,7 @@ public sealed class Hand : Component
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
+        Debug.Log($"New turn: day {EndlessOverState.DAYS}");
     }
 
     public void RemoveAllFatigueAndNewTurn()
