@@ -41,6 +41,11 @@ sealed class GameLoop
     public int FramesStepped { get; private set; }
     bool resting;
     public Action FirstFrameShown;
+
+    // Whether a second copy of the game asked this one to show itself; looked at a few times a second.
+    public Func<bool> ShowAsked;
+    const double ShowRequestSeconds = 0.25;
+    double lastShowCheck;
     public bool ScreenshotFailed { get; private set; }
 
     public GameLoop(DesktopWindow window, SceneDrawer drawer, RaylibInput input, RaylibAudio audio,
@@ -66,6 +71,7 @@ sealed class GameLoop
         {
             bool acted = input.Feed(touch);
             if (QuitAsked()) break;
+            acted |= ShowIfAsked();
             bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
             bool nowFocused = DesktopWindow.Focused;
@@ -112,6 +118,17 @@ sealed class GameLoop
         }
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
+    }
+
+    bool ShowIfAsked()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (ShowAsked == null || now - lastShowCheck < ShowRequestSeconds) return false;
+        lastShowCheck = now;
+        if (!ShowAsked()) return false;
+        Debug.Log("A second copy of the game was started: this window is brought to the front");
+        DesktopWindow.BringToFront();
+        return true;
     }
 
     // A frame of ambient motion every 1/30 s, or as rarely as keeps its cost (measured
