@@ -16,6 +16,7 @@ namespace Nivra.WindowBench;
 // Then the same share on the end-of-run veil.
 //   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
 //   dotnet run -c Release --project bench/Nivra.WindowBench -- --launch [N]     (N first launches: when the menu shows)
+//   dotnet run -c Release --project bench/Nivra.WindowBench -- --runs [N]       (N runs in one session: resident memory)
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
@@ -53,6 +54,13 @@ public static class Program
         drawer = sceneDrawer;
         sceneDrawer.StillPictures = !whole;
         GameScenes.Register();
+        int runsAt = Array.IndexOf(args, "--runs");
+        if (runsAt >= 0)
+        {
+            Raylib_cs.Raylib.SetTargetFPS(0);
+            return SessionMemory.Measure(runsAt + 1 < args.Length && int.TryParse(args[runsAt + 1], out int runs) ? runs : 10,
+                () => OneFrame(out _, out _, out _), () => sceneDrawer.TexturesKept);
+        }
         GameScenes.PrepareClassicRun();
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 

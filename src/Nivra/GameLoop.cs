@@ -59,7 +59,12 @@ sealed class GameLoop
         touch = options.Touch;
         framesToRun = options.FramesToRun;
         screenshot = options.Screenshot;
+        Runtime.Current.SceneLoaded += _ => heapToTrim = true;
     }
+
+    // A scene change or a new window size frees the pictures drawn before it; the memory
+    // is given back once the loop rests, never in a frame that moves.
+    bool heapToTrim;
 
     // Runs until the window is closed, a quit key or signal comes, the game quits, or
     // the frames asked for on the command line are done.
@@ -74,6 +79,7 @@ sealed class GameLoop
             acted |= ShowIfAsked();
             bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
+            heapToTrim |= changed;
             bool nowFocused = DesktopWindow.Focused;
             changed |= nowFocused != focused;
             focused = nowFocused;
@@ -115,6 +121,11 @@ sealed class GameLoop
                 return;
             }
             if (drawer.AmbientShown || now - lastDraw >= RestingRepaintSeconds) Draw();
+        }
+        if (heapToTrim)
+        {
+            heapToTrim = false;
+            NativeHeap.GiveBackFreed();
         }
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
