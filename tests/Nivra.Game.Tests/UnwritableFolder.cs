@@ -11,16 +11,20 @@ public sealed class UnwritableFolder : IDisposable
     readonly UnixFileMode mode;
     bool immutable;
 
-    UnwritableFolder(string path)
+    UnwritableFolder(string path, UnixFileMode mode)
     {
         this.path = path;
-        mode = File.GetUnixFileMode(path);
+        this.mode = mode;
     }
 
     public static UnwritableFolder Make(string path)
     {
-        Skip.If(OperatingSystem.IsWindows(), "no read-only folder made here on Windows");
-        var folder = new UnwritableFolder(path);
+        if (OperatingSystem.IsWindows())
+        {
+            Skip.If(true, "no read-only folder made here on Windows");
+            return null;
+        }
+        var folder = new UnwritableFolder(path, File.GetUnixFileMode(path));
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
                                    | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         if (Writable(path)) folder.immutable = Chattr("+i", path);
@@ -66,6 +70,6 @@ public sealed class UnwritableFolder : IDisposable
     public void Dispose()
     {
         if (immutable) Chattr("-i", path);
-        File.SetUnixFileMode(path, mode);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
     }
 }
