@@ -25,6 +25,7 @@ public static class MenuTexts
         ["notkept"] = ("Progress will not be kept: the data folder cannot be written",
             "La progression ne sera pas gardée : le dossier des données ne peut pas être écrit"),
         ["keys"] = ("Arrows choose · Enter confirms · Escape goes back", "Flèches : choisir · Entrée : valider · Échap : retour"),
+        ["codexkeys"] = ("Space turns the page · Escape goes back", "Espace : page suivante · Échap : retour"),
         ["hint_resume"] = ("Go on where you left", "Reprendre là où vous étiez"),
         ["hint_classic"] = ("A journey to the Refuge", "Un voyage vers le Refuge"),
         ["hint_scenarios"] = ("The tale of one character", "L’histoire d’un personnage"),
