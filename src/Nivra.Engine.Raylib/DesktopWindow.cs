@@ -136,6 +136,13 @@ public sealed class DesktopWindow : IDisposable
 
     public static bool Focused => IsWindowFocused();
 
+    // Out of the task bar and in front, where the desktop lets a program take the focus.
+    public static void BringToFront()
+    {
+        if (IsWindowMinimized()) RestoreWindow();
+        SetWindowFocused();
+    }
+
     public void Dispose()
     {
         if (!open) return;

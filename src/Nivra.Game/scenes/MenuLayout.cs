@@ -127,8 +127,24 @@ public static class MenuLayout
         keys.text = Progress.GLOBALS.MOBILE ? "" : MenuTexts.Get("keys");
         keys.color = Snow.WithAlpha(0.55f);
         keys.sortingOrder = 10;
+        NotKeptLines(state);
         var menu = new GameObject("MENU");
         MenuGroup.Show(MenuLayoutNames.ROOT, menu.transform);
+    }
+
+    // Above the title, in the warm colour of a warning; gone unless the store keeps nothing.
+    static void NotKeptLines(GameObject state)
+    {
+        var notice = new GameObject("NOTKEPT", state.transform);
+        notice.transform.localPosition = new Vector3(0f, 4.9f, -0.1f);
+        var words = Label(notice, "words", Vector3.Zero, "", 0.28f, 10);
+        words.color = Color.FromHex(0xF2C36B);
+        var detail = Label(notice, "detail", new Vector3(0f, -0.38f, 0f), "", 0.17f, 10);
+        detail.color = Snow.WithAlpha(0.75f);
+        detail.wrapWidth = 17f;
+        var told = notice.AddComponent<NotKeptNotice>();
+        told.words = words;
+        told.detail = detail;
     }
 
     // ---- cards
