@@ -15,7 +15,7 @@ public sealed class MainMenuBackButton : MainMenuButton, IMenuBack
         pressed = true;
         MainMenuState.Hold();
         Audio.Play("clic", 1f);
-        oldParent = transform.Parent?.gameObject;
+        oldParent = GroupOf(transform);
         BurnAway(gameObject, doClic, BurnColor);
     }
 

@@ -78,7 +78,7 @@ public class MainMenuButton : Button
         pressed = true;
         MainMenuState.Hold();
         Audio.Play("clic", 1f);
-        oldParent = transform.Parent?.gameObject;
+        oldParent = GroupOf(transform);
         MenuGroup.FadeOthers(oldParent, gameObject);
 
         if (WillMutateToTitle)
@@ -93,6 +93,16 @@ public class MainMenuButton : Button
             BurnAway(gameObject, doClic);
         }
         foreach (var title in FindObjectsOfType<MainMenuCardTitle>()) title.GetOut();
+    }
+
+    // The group on show that holds the card: the child of the menu's root it lies under.
+    // A character card lies deeper, in the fan of its selection group, and that whole
+    // group (scaled, with its heading) is what goes when the card leads elsewhere.
+    public static GameObject GroupOf(Transform card)
+    {
+        var group = card.Parent;
+        while (group?.Parent?.Parent != null) group = group.Parent;
+        return group?.gameObject;
     }
 
     // Up by one, fading out over a second, with the sound of a card burning.
