@@ -220,12 +220,12 @@ public static class MenuLayout
         Card(group, "INSTRUCTIONS", "icon/open-book", Loc("instructions"), Hint("instructions"), Green)
             .AddComponent<MainMenuInstructions>();
 
-    // The classic game choices: the tutorial first, then the difficulties as the player
+    // The classic game choices: the tutorial first (when it is offered), then the difficulties as the player
     // earns them, the custom game and the special mode last.
     static GameObject PlayClassicCards()
     {
         var group = Group("PlayClassicCards");
-        PlayCard(group, "TUTORIAL", "icon/teacher", Loc("tutorial"), "tutorial", Green, 0);
+        if (TutorialManager.Offered) PlayCard(group, "TUTORIAL", "icon/teacher", Loc("tutorial"), "tutorial", Green, 0);
         PlayCard(group, "VERYEASY", "icon/sun-cloud", Loc("veryeasy"), "veryeasy", Green, 1, veryEasy: true);
         PlayCard(group, "MEDIUM", "icon/hills", Loc("medium"), "medium", Blue, 1);
         PlayCard(group, "HARD", "icon/person-in-blizzard", Loc("hard"), "hard", Plum, 2, unlockAt: 10);
