@@ -11,10 +11,4 @@ public sealed class OptionsMode : BaseMode
         base.Update();
         if (TakesInput() && Input.GetKeyDown(Key.Escape) && !FadeToWhite.IS_FADING) DestroyThis();
     }
-
-    public override void Start()
-    {
-        base.Start();
-        if (_interface != null) _interface.AddComponent<MenuKeys>().Root = _interface;
-    }
 }
