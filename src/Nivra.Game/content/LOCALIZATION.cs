@@ -35,7 +35,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         GuidePopup, GuidePopupDesc, GuideOutro, objGuide, objGuideLong, WindTracer, WindTracerPopup,
         WindTracerPopupDesc, WindTracerOutro, objWindTracer, objWindTracerLong, killA, killR, Author,
         AuthorPopup, AuthorPopupDesc, AuthorOutro, objAuthor, objAuthorLong, T, TExpla, exploClick,
-        mob_exploClick, exploPlace, exploEvent, resetSave, confirm
+        mob_exploClick, exploPlace, exploEvent, resetSave, confirm, abandonrun
     }
 
     public static LOCALIZATION Instance => NestedLOCALIZATION.instance;
@@ -306,6 +306,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("exploEvent", "Choose next Event", "Choisissez le prochain Événement"));
         Add(new LOCALIZATIONRow("resetSave", "Reset progress", "Effacer la progression"));
         Add(new LOCALIZATIONRow("confirm", "Are you sure?", "Êtes-vous sûr ?"));
+        Add(new LOCALIZATIONRow("abandonrun", "Abandon the run in progress?", "Abandonner la partie en cours ?"));
     }
 
     class NestedLOCALIZATION

@@ -25,6 +25,7 @@ public class MainMenuButton : Button
 
     protected bool pressed;
     public bool Pressed => pressed;
+    bool mayReplaceTheSavedRun;
 
     public override void Start()
     {
@@ -69,10 +70,21 @@ public class MainMenuButton : Button
 
     public override void OnClic()
     {
-        if (pressed || MainMenuState.Busy) return;
+        if (pressed || MainMenuState.Busy || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
         if (!isAvailable())
         {
             Audio.Play("error", 1f);
+            return;
+        }
+        // A new endless run would take the place of the saved one: the player says so first.
+        if (ButtonFunction == MenuFunction.endless && Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
+        {
+            Audio.Play("clic", 1f);
+            Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
+            {
+                mayReplaceTheSavedRun = true;
+                OnClic();
+            });
             return;
         }
         pressed = true;

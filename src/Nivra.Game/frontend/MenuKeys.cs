@@ -21,6 +21,7 @@ public sealed class MenuKeys : Component
     Button focused;
     Vector3? focusedAt;
     SpriteRenderer outline;
+    Button startOn;
 
     public Button Focused => focused is { IsAlive: true } ? focused : null;
 
@@ -34,6 +35,8 @@ public sealed class MenuKeys : Component
     public override void Update()
     {
         bool listening = Listening();
+        if (listening && startOn is { IsAlive: true } first && Focused == null) Focus(first);
+        startOn = null;
         if (listening) KeepTheHighlightInPlace();
         ShowOutline(listening);
         if (!listening) return;
@@ -90,8 +93,13 @@ public sealed class MenuKeys : Component
     {
         if (FadeToWhite.IS_FADING) return false;
         if (FindObjectOfType<Modes.HelpMenuMode>() != null) return false;     // the help turns its own pages
-        return Root == null || (!Root.IsDestroyed && Root.activeInHierarchy);
+        if (Confirmation.IsOpen && Root?.GetComponent<Confirmation>() == null) return false;
+        if (Root == null) return !FindObjectsOfType<MenuKeys>().Any(k => k != this && k.IsAlive && k.Root != null && k.Root.activeInHierarchy);
+        return !Root.IsDestroyed && Root.activeInHierarchy;
     }
+
+    // The highlight shown from the first frame, before any key (a question shows it on its safe answer).
+    public void FocusOn(Button b) => startOn = b;
 
     static void Press(Button b)
     {

@@ -9,6 +9,6 @@ public sealed class OptionsMode : BaseMode
     public override void Update()
     {
         base.Update();
-        if (TakesInput() && Input.GetKeyDown(Key.Escape) && !FadeToWhite.IS_FADING) DestroyThis();
+        if (TakesInput() && Input.GetKeyDown(Key.Escape) && !FadeToWhite.IS_FADING && !Confirmation.IsOpen) DestroyThis();
     }
 }

@@ -41,6 +41,10 @@ public sealed class PlayButton : MenuCardButton
         base.Start();
     }
 
+    // A card that leads to the character selection or the custom game asks there instead.
+    protected override bool StartsARun() =>
+        !StartCusto && ((Difficulty == 0 && !SpecialMode) || !CharacterPages.Playable(false));
+
     protected override void Press()
     {
         MainMenuState.Hold();

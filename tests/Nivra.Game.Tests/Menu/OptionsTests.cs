@@ -247,6 +247,8 @@ public class RunOptionsTests
         var first = game.Hand;
         game.Host.PressKey(Key.Escape);
         game.Click("RESTART");
+        game.Host.Frames(1);
+        game.Click("YES");                         // the run in progress may go
         game.Host.RunUntil(() => !FadeToWhite.IS_FADING, "the fade to the new run ends");
         Assert.False(GLOBALS.LOADED_GAME);
         Assert.Equal(25, GLOBALS.PLACES_COUNT);
