@@ -11,4 +11,15 @@ public sealed class OptionsMode : BaseMode
         base.Update();
         if (TakesInput() && Input.GetKeyDown(Key.Escape) && !FadeToWhite.IS_FADING && !Confirmation.IsOpen) DestroyThis();
     }
+
+    // The panel drawn again (after a change of language), the highlight on the same button.
+    public void Redraw()
+    {
+        var old = _interface;
+        string focused = old?.GetComponent<MenuKeys>()?.Focused?.name;
+        Init(OptionsButton.MODE);
+        if (old != null) Destroy(old);
+        var again = focused == null ? null : _interface?.transform.Find(focused)?.gameObject.GetComponent<Presentation.Button>();
+        if (again != null) _interface.GetComponent<MenuKeys>()?.FocusOn(again);
+    }
 }

@@ -131,7 +131,7 @@ public class OptionsTests
         Assert.Equal("Classic", Nivra.Content.Localization.GetLockText("classic"));
         Presses(menu, "LANG", 1);
         Assert.Equal("FR", PreferenceStore.Current.GetString("LANGUAGE"));
-        Assert.NotEqual("", menu.Text("langnote"));
+        Assert.Equal("Musique", menu.Text("MUSIClabel"));   // the options speak it at once
         menu.Press(Key.Escape);
         menu.ThroughTheFade();
         Assert.Equal(MainMenuState.NAME, menu.Scene);
