@@ -109,6 +109,7 @@ public static class Program
             Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");
             return 1;
         }
+        if (options.WindowSize == null) DisplaySettings.KeepStoredSizeOnScreen(store);
 
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();

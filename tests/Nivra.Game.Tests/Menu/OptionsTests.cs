@@ -47,7 +47,7 @@ public class OptionsTests
                 Assert.Equal("Français", menu.Text("LANG"));
                 Assert.True(GLOBALS.NIGHT_MODE);
                 Assert.True(Screen.fullScreen);
-                Assert.Equal((1920, 1080), Screen.requestedWindowSize);
+                Assert.Equal((1600, 1200), Screen.requestedWindowSize);
             }
 
             // A new process on the same folder.
@@ -60,7 +60,7 @@ public class OptionsTests
                 Assert.Equal("FR", GLOBALS.CURRENT_LANG);
                 var store = PreferenceStore.Current;
                 Assert.Equal(true, DisplaySettings.StoredFullscreen(store));
-                Assert.Equal((1920, 1080), DisplaySettings.StoredSize(store));
+                Assert.Equal((1600, 1200), DisplaySettings.StoredSize(store));
             }
         }
         finally
@@ -120,8 +120,8 @@ public class OptionsTests
         Assert.Null(Screen.requestedWindowSize);
         Presses(menu, "WINDOWMODE", 1);
         Presses(menu, "WINDOWSIZE", 2);
-        Assert.Equal((2560, 1440), Screen.requestedWindowSize);
-        Assert.Equal("2560 × 1440", menu.Text("WINDOWSIZE"));
+        Assert.Equal((1680, 1050), Screen.requestedWindowSize);
+        Assert.Equal("1680 × 1050", menu.Text("WINDOWSIZE"));
     }
 
     [Fact]
