@@ -128,7 +128,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("weatherExpla", "Weather has no price: it changes the temperature or the rules for as long as it lasts.", "La Météo n’a pas de prix : elle change la température ou les règles tant qu’elle dure."));
         Add(new LOCALIZATIONRow("checkdeck", "Check Deck", "Voir le paquet"));
         Add(new LOCALIZATIONRow("checkdiscard", "Check Discard Pile", "Voir la défausse"));
-        Add(new LOCALIZATIONRow("skip", "Hold the mouse button to skip", "Maintenez le bouton de la souris pour passer"));
+        Add(new LOCALIZATIONRow("skip", "Hold the mouse button, or press Escape, to skip", "Maintenez le bouton de la souris, ou appuyez sur Échap, pour passer"));
         Add(new LOCALIZATIONRow("mob_skip", "Hold your finger on the screen to skip", "Maintenez le doigt sur l’écran pour passer"));
         Add(new LOCALIZATIONRow("music", "Music", "Musique"));
         Add(new LOCALIZATIONRow("sfx", "Sound Effects", "Effets sonores"));
