@@ -17,6 +17,9 @@ public sealed class MainMenuBackButton : MainMenuButton, IMenuBack
         Audio.Play("clic", 1f);
         oldParent = GroupOf(transform);
         BurnAway(gameObject, doClic, BurnColor);
+        // The title leaves with the burning card, so that it is gone before the cards it
+        // led to come back in its place.
+        foreach (var title in FindObjectsOfType<MainMenuCardTitle>()) title.GetOut();
     }
 
     public override void doClic()

@@ -33,23 +33,35 @@ public class MainMenuButton : Button
         GLOBALS.LOADED_GAME = false;
         if (ButtonFunction == MenuFunction.resume && PreferenceStore.Current.GetInt("IS_GAME_SAVED") != 1)
         {
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (ButtonFunction == MenuFunction.collection && !Runtime.Current.HasScene(CODEX))
         {
             Debug.Log("No codex scene in this build: the collection card is left out");
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (!isAvailable()) Grey();
     }
 
-    // A locked card greys a moment after the menu shows, and shows its padlock.
+    // A card this menu does not offer goes before its group lays out the row, so that the
+    // row is laid once, without a gap where it stood.
+    protected void Leave()
+    {
+        gameObject.SetActive(false);
+        Destroy(gameObject);
+    }
+
+    // A locked card is grey from the moment it shows (its group's rise fades it in grey),
+    // and shows its padlock.
     void Grey()
     {
         foreach (var child in transform.Children)
-            if (child.name != "lock") Tween.Fade(child.gameObject, Tween.Args("alpha", 0.35f, "delay", 1f, "time", 0.5f));
+        {
+            if (child.name == "lock") continue;
+            foreach (var r in child.gameObject.GetComponentsInChildren<Renderer>(true)) r.color = r.color.WithAlpha(0.35f);
+        }
         transform.Find("lock")?.gameObject.SetActive(true);
         var hint = transform.Find("hint")?.gameObject.GetComponent<TextMesh>();
         if (hint != null && MenuTexts.Has("hint_" + ButtonFunction + "_locked")) hint.text = MenuTexts.Get("hint_" + ButtonFunction + "_locked");

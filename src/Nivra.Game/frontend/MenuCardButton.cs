@@ -39,6 +39,14 @@ public abstract class MenuCardButton : Button
 
     protected abstract void Press();
 
+    // A card this menu does not offer goes before its group lays out the row, so that the
+    // row is laid once, without a gap where it stood.
+    protected void Leave()
+    {
+        gameObject.SetActive(false);
+        Destroy(gameObject);
+    }
+
     // True for a card whose press starts a new run at once, which would take the place of
     // the saved one: the player is asked first.
     protected virtual bool StartsARun() => false;

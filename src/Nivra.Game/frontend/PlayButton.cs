@@ -24,18 +24,18 @@ public sealed class PlayButton : MenuCardButton
         var store = PreferenceStore.Current;
         if (SpecialMode && store.GetInt("UNLOCK") < GLOBALS.MAX_UNLOCK)
         {
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (store.GetInt("MODE_UNLOCK") < UnlockAtLevel)
         {
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (StartCusto && !Runtime.Current.Resources.Has(MenuLayoutNames.CUSTOM))
         {
             Debug.Log("No custom game menu in this build: its card is left out");
-            Destroy(gameObject);
+            Leave();
             return;
         }
         base.Start();

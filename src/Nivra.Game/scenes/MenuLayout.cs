@@ -159,6 +159,7 @@ public static class MenuLayout
         line.color = Snow.WithAlpha(0.7f);
         line.wrapWidth = CardWidth - 0.3f;
         line.sortingOrder = 26;
+        line.gameObject.AddComponent<MenuHint>();
         var padlock = CardViewLayout.Sprite(card, "lock", "icon/padlock", new Vector2(0.5f, 0.5f), new Vector3(0.62f, 1.02f, -0.02f), Gold, 27);
         padlock.gameObject.SetActive(false);
         return card;
