@@ -71,6 +71,23 @@ public class AbandonRunTests
     }
 
     [Fact]
+    public void A_character_chosen_for_a_scenario_asks_too()
+    {
+        var store = Saved();
+        store.SetInt("UNLOCK", 50);
+        using var menu = TestGame.Launch(store).ToMenu();
+        menu.Click("SCENARIOS");
+        menu.Settle();
+        var card = Component.FindObjectsOfType<CharacterButton>().First(b => b.IsAlive);
+        menu.Host.Click(card.gameObject);
+        menu.Host.Frames(1);
+        Assert.True(Asked);
+        menu.Click("YES");
+        menu.ThroughTheFade();
+        Assert.Equal(card.Id, GLOBALS.SCENARIO);
+    }
+
+    [Fact]
     public void Without_a_saved_run_nothing_is_asked()
     {
         using var menu = TestGame.Launch().ToMenu();
