@@ -16,8 +16,11 @@ public sealed class DesktopWindow : IDisposable
     bool open;
 
     // Check DisplayCheck.HasDisplay first: without a display this call does not return.
-    // size: the window's size in pixels as asked on the command line; null for the default.
-    public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size, (int width, int height) smallest)
+    // size: the window's size in pixels as asked; null for the default. keepOnScreen: a
+    // size larger than the monitor is brought within it (a size kept from an earlier
+    // start), rather than opened as asked (a size given on the command line).
+    public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size, (int width, int height) smallest,
+        bool keepOnScreen = false)
     {
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -30,7 +33,7 @@ public sealed class DesktopWindow : IDisposable
         SetWindowMinSize(smallest.width, smallest.height);
         window.ReportMonitor();
         if (size == null) window.FitToMonitor();
-        else if (!window.Fits(size.Value)) window.Resize(size.Value.width, size.Value.height);
+        else if (keepOnScreen && !window.Fits(size.Value)) window.Resize(size.Value.width, size.Value.height);
         if (fullscreen) window.ToggleFullscreen();
         window.SyncScreen();
         Debug.Log($"Window {Screen.width} × {Screen.height} on a monitor of {Screen.monitorWidth} × {Screen.monitorHeight}");

@@ -103,7 +103,7 @@ public static class Program
         bool fullscreen = options.Fullscreen ?? DisplaySettings.StoredFullscreen(store) ?? false;
         var size = options.WindowSize ?? DisplaySettings.StoredSize(store);
         using var window = DesktopWindow.Open(fullscreen, options.Verbose, size,
-            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
+            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight), keepOnScreen: options.WindowSize == null);
         if (window == null)
         {
             Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");
