@@ -40,6 +40,9 @@ public sealed class ObjectiveDeck : Component
     {
         INSTANCE = this;
         CARDS = new List<ObjectiveCard>();
+        // A new run reads its difficulty from its own settings, never from the run before;
+        // a resumed one has it back from its save.
+        if (!GLOBALS.LOADED_GAME) GLOBALS.COMPUTE_DIFF();
         if (!string.IsNullOrEmpty(GLOBALS.SCENARIO) || GLOBALS.ENDLESS)
         {
             DestroyCard(FIRST);

@@ -92,6 +92,7 @@ public sealed class MenuKeys : Component
     bool Listening()
     {
         if (FadeToWhite.IS_FADING) return false;
+        if (Root != null && Modes.GameOverMode.HoldsTheTable()) return false;        // a panel over a run that has ended
         if (FindObjectOfType<Modes.HelpMenuMode>() != null) return false;     // the help turns its own pages
         if (Confirmation.IsOpen && Root?.GetComponent<Confirmation>() == null) return false;
         if (Root == null) return !FindObjectsOfType<MenuKeys>().Any(k => k != this && k.IsAlive && k.Root != null && k.Root.activeInHierarchy);

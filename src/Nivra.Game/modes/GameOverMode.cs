@@ -11,9 +11,15 @@ public sealed class GameOverMode : Mode
     public float timer = 180;
     bool leaving, started;
 
+    protected override bool OutlivesTheRun => true;
+
     public override void Start()
     {
         started = true;
+        // Whatever the player had open (the options, a message, a damage to take) goes with
+        // the run; the play that ended it has had its frame to finish.
+        foreach (var open in gameObject.GetComponents<Mode>())
+            if (open != this) open.TriggerDestroy();
         base.Start();
         Time.timeScale = 0.2f;
         GLOBALS.EXITING_STATE = true;
@@ -121,9 +127,12 @@ public sealed class GameOverMode : Mode
         controller.gameObject.AddComponent<GameOverMode>();
     }
 
+    // The run on the table is over: nothing of it answers the player any more.
+    public static bool HoldsTheTable() => ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null;
+
     // From the moment a rule ends the run, and on the end-of-run scene that replaces the table.
     public static bool IsRunOver() =>
-        ClicToPlay.Instance()?.GetComponent<GameOverMode>() != null
+        HoldsTheTable()
         || Runtime.Current.ActiveScene?.name is GameoverState.SCENE or EndlessOverState.SCENE or OutroState.SCENE;
 
     // A late loss counts for half: fewer than 15 regions left in the region deck. Without

@@ -61,6 +61,7 @@ public static class GameSceneLayout
         PowerLayout.Build();
         ObjectiveLayout.Build();
         MenuLayout.LayRunOptions(new Vector3(-2.42f, 4.63f, ButtonZ));
+        TutorialLayout.Build();
 
         var cursor = new GameObject(UseCursor.NAME);
         var useCursor = cursor.AddComponent<UseCursor>();

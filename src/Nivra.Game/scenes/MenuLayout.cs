@@ -222,12 +222,12 @@ public static class MenuLayout
         Card(group, "INSTRUCTIONS", "icon/open-book", Loc("instructions"), Hint("instructions"), Green)
             .AddComponent<MainMenuInstructions>();
 
-    // The classic game choices: the tutorial first (when it is offered), then the difficulties as the player
+    // The classic game choices: the tutorial first, then the difficulties as the player
     // earns them, the custom game and the special mode last.
     static GameObject PlayClassicCards()
     {
         var group = Group("PlayClassicCards");
-        if (TutorialManager.Offered) PlayCard(group, "TUTORIAL", "icon/teacher", Loc("tutorial"), "tutorial", Green, 0);
+        PlayCard(group, "TUTORIAL", "icon/teacher", Loc("tutorial"), "tutorial", Green, 0);
         PlayCard(group, "VERYEASY", "icon/sun-cloud", Loc("veryeasy"), "veryeasy", Green, 1, veryEasy: true);
         PlayCard(group, "MEDIUM", "icon/hills", Loc("medium"), "medium", Blue, 1);
         PlayCard(group, "HARD", "icon/person-in-blizzard", Loc("hard"), "hard", Plum, 2, unlockAt: 10);
@@ -280,7 +280,7 @@ public static class MenuLayout
 
     static readonly Vector2 SmallPlate = new(0.62f, 0.62f), WidePlate = new(2.7f, 0.62f);
 
-    static T Plate<T>(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color plate, int order = 30)
+    internal static T Plate<T>(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color plate, int order = 30)
         where T : TextButton, new()
     {
         var go = new GameObject(name, parent.transform);

@@ -72,8 +72,8 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "OPTIONS", "CREDITS", "LEAVE" })]
-    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
     public void The_resume_card_is_there_only_for_a_saved_run(int saved, string[] cards)
     {
         using var menu = TestGame.Launch(Store(("IS_GAME_SAVED", saved))).ToMenu();
@@ -127,7 +127,7 @@ public class MainMenuTests
         menu.Click("CLASSIC");
         menu.Settle();
         Assert.Null(menu.Find("MainMenuCards"));
-        Assert.Equal(new[] { "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "SPECIAL", "BACK" }.Where(c => c != "CUSTOM"),
+        Assert.Equal(new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "SPECIAL", "BACK" },
             menu.Cards("PlayClassicCards"));
         Assert.Equal("CLASSIC", menu.Title());
         Assert.Equal(MainMenuButton.TitlePosition, menu.Find("CLASSIC").transform.position);
@@ -145,10 +145,11 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(0, 0, new[] { "VERYEASY", "MEDIUM", "BACK" })]
-    [InlineData(0, 10, new[] { "VERYEASY", "MEDIUM", "HARD", "BACK" })]
-    [InlineData(49, 15, new[] { "VERYEASY", "MEDIUM", "HARD", "BACK" })]
-    [InlineData(50, 0, new[] { "VERYEASY", "MEDIUM", "SPECIAL", "BACK" })]
+    [InlineData(0, 0, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "BACK" })]
+    [InlineData(0, 10, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
+    [InlineData(49, 14, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
+    [InlineData(49, 15, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "BACK" })]
+    [InlineData(50, 0, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "SPECIAL", "BACK" })]
     public void Play_cards_show_as_the_player_earns_them(int unlock, int modeUnlock, string[] cards)
     {
         using var menu = TestGame.Launch(Store(("UNLOCK", unlock), ("MODE_UNLOCK", modeUnlock))).ToMenu();
@@ -162,6 +163,7 @@ public class MainMenuTests
 
     public static TheoryData<RunStart> RunStarts => new()
     {
+        new("TUTORIAL", 1, false, 25, 2, false, true, false, false, "tutorial"),
         new("VERYEASY", 1, true, 20, 1, true, false, false, false, "easy"),
         new("MEDIUM", 1, false, 25, 2, false, false, false, false, "medium"),
         new("HARD", 2, false, 25, 2, false, false, false, false, "hard"),
@@ -183,8 +185,8 @@ public class MainMenuTests
             ObjectiveDeck.CURRENT_DIFFICULTY));
         Assert.Equal("", GLOBALS.SCENARIO);
         menu.ThroughTheFade();
-        // With no character playable yet, every run opens on its story.
-        Assert.Equal("Intro", menu.Scene);
+        // The tutorial opens on the table; with no character playable yet, every other run on its story.
+        Assert.Equal(run.Tutorial ? GLOBALS.GetGameStateId() : "Intro", menu.Scene);
     }
 
     static void LeftoversOfAnEarlierRun()
@@ -215,8 +217,8 @@ public class MainMenuTests
         Assert.False(TutorialManager.IS_TUTORIAL);
     }
 
-    // A double press on a play card, or a press on another while the first starts its run,
-    // starts one run only, with the first card's settings.
+    // A double press on the tutorial card used to start a classic game: the first press
+    // turns its difficulty from 0 (the tutorial) to 1.
     [Theory]
     [InlineData(0.05f)]
     [InlineData(0.35f)]
@@ -228,13 +230,14 @@ public class MainMenuTests
         menu.Host.Runtime.SceneLoaded += _ => loads++;
         menu.Click("CLASSIC");
         menu.Settle();
-        var veryEasy = menu.Find("VERYEASY");
-        menu.Click("VERYEASY");
+        var tutorial = menu.Find("TUTORIAL");
+        menu.Click("TUTORIAL");
         menu.Host.Advance(secondPressAfter);
-        menu.Host.Click(veryEasy);
-        menu.Host.Click(menu.Find("MEDIUM"));      // another card while the very easy run starts
+        menu.Host.Click(tutorial);
+        menu.Host.Click(menu.Find("MEDIUM"));      // another card while the tutorial starts
         menu.ThroughTheFade();
-        Assert.Equal(("easy", true, 20), (ObjectiveDeck.CURRENT_DIFFICULTY, ObjectiveDeck.VERY_EASY, GLOBALS.PLACES_COUNT));
+        Assert.True(TutorialManager.IS_TUTORIAL);
+        Assert.Equal("tutorial", ObjectiveDeck.CURRENT_DIFFICULTY);
         Assert.Equal(1, loads);
     }
 

@@ -468,6 +468,7 @@ public class PlayTests
             case "bite":
                 CardEffectManager.ApplyEffect("D", 1, true);
                 game.Host.Frames(1);
+                game.Click(game.Hand.CARDS.Single().gameObject);      // asked first, then sent
                 game.Click(game.Hand.CARDS.Single().gameObject);
                 break;
             case "thief":

@@ -317,7 +317,7 @@ public class TravelTests
         (int travels, int turns, string crossed, bool won) play()
         {
             // The idea offer draws from the same generator: each seed plays its own journey.
-            using var game = TestGame.Table(7, () =>
+            using var game = TestGame.Table(8, () =>
             {
                 Run()();
                 ObjectiveDeck.VERY_EASY = false;

@@ -93,6 +93,8 @@ public class ScenarioTests
         CardEffectManager.ApplyEffect("D", 1, true);       // a bite, taken by the relative
         game.Host.Frames(1);
         game.Click(game.Hand.CARDS[0].gameObject);
+        Assert.False(game.Ended);                          // the first press only asks
+        game.Click(game.Hand.CARDS[0].gameObject);
         Assert.Equal((true, MISSED), game.Outcome());
     }
 
