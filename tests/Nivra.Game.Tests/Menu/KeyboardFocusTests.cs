@@ -107,3 +107,20 @@ public class KeyboardFocusTests
         }
     }
 }
+
+public class TutorialKeyTests
+{
+    [Fact]
+    public void Enter_reads_on_through_a_tutorial_lesson_once_it_has_been_shown_a_moment()
+    {
+        using var game = TestGame.Table(seed: 1, () => TutorialManager.IS_TUTORIAL = true);
+        var manager = TutorialManager.Instance();
+        int step = manager.currentTuto;
+        game.Host.PressKey(Key.Enter);                           // at once: not yet
+        Assert.Equal(step, manager.currentTuto);
+        game.Host.Advance(TutorialManager.OK_DELAY);
+        game.Host.PressKey(Key.Enter);
+        game.Host.Frames(1);
+        Assert.Equal(step + 1, manager.currentTuto);
+    }
+}
