@@ -88,6 +88,31 @@ public class AbandonRunTests
     }
 
     [Fact]
+    public void A_custom_journey_asks_too_when_it_goes_straight_to_the_table()
+    {
+        var store = Saved();
+        store.SetInt("MODE_UNLOCK", 15);
+        using var menu = TestGame.Launch(store).ToMenu();
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click("CUSTOM");                      // only a menu: nothing asked yet
+        menu.Settle();
+        Assert.False(Asked);
+        menu.Click("PLAY");
+        menu.Host.Frames(1);
+        Assert.True(Asked);
+        menu.Click("NO");
+        menu.Settle();
+        Assert.True(menu.Has("CustomMenu"));
+        Assert.False(FadeToWhite.IS_FADING);
+        menu.Click("PLAY");
+        menu.Host.Frames(1);
+        menu.Click("YES");
+        menu.ThroughTheFade();
+        Assert.Equal(Scenes.GameScenes.FirstScene, menu.Scene);
+    }
+
+    [Fact]
     public void Without_a_saved_run_nothing_is_asked()
     {
         using var menu = TestGame.Launch().ToMenu();
