@@ -106,7 +106,9 @@ public sealed class ObjectiveDeck : Component
         OBJECTIVE_COUNT -= 1;
         UpdateObj();
         if (OBJECTIVE_COUNT > 0) return;
-        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, transform.position, true);
+        // The card completed now is marked after this; any marked before makes it several.
+        var cause = CARDS.Any(c => c != null && c.validated) ? GameoverState.Cause.Objectives : GameoverState.Cause.Objective;
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, transform.position, true, cause);
     }
 
     public void UpdateObj()

@@ -18,6 +18,7 @@ public sealed class PickEffectMode : Mode
         _interface = Runtime.Current.Resources.Has(PanelLayout.PICK_EFFECT)
             ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, IdeaLayout.PanelZ))
             : null;
+        PanelLayout.FitPickPlate(_interface, n);
         var reasons = new string[n];
         for (int i = 0; i < n; i++) reasons[i] = EffectReach.WhyNot(effectlist[i], i < values.Count ? values[i] : 1);
         // With no option able to act, none is refused: the choice can never be left otherwise.

@@ -449,7 +449,8 @@ public sealed class ClicToPlay : Component
             return;
         }
         if (view?.Info != null && IsFamily(view.Info.ID) && !GameOverMode.IsRunOver())
-            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false);
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false,
+                GameoverState.Cause.RelativeLost);
         foreach (var collider in card.GetComponentsInChildren<BoxCollider2D>(true)) collider.enabled = false;
         view?.Unselect();
         view?.LightDown();

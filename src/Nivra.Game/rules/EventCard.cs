@@ -67,6 +67,7 @@ public sealed class EventCard : BaseCard
             SetText("Cost" + k + "/" + EventLook.COUNT, price.Length > 1 ? price.Length.ToString() : "");
         }
         Show(EventLook.OR, shown > 1);
+        SetText(EventLook.OR + "/" + EventLook.OR_WORD, Language.IsFrench ? "ou" : "or");
         Show(EventLook.ARROW, shown > 0);
     }
 

@@ -481,7 +481,7 @@ public class PlayTests
         }
         game.Host.Frames(1);
         Assert.True(game.IsOver);
-        Assert.Equal("YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE.", GameoverState.WHY);
+        Assert.Equal(TestGame.RELATIVE_LOST, GameoverState.WHY);
     }
 
     // Frigo: remove 2 by a step of cold, health by a step of cold.
