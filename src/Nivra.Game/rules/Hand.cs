@@ -82,12 +82,18 @@ public sealed class Hand : Component
             TemperatureManager.Instance()?.LoadTemperature();
             LoadDeck();
             ResourceDeck.Instance()?.TakeOutOwned(OwnedCards());
+            WaitingChoices.Reopen();
         }
         else NewHand();
     }
 
+    // A run saved while its opening message was open opens on it again, and its first
+    // hand is dealt when the message is closed, as in a new run.
+    public static bool SavedBeforeFirstHand() => PreferenceStore.Current.GetInt(DEALT_KEY, 1) == 0;
+
     public void NewHand()
     {
+        if (!firstHandDealt) Debug.Log("The first hand is dealt");
         firstHandDealt = true;
         for (int drawn = 0; drawn < HandSize(); drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
@@ -138,6 +144,7 @@ public sealed class Hand : Component
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
+        SaveManager.SaveSoon("end of turn, day " + EndlessOverState.DAYS);
     }
 
     public void RemoveAllFatigueAndNewTurn()
@@ -216,6 +223,7 @@ public sealed class Hand : Component
         FindObjectOfType<RestButton>()?.Show();
         TutorialManager.TUTORIAL_DONE("travel");
         TutorialManager.RegionDone();
+        SaveManager.SaveSoon("arrival in region " + EndlessOverState.PLACES);
     }
 
     public void travelAnimation()
@@ -417,13 +425,15 @@ public sealed class Hand : Component
     // ---- saving: left to right. A run saved before its first hand was dealt deals it
     // when it is resumed.
 
-    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT";
+    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT", PLAYED_KEY = "HAND_PLAYED";
 
     public void SaveDeck()
     {
         // A card leaving the hand this very frame is already on its way elsewhere.
         SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
         PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
+        // A card played this turn bars the rest until the next turn, resumed or not.
+        PreferenceStore.Current.SetInt(PLAYED_KEY, FindObjectOfType<RestButton>()?.hidden == true ? 1 : 0);
     }
 
     public void LoadDeck()
@@ -438,6 +448,7 @@ public sealed class Hand : Component
         foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
             AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, false);
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+        if (SavedRun.Flag(PLAYED_KEY, false)) FindObjectOfType<RestButton>()?.Hide();
     }
 
     // Every card of the band: its piles, its hand and the cards locked on the region.
