@@ -109,12 +109,13 @@ public static class Program
         bool fullscreen = options.Fullscreen ?? DisplaySettings.StoredFullscreen(store) ?? false;
         var size = options.WindowSize ?? DisplaySettings.StoredSize(store);
         using var window = DesktopWindow.Open(fullscreen, options.Verbose, size,
-            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
+            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight), keepOnScreen: options.WindowSize == null);
         if (window == null)
         {
             Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");
             return 1;
         }
+        if (options.WindowSize == null) DisplaySettings.KeepStoredSizeOnScreen(store);
 
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();

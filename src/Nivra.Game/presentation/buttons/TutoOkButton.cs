@@ -15,6 +15,16 @@ public sealed class TutoOkButton : Button
         Destroy(gameObject);
     }
 
+    // Enter reads on too, as the menus say; not while a panel over the table holds the keys.
+    public override void Update()
+    {
+        base.Update();
+        if (pressed || !Input.GetKeyDown(Key.Enter) || Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)) return;
+        if (TutorialManager.Instance()?.OkReady != true || Confirmation.IsOpen || FindObjectOfType<Modes.HelpMenuMode>() != null) return;
+        if (FindObjectsOfType<MenuKeys>().Any(k => k.IsAlive && k.Root != null && k.Root.activeInHierarchy)) return;
+        OnClic();
+    }
+
     public override void ClicElswhere()
     {
         if (pressed || !gameObject.activeInHierarchy) return;
