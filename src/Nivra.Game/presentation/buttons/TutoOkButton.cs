@@ -7,11 +7,11 @@ public sealed class TutoOkButton : Button
 {
     bool pressed;
 
+    // A press too early is only refused: the OK stays for the next one.
     public override void OnClic()
     {
-        if (pressed) return;
+        if (pressed || !TutorialManager.OK()) return;
         pressed = true;
-        TutorialManager.OK();
         Destroy(gameObject);
     }
 
