@@ -74,7 +74,9 @@ public sealed class ClicToPlay : Component
         {
             popup.DestroyThis();
             DisplayCheckDeck();
+            return;
         }
+        Debug.Log($"The run opens on its message ({text})");
     }
 
     // The table shows no starting-deck view: the first hand is dealt at once.

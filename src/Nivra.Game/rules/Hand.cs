@@ -140,10 +140,12 @@ public sealed class Hand : Component
 
     public void NewHand()
     {
-        if (!firstHandDealt) Debug.Log("The first hand is dealt");
+        bool first = !firstHandDealt;
         firstHandDealt = true;
-        for (int drawn = 0; drawn < HandSize(); drawn++)
+        int size = HandSize();
+        for (int drawn = 0; drawn < size; drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
+        if (first) Debug.Log($"First hand dealt: {size} cards");
         OrderCardGOs();
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
     }
@@ -182,7 +184,14 @@ public sealed class Hand : Component
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
         // The tutorial's early lessons keep the turn to its draw and its storm step.
-        if (TutorialManager.IS_TUTORIAL && !TutorialManager.IS_ACTION_OK) return;
+        if (!TutorialManager.IS_TUTORIAL || TutorialManager.IS_ACTION_OK) TheDayGoesOn();
+        Debug.Log($"New turn: day {EndlessOverState.DAYS}");
+        SaveManager.SaveSoon("end of turn, day " + EndlessOverState.DAYS);
+    }
+
+    // What a turn brings beyond the draw and the storm: a new idea, the wolves, the day.
+    void TheDayGoesOn()
+    {
         // A turn spent with the storm at the door counts for "Look into Nivra".
         if (Nivra.Instance() is { TIME_BEFORE_NIVRA: <= 1 }) ObjectiveDeck.Report("Nivra");
         var offer = ActionOffer.Instance();      // one new idea joins the offer
@@ -191,7 +200,6 @@ public sealed class Hand : Component
         var strike = CurrentEvent.Instance()?.GetTurnDamages();      // the wolf pack bites every turn it stays
         if (strike != null) CardEffectManager.ApplyEffect(strike.Type, strike.Amount, true);
         DayText.Instance()?.UpdateText(1);
-        SaveManager.SaveSoon("end of turn, day " + EndlessOverState.DAYS);
     }
 
     public void RemoveAllFatigueAndNewTurn()

@@ -55,7 +55,7 @@ public class KillWindowTests
             {
                 game.WaitForLine("First frame shown");
                 // The opening message closes, then turns go by, each one saved.
-                game.PressUntil(game.CloseStartMessage, "The first hand is dealt");
+                game.PressUntil(game.CloseStartMessage, "First hand dealt");
                 int turns = moment.Next(1, 5);
                 for (int day = 2; day < 2 + turns; day++) game.PressUntil(game.PressSpace, "The run is saved: end of turn, day " + day);
                 // The last turn is in play, or just ending, when the process dies.
