@@ -18,13 +18,15 @@ public sealed record RunSettings(
     Difficulty Difficulty = Difficulty.Medium,
     string Character = "",
     string Scenario = "",
-    int Unlock = 0)
+    int Unlock = 0,
+    bool Keys = false)
 {
     public string Describe() =>
         (Scenario.Length > 0 ? "scenario " + Scenario : Mode.ToString().ToLowerInvariant())
         + (Scenario.Length == 0 && Mode == RunMode.Classic ? " " + Difficulty.ToString().ToLowerInvariant() : "")
         + (Character.Length > 0 ? ", " + Character : "")
-        + (Unlock > 0 ? ", unlock " + Unlock : "");
+        + (Unlock > 0 ? ", unlock " + Unlock : "")
+        + (Keys ? ", by the keyboard" : "");
 
     // Written into a fresh world's statics after the game's registration put them back
     // at their start values, as the play buttons and the character choice do.
@@ -58,11 +60,12 @@ public sealed record RunSettings(
     }
 
     // One line that crosses between the isolated worlds of the workers.
-    public string Serialize() => string.Join('|', Mode, Difficulty, Character, Scenario, Unlock);
+    public string Serialize() => string.Join('|', Mode, Difficulty, Character, Scenario, Unlock, Keys);
 
     public static RunSettings Deserialize(string text)
     {
         var parts = text.Split('|');
-        return new RunSettings(Enum.Parse<RunMode>(parts[0]), Enum.Parse<Difficulty>(parts[1]), parts[2], parts[3], int.Parse(parts[4]));
+        return new RunSettings(Enum.Parse<RunMode>(parts[0]), Enum.Parse<Difficulty>(parts[1]), parts[2], parts[3], int.Parse(parts[4]),
+            parts.Length > 5 && bool.Parse(parts[5]));
     }
 }

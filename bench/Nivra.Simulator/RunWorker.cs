@@ -23,7 +23,7 @@ public static class RunWorker
             settings.Apply(store);
             host.LoadScene(GameScenes.FirstScene);
             host.Frames(1);
-            player = new RunPlayer(host) { Trace = trace };
+            player = new RunPlayer(host) { Trace = trace, Keys = settings.Keys };
             bool ended = player.PlayToTheEnd(maxDecisions);
             return new RunOutcome(seed, ended ? GameoverState.REASON.ToString() : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);

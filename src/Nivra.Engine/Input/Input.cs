@@ -28,6 +28,38 @@ public static class Input
 
     static bool Valid(int button) => button >= 0 && button < held.Length;
 
+    // A press the game asks for on the player's behalf (a key that stands for a click):
+    // the pointer goes there, the button goes down on the next frame and up on the one
+    // after, and every handler reads it as a click there.
+    static Vector2 pressAt;
+    static int pressStage;
+
+    public static void PressAt(Vector2 screen)
+    {
+        pressAt = screen;
+        pressStage = 1;
+    }
+
+    public static bool PressPending => pressStage > 0;
+
+    // Run at the start of a frame, after the host fed what the player did.
+    internal static void ApplyAskedPress()
+    {
+        if (pressStage == 0) return;
+        mousePosition = pressAt;
+        PointerInWindow = true;
+        if (pressStage == 1)
+        {
+            if (!held[0]) down[0] = true;
+            held[0] = true;
+            pressStage = 2;
+            return;
+        }
+        if (held[0]) up[0] = true;
+        held[0] = false;
+        pressStage = 0;
+    }
+
     // ---- host side
 
     public static void SetPointer(Vector2 screen, bool inWindow = true)
@@ -74,5 +106,6 @@ public static class Input
         touches.Clear();
         mousePosition = Vector2.Zero;
         PointerInWindow = true;
+        pressStage = 0;
     }
 }

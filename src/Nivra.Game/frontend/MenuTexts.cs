@@ -48,6 +48,8 @@ public static class MenuTexts
             "Comment mener le groupe à travers la terre gelée, en treize pages."),
         ["help_keys"] = ("Next, or the arrow keys, to turn the pages; Escape to close.",
             "Suivant, ou les flèches, pour tourner les pages ; Échap pour fermer."),
+        ["help_table_keys"] = ("At the table: 1 to 9 take a card of the hand, Tab and Shift+Tab go through its targets, Enter places it, Escape takes it back; Space ends the turn, R rests, T travels.",
+            "À la table : 1 à 9 prennent une carte de la main, Tab et Maj+Tab parcourent ses cibles, Entrée la pose, Échap la reprend ; Espace finit le tour, R repose, T voyage."),
         ["previous"] = ("Previous", "Précédent"),
         ["title_classic"] = ("Choose your journey", "Choisissez votre voyage"),
         ["title_scenarios"] = ("Choose a character", "Choisissez un personnage"),

@@ -35,6 +35,7 @@ public static class GameSceneLayout
         manager.AddComponent<SaveManager>();
         manager.AddComponent<RunRecord>();
         new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
+        new GameObject("TABLE KEYS").AddComponent<Frontend.TableKeys>();
 
         LayDrawPile();
         LayDiscardPile();

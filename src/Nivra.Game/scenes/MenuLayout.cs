@@ -471,6 +471,9 @@ public static class MenuLayout
             Label(panel, "intro", new Vector3(0f, -1.1f, -0.05f), MenuTexts.Get("help_intro"), 0.32f, 55).wrapWidth = 12f;
             var keys = Label(panel, "keys", new Vector3(0f, -1.9f, -0.05f), MenuTexts.Get("help_keys"), 0.24f, 55);
             keys.color = Snow.WithAlpha(0.7f);
+            var table = Label(panel, "table_keys", new Vector3(0f, -2.6f, -0.05f), MenuTexts.Get("help_table_keys"), 0.24f, 55);
+            table.wrapWidth = 12f;
+            table.color = Snow.WithAlpha(0.7f);
         }
         else
         {
