@@ -65,6 +65,12 @@ public sealed partial class RunPlayer
     {
         KeysMissed++;
         Say("could not reach " + target.name + " by the keyboard");
+        if (Environment.GetEnvironmentVariable("KEYS_DEBUG") != null)
+        {
+            var box = target.GetComponent<BoxCollider2D>();
+            Trace?.Invoke($"  modes {OpenModes()}; targets {string.Join(",", TableKeys.Instance()?.Targets().Select(t => t.name) ?? new string[0])}; "
+                + $"lit {target.GetComponent<BaseCard>()?.activated}; box {box?.enabled}; point {TableKeys.PointOn(target)}; hit {(box == null ? "" : Physics2D.Raycast(box.WorldCenter)?.gameObject.name)}");
+        }
         return false;
     }
 

@@ -31,12 +31,17 @@ public static class Input
     // A press the game asks for on the player's behalf (a key that stands for a click):
     // the pointer goes there, the button goes down on the next frame and up on the one
     // after, and every handler reads it as a click there.
+    // The place is read when the press lands, so a press on something that moves meets it
+    // where it is then; no place (the thing went away) and there is no press.
     static Vector2 pressAt;
+    static Func<Vector2?>? pressAim;
     static int pressStage;
 
-    public static void PressAt(Vector2 screen)
+    public static void PressAt(Vector2 screen) => PressAt(() => screen);
+
+    public static void PressAt(Func<Vector2?> aim)
     {
-        pressAt = screen;
+        pressAim = aim;
         pressStage = 1;
     }
 
@@ -46,15 +51,25 @@ public static class Input
     internal static void ApplyAskedPress()
     {
         if (pressStage == 0) return;
-        mousePosition = pressAt;
-        PointerInWindow = true;
         if (pressStage == 1)
         {
+            var at = pressAim?.Invoke();
+            pressAim = null;
+            if (at is not Vector2 point)
+            {
+                pressStage = 0;
+                return;
+            }
+            pressAt = point;
+            mousePosition = pressAt;
+            PointerInWindow = true;
             if (!held[0]) down[0] = true;
             held[0] = true;
             pressStage = 2;
             return;
         }
+        mousePosition = pressAt;
+        PointerInWindow = true;
         if (held[0]) up[0] = true;
         held[0] = false;
         pressStage = 0;
@@ -107,5 +122,6 @@ public static class Input
         mousePosition = Vector2.Zero;
         PointerInWindow = true;
         pressStage = 0;
+        pressAim = null;
     }
 }

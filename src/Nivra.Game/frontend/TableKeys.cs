@@ -102,30 +102,51 @@ public sealed class TableKeys : Component
         !go.IsDestroyed && go.activeInHierarchy && go.GetComponent<BoxCollider2D>() is { enabled: true } && PointOn(go) != null;
 
     // Where a click on the object would reach it, or null when something else covers it.
+    // A choice's panel reads a press against its own parts alone, whatever lies over them.
     public static Vector3? PointOn(GameObject go)
     {
         var box = go.GetComponent<BoxCollider2D>();
         if (box == null) return null;
+        var panel = PanelOf(go);
+        bool Reaches(Vector3 point) => panel == null
+            ? Physics2D.Raycast(point)?.gameObject == go
+            : Physics2D.RaycastAll(point).Select(h => h.gameObject).FirstOrDefault(h => Within(h, panel)) is { } hit && Within(hit, go);
         var centre = box.WorldCenter;
         bool card = go.GetComponent<Card>() != null;
-        if (!card && Physics2D.Raycast(centre)?.gameObject == go) return centre;
+        if (!card && Reaches(centre)) return centre;
         foreach (var local in Aims)
         {
             var point = go.transform.TransformPoint(local);
-            if (Physics2D.Raycast(point)?.gameObject == go) return point;
+            if (Reaches(point)) return point;
         }
-        if (card && Physics2D.Raycast(centre)?.gameObject == go) return centre;
+        if (card && Reaches(centre)) return centre;
         return null;
     }
 
-    // A card of the hand half hidden by the moving fan is pressed where it is: the table
-    // reads such a press where the card was seen.
+    static GameObject PanelOf(GameObject go)
+    {
+        foreach (var mode in ClicToPlay.Modes())
+            if (mode.GetInterface() is { IsDestroyed: false } panel && Within(go, panel)) return panel;
+        return null;
+    }
+
+    static bool Within(GameObject go, GameObject ancestor)
+    {
+        for (var t = go.transform; t != null; t = t.Parent)
+            if (t.gameObject == ancestor) return true;
+        return false;
+    }
+
+    // The press lands on the next frame, where the object is by then (the fan may move).
     static void PressOn(GameObject go)
     {
-        var camera = Camera.main;
-        if (camera == null) return;
-        var point = PointOn(go) ?? go.GetComponent<BoxCollider2D>()?.WorldCenter ?? go.transform.position;
-        Input.PressAt(camera.WorldToScreenPoint(point));
+        Input.PressAt(() =>
+        {
+            var camera = Camera.main;
+            if (camera == null || go.IsDestroyed) return null;
+            var point = PointOn(go) ?? go.GetComponent<BoxCollider2D>()?.WorldCenter ?? go.transform.position;
+            return camera.WorldToScreenPoint(point);
+        });
     }
 
     static void PressButton(string name)
