@@ -29,7 +29,7 @@ public sealed partial class RunPlayer
                 .OrderBy(c => c.transform.position.X).ToList().IndexOf(card);
             if (k < 0 || k >= Numbers.Length) return Missed(target);
             host.PressKey(Numbers[k]);
-            host.Frames(1);
+            Landed();
             return true;
         }
         // A panel of its own (a message, a question) answers through the menus' keys.
@@ -57,24 +57,25 @@ public sealed partial class RunPlayer
         if (back) Input.SetKey(Key.LeftShift, false);
         if (keys.Focused != target) return Missed(target);
         host.PressKey(Key.Enter);
-        host.Frames(1);
+        Landed();
         return true;
+    }
+
+    // A key's press lands on the next frames, or waits while its target is covered.
+    void Landed()
+    {
+        host.Frames(1);
+        if (Input.PressPending) host.RunUntil(() => !Input.PressPending, "the key's press landed", 180);
     }
 
     bool Missed(GameObject target)
     {
         KeysMissed++;
         Say("could not reach " + target.name + " by the keyboard");
-        if (Environment.GetEnvironmentVariable("KEYS_DEBUG") != null)
-        {
-            var box = target.GetComponent<BoxCollider2D>();
-            Trace?.Invoke($"  modes {OpenModes()}; targets {string.Join(",", TableKeys.Instance()?.Targets().Select(t => t.name) ?? new string[0])}; "
-                + $"lit {target.GetComponent<BaseCard>()?.activated}; box {box?.enabled}; point {TableKeys.PointOn(target)}; hit {(box == null ? "" : Physics2D.Raycast(box.WorldCenter)?.gameObject.name)}");
-        }
         return false;
     }
 
-    bool KeyWhereItShows(GameObject target) => TableKeys.PointOn(target) != null && KeyPress(target);
+    bool KeyWhereItShows(GameObject target) => TableKeys.PointOn(target, orCentre: false) != null && KeyPress(target);
 
     bool KeyWhenItShows(GameObject target, int maxFrames)
     {
@@ -109,6 +110,6 @@ public sealed partial class RunPlayer
             case "TRAVEL": host.PressKey(Key.T); break;
             default: KeyPress(button.gameObject); return;
         }
-        host.Frames(1);
+        Landed();
     }
 }

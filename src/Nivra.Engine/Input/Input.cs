@@ -32,10 +32,12 @@ public static class Input
     // the pointer goes there, the button goes down on the next frame and up on the one
     // after, and every handler reads it as a click there.
     // The place is read when the press lands, so a press on something that moves meets it
-    // where it is then; no place (the thing went away) and there is no press.
+    // where it is then. No place yet (the thing is covered a moment) and the press waits,
+    // asking again each frame; after some two seconds of no place it is dropped.
     static Vector2 pressAt;
     static Func<Vector2?>? pressAim;
-    static int pressStage;
+    static int pressStage, pressWaited;
+    const int PressWaitFrames = 150;
 
     public static void PressAt(Vector2 screen) => PressAt(() => screen);
 
@@ -43,6 +45,7 @@ public static class Input
     {
         pressAim = aim;
         pressStage = 1;
+        pressWaited = 0;
     }
 
     public static bool PressPending => pressStage > 0;
@@ -54,12 +57,12 @@ public static class Input
         if (pressStage == 1)
         {
             var at = pressAim?.Invoke();
-            pressAim = null;
             if (at is not Vector2 point)
             {
-                pressStage = 0;
+                if (pressAim == null || ++pressWaited > PressWaitFrames) pressStage = 0;
                 return;
             }
+            pressAim = null;
             pressAt = point;
             mousePosition = pressAt;
             PointerInWindow = true;

@@ -23,6 +23,7 @@ public sealed class TableKeys : Component
         { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9 };
 
     GameObject focused;
+    bool focusedLit, litTargets;
     SpriteRenderer outline;
 
     public GameObject Focused => focused is { IsDestroyed: false } f && f.activeInHierarchy ? f : null;
@@ -32,7 +33,8 @@ public sealed class TableKeys : Component
     public override void Update()
     {
         bool listening = Listening();
-        if (Focused != null && !Targets().Contains(Focused)) focused = null;
+        // What was outlined for a held card goes when the card is placed or taken back.
+        if (Focused != null && (!Targets().Contains(Focused) || litTargets != focusedLit)) focused = null;
         ShowOutline(listening);
         if (!listening) return;
 
@@ -51,6 +53,7 @@ public sealed class TableKeys : Component
             if (order.Count == 0) return;
             int at = Focused == null ? -1 : order.IndexOf(Focused);
             focused = at < 0 ? (backwards ? order[^1] : order[0]) : order[(at + (backwards ? order.Count - 1 : 1)) % order.Count];
+            focusedLit = litTargets;
             ShowOutline(true);
             return;
         }
@@ -83,10 +86,12 @@ public sealed class TableKeys : Component
     // then top to bottom.
     public List<GameObject> Targets()
     {
+        // A lit target takes a press through what lies on it (the cards placed on a region).
         var lit = FindObjectsOfType<BaseCard>().Where(b => b.activated && b.IsAlive).Select(b => b.gameObject)
-            .Where(Pressable).Distinct().ToList();
+            .Where(go => go.activeInHierarchy && go.GetComponent<BoxCollider2D>() is { enabled: true }).Distinct().ToList();
         List<GameObject> found;
-        if (lit.Count > 0) found = lit;
+        litTargets = lit.Count > 0;
+        if (litTargets) found = lit;
         else
         {
             var all = FindObjectsOfType<BaseCard>().Where(b => b.IsAlive && b is not OptionsButton).Select(b => b.gameObject);
@@ -103,7 +108,10 @@ public sealed class TableKeys : Component
 
     // Where a click on the object would reach it, or null when something else covers it.
     // A choice's panel reads a press against its own parts alone, whatever lies over them.
-    public static Vector3? PointOn(GameObject go)
+    public static Vector3? PointOn(GameObject go) => PointOn(go, orCentre: true);
+
+    // Only where a player aims at a card (the centre of a card may lie under its neighbour).
+    public static Vector3? PointOn(GameObject go, bool orCentre)
     {
         var box = go.GetComponent<BoxCollider2D>();
         if (box == null) return null;
@@ -119,7 +127,7 @@ public sealed class TableKeys : Component
             var point = go.transform.TransformPoint(local);
             if (Reaches(point)) return point;
         }
-        if (card && Reaches(centre)) return centre;
+        if (card && orCentre && Reaches(centre)) return centre;
         return null;
     }
 
@@ -138,16 +146,27 @@ public sealed class TableKeys : Component
     }
 
     // The press lands on the next frame, where the object is by then (the fan may move).
+    const int CoveredFrames = 120;
+
     static void PressOn(GameObject go)
     {
+        int tries = 0;
         Input.PressAt(() =>
         {
             var camera = Camera.main;
-            if (camera == null || go.IsDestroyed) return null;
-            var point = PointOn(go) ?? go.GetComponent<BoxCollider2D>()?.WorldCenter ?? go.transform.position;
-            return camera.WorldToScreenPoint(point);
+            if (camera == null || go.IsDestroyed || !go.activeInHierarchy) return camera == null ? null : new Vector2(-1f, -1f);
+            // A card flying to or in the hand covers the table a moment, and the table reads a
+            // press where a card of the hand was just seen as a press on that card: the press
+            // waits for the hand to settle. What lies on a target for good (the cards placed
+            // on a region) takes the press for it, as under the mouse.
+            var point = HandSettled() ? PointOn(go) : null;
+            if (point == null && ++tries < CoveredFrames) return null;
+            return camera.WorldToScreenPoint(point ?? go.GetComponent<BoxCollider2D>()?.WorldCenter ?? go.transform.position);
         });
     }
+
+    static bool HandSettled() =>
+        Hand.Instance()?.CARDS.All(c => c == null || !c.IsAlive || !Tween.IsRunning(c.gameObject)) ?? true;
 
     static void PressButton(string name)
     {
