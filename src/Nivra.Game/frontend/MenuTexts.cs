@@ -17,6 +17,7 @@ public static class MenuTexts
         ["windowed"] = ("Windowed", "Fenêtre"),
         ["fullscreen"] = ("Fullscreen", "Plein écran"),
         ["windowsize"] = ("Window size", "Taille de la fenêtre"),
+        ["asktravel"] = ("Ask when Travel is open", "Demander si le Voyage est ouvert"),
         ["on"] = ("On", "Activé"),
         ["off"] = ("Off", "Désactivé"),
         ["langname"] = ("English", "Français"),

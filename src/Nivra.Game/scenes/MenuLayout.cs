@@ -324,7 +324,8 @@ public static class MenuLayout
         return t;
     }
 
-    // The six settings in two columns: sound and language on the left, the screen on the right.
+    // The settings in two columns: sound and language on the left, the screen and the
+    // table's question on the right.
     static void SettingRows(GameObject panel, float top, float step, float columnGap, int order)
     {
         float left = -columnGap, right = columnGap + 0.6f;
@@ -364,6 +365,8 @@ public static class MenuLayout
             Row(right, top - 2 * step, "SIZE", MenuTexts.Get("windowsize"));
             Plate<WindowSizeButton>(panel, "WINDOWSIZE", new Vector3(right + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
         }
+        Row(right, top - 3 * step, "ASKTRAVEL", MenuTexts.Get("asktravel"));
+        Plate<AskTravelOpenButton>(panel, "ASKTRAVEL", new Vector3(right + 0.1f, top - 3 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
     }
 
     static void PanelPlate(GameObject panel, Vector3 at, Vector2 size, int order)
@@ -381,7 +384,7 @@ public static class MenuLayout
         var group = Group("SoundVolumeOptions", 0f);
         group.GetComponent<MenuGroup>().ArrangeCards = false;
         PanelPlate(group, new Vector3(0f, -1.75f, 0f), new Vector2(15.2f, 3.9f), 20);
-        SettingRows(group, -0.55f, 1.15f, 3.9f, 24);
+        SettingRows(group, -0.45f, 0.92f, 3.9f, 24);
         Plate<LanguageTester>(group, "BACK", new Vector3(0f, -4.45f, -0.05f), new Vector2(3f, 0.72f), Loc("back"), Color.FromHex(0x6A2A2E), 24);
         // Wiping the progression takes two presses: the first only uncovers the second, in its place.
         var at = new Vector3(-5.4f, -4.45f, -0.05f);
@@ -404,7 +407,7 @@ public static class MenuLayout
         title.color = Gold;
         title.sortingOrder = 45;
         title.gameObject.AddComponent<AutoLocText>().locId = "options";
-        SettingRows(panel, 1.65f, 1.15f, 3.9f, 44);
+        SettingRows(panel, 1.75f, 0.95f, 3.9f, 44);
 
         float y = -2.6f;
         var size = new Vector2(2.7f, 0.78f);
