@@ -78,6 +78,13 @@ public sealed class RaylibInput : IDisposable
             Input.SetKey(Keys[i].key, down);
         }
         if (tapped.Count > 0) activity = true;
+
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (c > char.MaxValue) continue;     // beyond what a seed or a name field takes
+            Input.Type((char)c);
+            activity = true;
+        }
         return activity;
     }
 
