@@ -83,6 +83,7 @@ public static class GameScenes
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);
         CodexLayout.Register(runtime);
+        HistoryLayout.Register(runtime);
         CustomMenuLayout.Register(runtime.Resources);
     }
 }

@@ -210,10 +210,18 @@ public static class MenuLayout
         MenuCard(group, MenuFunction.endless, "icon/whirlwind", Loc("endless"), Slate);
         InstructionsCard(group);
         MenuCard(group, MenuFunction.collection, "icon/magnifying-glass", Loc("collection"), Brown);
+        HistoryCard(group);
         MenuCard(group, MenuFunction.options, "icon/toolbox", Loc("options"), Slate);
         MenuCard(group, MenuFunction.credits, "icon/scroll-quill", MenuTexts.Get("credits"), Brown);
         MenuCard(group, MenuFunction.leave, "icon/run", Loc("exit"), Red, toTitle: false);
         return group;
+    }
+
+    static void HistoryCard(GameObject group)
+    {
+        var card = Card(group, "HISTORY", "icon/checklist", RunTexts.Get("history"), RunTexts.Get("hint_history"), Plum);
+        var button = card.AddComponent<MainMenuButton>();
+        button.ButtonFunction = MenuFunction.history;
     }
 
     static void InstructionsCard(GameObject group) =>
