@@ -53,4 +53,51 @@ public class SeedTests
         Assert.NotEqual(424242, RunSeed.CURRENT);
         Assert.NotEqual(first.opening, TestGame.Opening());
     }
+
+    // '<' stands for Backspace; a press elsewhere ends the typing.
+    [Theory]
+    [InlineData("123", "Seed : 123_", 123)]
+    [InlineData("12<", "Seed : 1_", 1)]
+    [InlineData("7<<", "Seed : _", null)]
+    [InlineData("0012", "Seed : 12_", 12)]
+    [InlineData("1234567890", "Seed : 123456789_", 123456789)]
+    [InlineData("4 é-2", "Seed : 42_", 42)]
+    public void The_seed_field_takes_digits_only_and_no_more_than_nine(string typed, string shown, int? asked)
+    {
+        using var menu = TestGame.Launch().ToMenu();
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click(SeedLayout.FIELD);
+        foreach (char c in typed)
+            if (c == '<') menu.Press(Key.Backspace);
+            else menu.Host.TypeText(c.ToString());
+        Assert.Equal(shown, menu.Text(SeedLayout.FIELD));
+        Assert.Equal(asked, RunSeed.ASKED);
+
+        menu.Host.ClickAt(new System.Numerics.Vector3(0f, 4.5f, 0f));
+        Assert.Equal(asked == null ? "Seed : random" : shown.TrimEnd('_'), menu.Text(SeedLayout.FIELD));
+    }
+
+    [Fact]
+    public void The_options_show_the_seed_and_a_run_resumed_without_one_offers_no_replay()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var game = TestGame.Table(12, GameScenes.PrepareClassicRun, store))
+        {
+            game.Click("OPTIONS");
+            game.Host.Advance(0.5f);
+            Assert.Equal("Seed 12", TestGame.TextOf(SeedLayout.LINE));
+            game.Host.PressKey(Key.Escape);
+            GLOBALS.SAVE_ALL();
+        }
+        Assert.Equal(12, store.GetInt(RunSeed.KEY));
+
+        store.DeleteKey(RunSeed.KEY);                           // a run saved before seeds were kept
+        using var resumed = TestGame.Table(3, () => { GameScenes.PrepareClassicRun(); GLOBALS.LOADED_GAME = true; }, store);
+        resumed.EndRunAndWait(GameoverState.GAME_OVER_REASON.NIVRA);
+        resumed.RunUntilScene(GameoverState.SCENE);
+        Assert.Equal("Seed —", TestGame.TextOf(EndSceneLayout.SEED_TEXT));
+        Assert.Null(GameObject.Find(EndSceneExit.REPLAY));
+        Assert.Equal(RunSeed.UNKNOWN, Assert.Single(RunHistory.Read()).Seed);
+    }
 }
