@@ -49,8 +49,8 @@ public sealed class HistoryState : Component
             RunTexts.Get("wins") + " " + totals.Wins,
             RunTexts.Get("bestdays") + " " + totals.BestDays,
             RunTexts.Get("bestregions") + " " + totals.BestRegions));
-        SetText(BY_MODE, RunTexts.Get("winsbymode") + " : " + Counts(totals.WinsByMode, m => RunTexts.Get("mode_" + m)));
-        SetText(BY_CHARACTER, RunTexts.Get("winsbychar") + " : " + Counts(totals.WinsByCharacter, CharacterName));
+        SetText(BY_MODE, RunTexts.Get("winsbymode") + RunTexts.Get("colon") + Counts(totals.WinsByMode, m => RunTexts.Get("mode_" + m)));
+        SetText(BY_CHARACTER, RunTexts.Get("winsbychar") + RunTexts.Get("colon") + Counts(totals.WinsByCharacter, CharacterName));
         var empty = GameObject.Find(EMPTY);
         if (empty != null) empty.SetActive(runs.Count == 0);
     }

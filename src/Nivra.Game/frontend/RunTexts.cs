@@ -13,9 +13,17 @@ public static class RunTexts
         ["historykeys"] = ("Space turns the page · Escape goes back", "Espace : page suivante · Échap : retour"),
         ["nohistory"] = ("No run has ended yet.", "Aucun voyage n’est encore terminé."),
         ["seed"] = ("Seed", "Graine"),
+        ["colon"] = (": ", " : "),
         ["seedrandom"] = ("random", "au hasard"),
         ["seedhint"] = ("Click, then type digits", "Cliquez, puis tapez des chiffres"),
         ["replay"] = ("Replay this seed", "Rejouer cette graine"),
+        ["col_date"] = ("Ended", "Fin"),
+        ["col_mode"] = ("Journey", "Voyage"),
+        ["col_character"] = ("Led by", "Mené par"),
+        ["col_outcome"] = ("Outcome", "Issue"),
+        ["col_days"] = ("Days", "Jours"),
+        ["col_regions"] = ("Regions", "Régions"),
+        ["col_unlock"] = ("Unlocked", "Débloqué"),
         ["runs"] = ("Runs", "Voyages"),
         ["wins"] = ("Wins", "Victoires"),
         ["bestdays"] = ("Most days", "Plus de jours"),
@@ -63,9 +71,6 @@ public static class RunTexts
     }
 
     public static bool Has(string key) => key != null && Texts.ContainsKey(key);
-
-    // Every text with its key, for the spelling check.
-    public static IEnumerable<(string key, string en, string fr)> All() => Texts.Select(t => (t.Key, t.Value.en, t.Value.fr));
 
     // "Seed 1234", or "Seed —" for a run whose seed was not kept.
     public static string SeedLine(int seed) => Get("seed") + " " + RunSeed.Text(seed);

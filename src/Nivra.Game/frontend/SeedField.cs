@@ -63,6 +63,6 @@ public sealed class SeedField : TextButton
         var text = label ?? GetComponent<TextMesh>();
         if (text == null) return;
         string value = digits.Length > 0 ? digits : Typing ? "" : RunTexts.Get("seedrandom");
-        text.text = RunTexts.Get("seed") + " : " + value + (Typing ? "_" : "");
+        text.text = RunTexts.Get("seed") + RunTexts.Get("colon") + value + (Typing ? "_" : "");
     }
 }

@@ -168,17 +168,18 @@ public static class EndSceneLayout
 
     public const string SEED_TEXT = "runseed";
 
-    // A new run on the left, the menu on the right; Enter and Escape do the same. Apart on the
-    // right, the run's seed over the way to play it again (none for a seed the save did not keep).
+    // A new run on the left, the menu on the right; Enter and Escape do the same. Between them
+    // the way to play the same seed again, the seed written under it (no way for a seed the
+    // save did not keep).
     static void Buttons()
     {
-        Button(EndSceneExit.NEWRUN, "restart", "icon/clockwise-rotation", new Vector3(-2f, -4.75f, -2f), Color.FromHex(0x2F5A48));
-        Button(EndSceneExit.TOMENU, "cont", "icon/horizon-road", new Vector3(2f, -4.75f, -2f), Color.FromHex(0x2A3F58));
-        var seed = Label(null, SEED_TEXT, new Vector3(6.6f, -4.05f, -2f), 0.24f, false, Frost);
-        seed.text = RunTexts.SeedLine(RunSeed.CURRENT);
+        Button(EndSceneExit.NEWRUN, "restart", "icon/clockwise-rotation", new Vector3(-4.3f, -4.75f, -2f), Color.FromHex(0x2F5A48));
+        Button(EndSceneExit.TOMENU, "cont", "icon/horizon-road", new Vector3(4.3f, -4.75f, -2f), Color.FromHex(0x2A3F58));
         if (RunSeed.Known)
-            Button(EndSceneExit.REPLAY, null, "icon/rolling-dices", new Vector3(6.6f, -4.75f, -2f), Color.FromHex(0x5A3C26),
+            Button(EndSceneExit.REPLAY, null, "icon/rolling-dices", new Vector3(0f, -4.75f, -2f), Color.FromHex(0x5A3C26),
                 RunTexts.Get("replay"), 4.2f);
+        var seed = Label(null, SEED_TEXT, new Vector3(0f, -5.38f, -2f), 0.2f, false, Frost.WithAlpha(0.8f));
+        seed.text = RunTexts.SeedLine(RunSeed.CURRENT);
     }
 
     static void Button(string name, string key, string icon, Vector3 at, Color plate, string text = null, float width = 3.2f)

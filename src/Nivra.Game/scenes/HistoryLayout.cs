@@ -9,11 +9,11 @@ namespace Nivra.Scenes;
 public static class HistoryLayout
 {
     static readonly Vector2 Tab = new(2.6f, 0.62f);
-    const float TextSize = 0.22f, RowStep = 0.66f, FirstRowY = 0.9f, RowWidth = 19f;
+    const float TextSize = 0.22f, RowStep = 0.62f, FirstRowY = 1.3f, RowWidth = 19f;
 
     // Where each column starts, left to right, as HistoryState.Columns names them.
     static readonly float[] ColumnX = { -9.2f, -6.95f, -3.95f, -1.7f, 2.55f, 3.9f, 5.45f, 7.1f };
-    static readonly string[] Headings = { "", "", "", "", "days", "regions", "seed", "" };
+    static readonly string[] Headings = { "col_date", "col_mode", "col_character", "col_outcome", "col_days", "col_regions", "seed", "col_unlock" };
 
     public static void Register(Runtime runtime) => runtime.RegisterScene(HistoryState.SCENE, Build);
 
@@ -31,17 +31,13 @@ public static class HistoryLayout
         var title = Text(screen, "historytitle", new Vector3(-6.2f, 4.45f, -0.1f), 0.55f, true, Gold);
         title.text = RunTexts.Get("history");
         Text(screen, HistoryState.TOTALS, new Vector3(1.6f, 4.45f, -0.1f), 0.26f, true, Snow);
-        Text(screen, HistoryState.BY_MODE, new Vector3(0f, 3.55f, -0.1f), TextSize, false, Snow.WithAlpha(0.85f)).wrapWidth = RowWidth;
-        Text(screen, HistoryState.BY_CHARACTER, new Vector3(0f, 3.0f, -0.1f), TextSize, false, Snow.WithAlpha(0.85f)).wrapWidth = RowWidth;
+        Text(screen, HistoryState.BY_MODE, new Vector3(0f, 3.6f, -0.1f), TextSize, false, Snow.WithAlpha(0.85f)).wrapWidth = RowWidth;
+        Text(screen, HistoryState.BY_CHARACTER, new Vector3(0f, 3.1f, -0.1f), TextSize, false, Snow.WithAlpha(0.85f)).wrapWidth = RowWidth;
         Text(screen, HistoryState.EMPTY, new Vector3(0f, 0f, -0.1f), 0.32f, false, Snow).text = RunTexts.Get("nohistory");
 
         var head = new GameObject("historyhead", screen.transform);
         head.transform.localPosition = new Vector3(0f, FirstRowY + RowStep, -0.1f);
-        for (int c = 0; c < ColumnX.Length; c++)
-        {
-            if (Headings[c].Length == 0) continue;
-            Cell(head, "head" + c, ColumnX[c], Gold).text = RunTexts.Get(Headings[c]);
-        }
+        for (int c = 0; c < ColumnX.Length; c++) Cell(head, "head" + c, ColumnX[c], Gold).text = RunTexts.Get(Headings[c]);
 
         for (int slot = 0; slot < HistoryState.ROWS_PER_PAGE; slot++)
         {

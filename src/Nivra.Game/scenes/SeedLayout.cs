@@ -10,7 +10,8 @@ public static class SeedLayout
     public const string FIELD = "SEED", LINE = "seedline";
 
     // The field sits in a holder of its own, so that a row of cards does not take it for a card.
-    public static SeedField Field(GameObject parent, Vector3 at, int order = 24)
+    // Where room is short the line saying how to use it is left out.
+    public static SeedField Field(GameObject parent, Vector3 at, int order = 24, bool withHint = true)
     {
         var holder = new GameObject("SEEDFIELD", parent.transform);
         holder.transform.localPosition = at;
@@ -18,6 +19,7 @@ public static class SeedLayout
         var label = field.GetComponent<TextMesh>();
         label.characterSize = 0.24f;
         label.bold = false;
+        if (!withHint) return field;
         var hint = CardViewLayout.Text(holder, "seedhint", new Vector3(0f, -0.45f, -0.01f), 0.16f, false);
         hint.text = GLOBALS.MOBILE ? "" : RunTexts.Get("seedhint");
         hint.color = Snow.WithAlpha(0.6f);

@@ -155,7 +155,7 @@ public class RunHistoryTests
         Assert.Equal(("103", "The band", "102", "Leader"), (cell(6, "seed"), cell(6, "character"), cell(7, "seed"), cell(7, "character")));
         Assert.Equal("1 / 2", menu.Text(HistoryState.PAGE_TEXT));
         Assert.Equal("Runs 10   ·   Wins 4   ·   Most days 9   ·   Most regions 3", menu.Text(HistoryState.TOTALS));
-        Assert.Equal("Wins by kind : Classic 4", menu.Text(HistoryState.BY_MODE));
+        Assert.Equal("Wins by kind: Classic 4", menu.Text(HistoryState.BY_MODE));
 
         menu.Press(Key.Space);
         Assert.Equal("2 / 2", menu.Text(HistoryState.PAGE_TEXT));

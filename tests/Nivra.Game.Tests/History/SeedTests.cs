@@ -31,7 +31,7 @@ public class SeedTests
         menu.Settle();
         menu.Click(SeedLayout.FIELD);
         menu.Host.TypeText("4242x42");
-        Assert.Equal("Seed : 424242_", menu.Text(SeedLayout.FIELD));
+        Assert.Equal("Seed: 424242_", menu.Text(SeedLayout.FIELD));
         menu.Click("MEDIUM");
         menu.RunUntilScene("Intro");
         menu.Host.Frames(2);
@@ -56,12 +56,12 @@ public class SeedTests
 
     // '<' stands for Backspace; a press elsewhere ends the typing.
     [Theory]
-    [InlineData("123", "Seed : 123_", 123)]
-    [InlineData("12<", "Seed : 1_", 1)]
-    [InlineData("7<<", "Seed : _", null)]
-    [InlineData("0012", "Seed : 12_", 12)]
-    [InlineData("1234567890", "Seed : 123456789_", 123456789)]
-    [InlineData("4 é-2", "Seed : 42_", 42)]
+    [InlineData("123", "Seed: 123_", 123)]
+    [InlineData("12<", "Seed: 1_", 1)]
+    [InlineData("7<<", "Seed: _", null)]
+    [InlineData("0012", "Seed: 12_", 12)]
+    [InlineData("1234567890", "Seed: 123456789_", 123456789)]
+    [InlineData("4 é-2", "Seed: 42_", 42)]
     public void The_seed_field_takes_digits_only_and_no_more_than_nine(string typed, string shown, int? asked)
     {
         using var menu = TestGame.Launch().ToMenu();
@@ -75,7 +75,7 @@ public class SeedTests
         Assert.Equal(asked, RunSeed.ASKED);
 
         menu.Host.ClickAt(new System.Numerics.Vector3(0f, 4.5f, 0f));
-        Assert.Equal(asked == null ? "Seed : random" : shown.TrimEnd('_'), menu.Text(SeedLayout.FIELD));
+        Assert.Equal(asked == null ? "Seed: random" : shown.TrimEnd('_'), menu.Text(SeedLayout.FIELD));
     }
 
     [Fact]
