@@ -100,4 +100,21 @@ public class SeedTests
         Assert.Null(GameObject.Find(EndSceneExit.REPLAY));
         Assert.Equal(RunSeed.UNKNOWN, Assert.Single(RunHistory.Read()).Seed);
     }
+
+    [Fact]
+    public void A_custom_game_is_played_from_the_seed_typed_in_its_panel()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("MODE_UNLOCK", 15);
+        using var menu = TestGame.Launch(store).ToMenu();
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click("CUSTOM");
+        menu.Settle();
+        menu.Click(SeedLayout.FIELD);
+        menu.Host.TypeText("8086");
+        menu.Click("PLAY");
+        menu.Host.RunUntil(() => global::Nivra.Rules.Hand.Instance() != null, "the custom journey is laid", 60 * 10);
+        Assert.Equal(8086, RunSeed.CURRENT);
+    }
 }
