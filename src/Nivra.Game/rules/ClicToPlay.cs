@@ -40,8 +40,15 @@ public sealed class ClicToPlay : Component
     {
         if (!isActive) return;
         INSTANCE = this;
-        // A resumed run and the tutorial open on their hand, with no message.
-        if (!TutorialManager.IS_TUTORIAL && !GLOBALS.LOADED_GAME) OpenStartMessage();
+        // A resumed run and the tutorial open on their hand, with no message; a run left
+        // before its first hand opens on its message again, its gauge as it was saved.
+        if (TutorialManager.IS_TUTORIAL) DisplayCheckDeck();
+        else if (!GLOBALS.LOADED_GAME) OpenStartMessage();
+        else if (Hand.SavedBeforeFirstHand())
+        {
+            TemperatureManager.Instance()?.LoadTemperature();
+            OpenStartMessage();
+        }
         else DisplayCheckDeck();
         GLOBALS.EXITING_STATE = false;
     }
@@ -67,7 +74,9 @@ public sealed class ClicToPlay : Component
         {
             popup.DestroyThis();
             DisplayCheckDeck();
+            return;
         }
+        Debug.Log($"The run opens on its message ({text})");
     }
 
     // The table shows no starting-deck view: the first hand is dealt at once.
