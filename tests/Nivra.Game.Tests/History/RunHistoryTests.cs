@@ -117,6 +117,13 @@ public class RunHistoryTests
         game.Click("OPTIONS");
         game.Host.Advance(0.5f);
         game.Click("RESTART");
+        game.Host.Frames(1);
+        game.Click("NO");                           // the run goes on: nothing is given up
+        game.Host.Advance(0.5f);
+        Assert.Empty(RunHistory.Read());
+        game.Click("RESTART");
+        game.Host.Frames(1);
+        game.Click("YES");
         game.Host.RunUntil(() => game.OnTable && Hand.Instance() != null && RunSeed.CURRENT != 5, "a new run is laid");
 
         var run = Assert.Single(RunHistory.Read());
