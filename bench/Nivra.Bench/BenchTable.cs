@@ -1,10 +1,13 @@
 using Nivra.Engine;
+using Nivra.Modes;
+using Nivra.Presentation;
+using Nivra.Rules;
 using Nivra.Scenes;
 
 namespace Nivra.Bench;
 
 // A classic table laid on the headless host and left to settle, as every bench starts.
-static class BenchTable
+public static class BenchTable
 {
     public static HeadlessHost Laid(int seed, float settleSeconds)
     {
@@ -12,7 +15,19 @@ static class BenchTable
         GameScenes.Register();
         GameScenes.PrepareClassicRun();
         host.LoadScene(GameScenes.FirstScene);
+        OpenTheRun(host);
         host.Advance(settleSeconds);
         return host;
+    }
+
+    // The run's message and its starting deck are read and closed by their buttons, as a
+    // player does; the first hand is dealt then.
+    public static void OpenTheRun(HeadlessHost host)
+    {
+        host.Frames(1);
+        if (GameObject.Find("OK")?.GetComponent<PopupButton>() is { } ok) host.Click(ok.gameObject);
+        if (GameObject.Find(CheckDeckMode.BUTTON)?.GetComponent<LeaveModeButton>() is { } begin) host.Click(begin.gameObject);
+        host.RunUntil(() => ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() == null, "the starting deck's view closes", 120);
+        host.Frames(1);
     }
 }

@@ -24,6 +24,7 @@ public class TableBenchmarks
         host.Runtime.RethrowErrors = false;
         GameScenes.Register();
         host.LoadScene(GameScenes.FirstScene);
+        BenchTable.OpenTheRun(host);
         host.Advance(3f);
         var hand = Hand.Instance();
         foreach (var view in hand.CARDS) Component.Destroy(view.gameObject);

@@ -303,6 +303,7 @@ public class Card : BaseCard
     public override void OnMouseEnter()
     {
         if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
+        if (GetComponent<Zoomable>() is { IsMoving: true }) return;
         // Ideas for sale lie small on the table: hovered, they grow to be read, in front of their neighbours.
         bool idea = IsOnSale();
         float grow = idea ? IdeaHover : 1.1f;
@@ -313,9 +314,22 @@ public class Card : BaseCard
     }
 
     // Always back to size: a card hovered when a mode opened does not stay enlarged.
+    // An enlarged card is left to its zoom, which brings it back to its own size.
+    // The hover is dropped at once, without its tween: the zoom starts from the card's own size and place.
+    public void ForgetHover()
+    {
+        if (!hovering) return;
+        hovering = false;
+        Tween.StopByName(gameObject, "scaleup");
+        transform.localScale = new Vector3(1f, 1f, transform.localScale.Z);
+        if (IsOnSale()) SetDepth(0f);
+        actFb?.gameObject.SetActive(false);
+    }
+
     public override void OnMouseExit()
     {
         if (!hovering) return;
+        if (GetComponent<Zoomable>() is { tSelected: true } or { IsMoving: true }) return;
         Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
         if (IsOnSale()) SetDepth(0f);
         hovering = false;

@@ -38,7 +38,7 @@ public sealed class ClicToPlay : Component
         INSTANCE = this;
         // A resumed run and the tutorial open on their hand, with no message.
         if (!TutorialManager.IS_TUTORIAL && !GLOBALS.LOADED_GAME) OpenStartMessage();
-        else DisplayCheckDeck();
+        else Hand.Instance()?.InitHand();
         GLOBALS.EXITING_STATE = false;
     }
 
@@ -65,8 +65,11 @@ public sealed class ClicToPlay : Component
         }
     }
 
-    // The table shows no starting-deck view: the first hand is dealt at once.
-    public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
+    // The starting deck is shown face up; closing the view deals the first hand.
+    public void DisplayCheckDeck()
+    {
+        if (AttachMode<CheckDeckMode>() == null) Hand.Instance()?.InitHand();
+    }
 
     // Every mode of the table lives on the controller's object, so that each one blocks play.
     public static T AttachMode<T>() where T : Mode, new()

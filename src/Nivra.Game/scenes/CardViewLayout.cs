@@ -34,6 +34,7 @@ public static class CardViewLayout
         Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4).gameObject.SetActive(false);
 
         root.AddComponent<Card>();
+        root.AddComponent<Zoomable>();
         return root;
     }
 

@@ -161,6 +161,8 @@ public static class EventLayout
             EventLook.Highlight, 10).gameObject.SetActive(false);
 
         root.AddComponent<EventCard>();
+        // Taller than a card of the hand: enlarged less, so its labels fit around it.
+        root.AddComponent<Zoomable>().zoomedScale = 1.6f;
         return root;
     }
 

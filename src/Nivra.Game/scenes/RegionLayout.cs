@@ -140,6 +140,7 @@ public static class RegionLayout
             PlaceLook.Highlight, 10).gameObject.SetActive(false);
 
         root.AddComponent<global::Nivra.Rules.PlaceCard>();
+        root.AddComponent<Zoomable>();
         return root;
     }
 

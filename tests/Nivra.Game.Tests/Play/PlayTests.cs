@@ -328,16 +328,22 @@ public class PlayTests
 
         game.Click("OK");
         game.Host.Frames(1);
+        Assert.Null(GameObject.Find("Popup"));
+        Assert.NotNull(game.Controller.GetComponent<CheckDeckMode>());
+        Assert.Empty(game.Hand.CARDS);
+        game.CloseDeckCheck();
+        game.Host.Advance(0.3f);
         Assert.False(ClicToPlay.IsModeActive());
         Assert.Equal(5, game.Hand.CARDS.Count);
-        Assert.Null(GameObject.Find("Popup"));
     }
 
     [Fact]
-    public void A_classic_run_without_objectives_opens_on_its_hand()
+    public void A_classic_run_without_objectives_opens_on_its_starting_deck()
     {
         using var game = TestGame.WithStartMessage(1, () => { GameScenes.PrepareClassicRun(); ObjectiveDeck.VERY_EASY = true; });
-        Assert.False(ClicToPlay.IsModeActive());
+        Assert.Null(GameObject.Find("Popup"));
+        Assert.NotNull(game.Controller.GetComponent<CheckDeckMode>());
+        game.CloseDeckCheck();
         Assert.Equal(5, game.Hand.CARDS.Count);
     }
 
