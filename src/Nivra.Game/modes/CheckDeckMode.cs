@@ -12,7 +12,7 @@ public sealed class CheckDeckMode : Mode
 {
     public const string BUTTON = "BEGIN";
     // In front of the table's buttons; the cards a little nearer than the veil.
-    public const float PanelZ = -4f, CardZ = -4.2f;
+    public const float PanelZ = -4f, CardZ = -4.2f, CardScale = 1.25f;
 
     public override void Start()
     {
@@ -60,6 +60,8 @@ public sealed class CheckDeckMode : Mode
             var go = Instantiate(Hand.CARD_RESOURCE, at);
             if (go == null) continue;
             go.transform.SetParent(_interface.transform, true);
+            // A little larger than in the hand: they are there to be read.
+            go.transform.localScale = new Vector3(CardScale, CardScale, 1f);
             var card = go.GetComponent<Card>();
             card?.Init(cards[k]);
             Tween.MoveFrom(go, Tween.Args("y", at.Y + 1f, "time", 0.5f, "delay", 0.03f * k));

@@ -46,7 +46,10 @@ public sealed class ZoomOnCardMode : Mode
         // A basic resource explains itself by its letter; fatigue is already explained above.
         string first = info.IsResource ? (info.IsFatigue() && info.Name == Notation.FATIGUE ? null : info.Name)
             : info.Effect?.Count > 0 ? info.Effect[0] : null;
-        if (first != null) AddExpla(first, new Vector3(0f, 4.15f, LabelZ), Part(info.IsResource ? "Image" : "Effect0") ?? Part("Image"));
+        // An idea shows its effects at the foot of its picture: their label stands beside them.
+        if (first != null)
+            AddExpla(first, info.IsResource ? new Vector3(0f, 4.15f, LabelZ) : new Vector3(4.3f, -1.9f, LabelZ),
+                Part(info.IsResource ? "Image" : "Effect0") ?? Part("Image"));
     }
 
     public void InitEventZoom(EventCardInfo info)
@@ -90,8 +93,12 @@ public sealed class ZoomOnCardMode : Mode
         label.transform.SetParent(_interface.transform, true);
         SetText(label, TITLE, Localization.GetLockText(id));
         var desc = label.transform.Find(DESC)?.gameObject;
-        if (desc?.GetComponent<TextMesh>() is { } text) text.text = Localization.GetLockText(id + "Expla");
-        desc?.GetComponent<LocText>()?.ForceWrapper();
+        if (desc?.GetComponent<TextMesh>() is { } text)
+        {
+            text.text = Localization.GetLockText(id + "Expla");
+            desc.GetComponent<LocText>()?.ForceWrapper();
+            Scenes.InspectionLayout.FitLabel(label, text.text.TrimEnd('\n').Split('\n').Length);
+        }
         var line = label.transform.Find(LINE)?.gameObject;
         if (line == null) return;
         line.SetActive(target != null);

@@ -18,6 +18,8 @@ public sealed class Zoomable : Component
     // On touch screens a primary press also enlarges this card (the ideas for sale).
     public bool LeftClickZoom;
     public Vector3 initPos, initScale;
+    // A card of the fan is turned; enlarged, it stands straight.
+    public float initAngle;
     public bool tSelected;
     public float animTime = 0.65f;
 
@@ -69,6 +71,8 @@ public sealed class Zoomable : Component
         GetComponent<Card>()?.ForgetHover();
         initPos = transform.position;
         initScale = transform.localScale;
+        initAngle = transform.localAngle;
+        Tween.Rotate(gameObject, Tween.Args("angle", -WorldAngle(transform.Parent), "islocal", true, "time", animTime));
         Tween.Move(gameObject, Tween.Args("position", ZoomedPosition, "time", MOVE_TIME, "easetype", "easeOutCubic", "name", TWEEN));
         float parent = WorldScale(transform.Parent);
         float scale = zoomedScale / (parent <= 0f ? 1f : parent);
@@ -88,6 +92,8 @@ public sealed class Zoomable : Component
         Audio.Play("selectCard", 0.6f);
     }
 
+    static float WorldAngle(Transform t) => t == null ? 0f : t.angle;
+
     static float WorldScale(Transform t)
     {
         float scale = 1f;
@@ -100,6 +106,7 @@ public sealed class Zoomable : Component
         if (IsMoving) return;
         Tween.Move(gameObject, Tween.Args("position", initPos, "time", MOVE_TIME, "easetype", "easeInCubic", "name", TWEEN));
         Tween.Scale(gameObject, Tween.Args("scale", initScale, "time", animTime));
+        Tween.Rotate(gameObject, Tween.Args("angle", initAngle, "islocal", true, "time", animTime));
         FadeBack();
         Host()?.GetComponent<ZoomOnCardMode>()?.StopZoom();
         tSelected = false;

@@ -25,7 +25,7 @@ public static class InspectionLayout
     {
         var panel = new GameObject("ZoomCard");
         var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), Vector3.Zero,
-            new Color(0.02f, 0.03f, 0.05f, 0.62f), 20);
+            new Color(0.02f, 0.03f, 0.05f, 0.75f), 20);
         veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
         return panel;
     }
@@ -59,7 +59,31 @@ public static class InspectionLayout
         desc.lineSpacing = 1.05f;
         desc.sortingOrder = 33;
         desc.gameObject.AddComponent<LocText>().ManualWidth = LabelWidth;
+        FitLabel(label, 2);
         return label;
+    }
+
+    // The plate grows with the lines of its explanation; the title stays on top.
+    public static void FitLabel(GameObject label, int lines)
+    {
+        float height = 0.62f + 0.24f * Math.Max(1, lines);
+        var size = new Vector2(LabelWidth + 0.3f, height);
+        Resize(label, "plate", size);
+        Resize(label, "rim", size);
+        Resize(label, "shadow", size + new Vector2(0.3f, 0.3f));
+        Place(label, ZoomOnCardMode.TITLE, height / 2f - 0.26f);
+        Place(label, ZoomOnCardMode.DESC, height / 2f - 0.5f);
+    }
+
+    static void Resize(GameObject label, string child, Vector2 size)
+    {
+        if (label.transform.Find(child)?.gameObject.GetComponent<SpriteRenderer>() is { } sprite) sprite.size = size;
+    }
+
+    static void Place(GameObject label, string child, float y)
+    {
+        var t = label.transform.Find(child);
+        if (t != null) t.localPosition = new Vector3(0f, y, t.localPosition.Z);
     }
 
     // An objective at full size, turned a quarter about the view axis by the zoom that opens it.
@@ -87,9 +111,15 @@ public static class InspectionLayout
     {
         var panel = new GameObject("CheckDeck");
         var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), new Vector3(0f, 0f, 0.1f),
-            new Color(0.03f, 0.05f, 0.08f, 0.8f), 20);
+            new Color(0.03f, 0.05f, 0.08f, 0.9f), 20);
         veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
-        var title = CardViewLayout.Text(panel, "Title", new Vector3(0f, 4.35f, -0.05f), 0.42f, true);
+        // A plate under the rows and the title, so the table behind does not read through.
+        var plate = new Vector2(14.6f, 7.9f);
+        CardViewLayout.Sprite(panel, "shadow", "shape/shadow", plate + new Vector2(0.5f, 0.5f), new Vector3(0.1f, 0.6f, 0.08f),
+            new Color(0f, 0f, 0f, 0.5f), 21);
+        CardViewLayout.Sprite(panel, "plate", "shape/rounded", plate, new Vector3(0f, 0.7f, 0.05f), Color.FromHex(0x1C2A3A), 22);
+        CardViewLayout.Sprite(panel, "rim", "shape/rounded-outline", plate, new Vector3(0f, 0.7f, 0.05f), Gold.WithAlpha(0.6f), 23);
+        var title = CardViewLayout.Text(panel, "Title", new Vector3(0f, 4.05f, -0.05f), 0.42f, true);
         title.color = Gold;
         title.sortingOrder = 25;
         title.gameObject.AddComponent<AutoLocText>().locId = "yourdeck";
