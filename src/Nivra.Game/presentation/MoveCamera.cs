@@ -63,7 +63,16 @@ public sealed class MoveCamera : Component
     }
 
     // A choice of the table, the options or a zoom keep the camera where it is.
-    static bool OtherModeOpen() => ClicToPlay.Modes().Any(m => m is not CheckDiscardPileMode) || GameOverMode.IsRunOver();
+    // Asked every frame: it looks through the controller's components without a list of its own.
+    static bool OtherModeOpen()
+    {
+        var controller = ClicToPlay.Instance();
+        if (controller == null) return false;
+        var components = controller.gameObject.Components;
+        for (int k = 0; k < components.Count; k++)
+            if (components[k] is Mode and not CheckDiscardPileMode && components[k].IsAlive) return true;
+        return GameOverMode.IsRunOver();
+    }
 
     public void moveToBottom()
     {
