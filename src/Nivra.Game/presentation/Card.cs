@@ -23,11 +23,17 @@ public class Card : BaseCard
     public GameObject payActiFX;
     public GameObject activableD;
 
+    // What each cost slot shows ("M", "noM"), and whether it was faded as paid.
+    string[] costCodes = new string[5];
+    bool[] costPaid = new bool[5];
+
     public override void OnCopied()
     {
         base.OnCopied();
         effectImages = new SpriteRenderer[3];
         actEffectImages = new SpriteRenderer[3];
+        costCodes = (string[])costCodes.Clone();
+        costPaid = (bool[])costPaid.Clone();
         if (Info != null) FindChildren();
     }
 
@@ -152,7 +158,9 @@ public class Card : BaseCard
             slot.transform.localPosition = new Vector3(COST_RIGHT - 0.06f - COST_STEP * (letters - k + 0.5f), slot.transform.localPosition.Y, 0f);
             slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
             slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
+            costCodes[k] = removal ? "no" + letter : letter;
         }
+        for (int k = 0; k < costPaid.Length; k++) costPaid[k] = false;
 
         ShowEffects(effectText, effectImages, Info.Effect, Info.EffectValue);
 
@@ -186,6 +194,22 @@ public class Card : BaseCard
     }
 
     static readonly List<string> NoCodes = new();
+
+    // A letter just paid fades on the card, the first shown one of that icon not yet paid;
+    // the letters still to pay stay bright.
+    public void HideCost(string cost)
+    {
+        for (int k = 1; k <= 4; k++)
+        {
+            var slot = Child<SpriteRenderer>("Cost" + k);
+            if (slot == null || !slot.gameObject.ActiveSelf || costPaid[k] || costCodes[k] != cost || slot.color.a < 1f) continue;
+            Tween.Fade(slot.gameObject, Tween.Args("alpha", 0.3f, "time", 0.3f, "name", "fadeout"));
+            costPaid[k] = true;
+            return;
+        }
+    }
+
+    public bool IsCostPaid(int slot) => slot >= 1 && slot <= 4 && costPaid[slot];
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 

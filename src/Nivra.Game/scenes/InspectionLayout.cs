@@ -60,6 +60,7 @@ public static class InspectionLayout
         desc.sortingOrder = 33;
         desc.gameObject.AddComponent<LocText>().ManualWidth = LabelWidth;
         FitLabel(label, 2);
+        label.AddComponent<ResizeForTallScreen>();
         return label;
     }
 

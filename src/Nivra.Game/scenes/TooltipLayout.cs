@@ -76,5 +76,6 @@ public static class TooltipLayout
         text.gameObject.AddComponent<LocText>().ManualWidth = Tooltip.WrapWidth;
         tooltip.text = text;
         tooltip.box = box;
+        box.AddComponent<ResizeForTallScreen>();
     }
 }

@@ -189,4 +189,22 @@ public class ZoomTests
         Assert.Equal("Coût", titles[0]);
         Assert.Equal("Activation unique", titles[1]);
     }
+
+    // A very wide screen keeps the table's height: the labels and notes grow to be read.
+    [Theory]
+    [InlineData(2400, 1080, 1.22f)]
+    [InlineData(2560, 1080, 1.22f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1600, 900, 1f)]
+    public void On_a_very_wide_screen_the_labels_grow(int width, int height, float scale)
+    {
+        using var game = TestGame.Table(1).WithHand("S", "M");
+        Screen.width = width;
+        Screen.height = height;
+        game.Settle();
+        game.Host.RightClick(game.Hand.CARDS[0].gameObject);
+        game.Host.Advance(0.9f);
+        var label = game.Zoom.GetInterface().transform.Find("S");
+        Assert.Equal(scale, label.localScale.X, 3);
+    }
 }
