@@ -334,7 +334,31 @@ public class Card : BaseCard
         Tween.Scale(gameObject, Tween.Args("x", grow, "y", grow, "time", 0.2f, "name", "scaleup"));
         if (idea) SetDepth(-2f);      // nearer than the hand it may reach down to
         hovering = true;
-        if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
+        Hovering();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (hovering) Hovering();
+    }
+
+    // The band of the activation lights while the pointer is in it, on an idea of the
+    // player's own: the same line the play controller reads to tell the two effects apart.
+    void Hovering()
+    {
+        if (actFb == null) return;
+        bool show = hovering && ShowsActivationHint && !Info.IsPet() && !IsOnSale() && !ClicToPlay.IsModeActiveNoAlloc()
+            && PointerBelowActivationLimit();
+        if (actFb.gameObject.ActiveSelf != show) actFb.gameObject.SetActive(show);
+    }
+
+    bool PointerBelowActivationLimit()
+    {
+        var limit = transform.Find(ClicToPlay.ACTIVATION_LIMIT);
+        var camera = Camera.main;
+        if (limit == null || camera == null) return false;
+        return camera.ScreenToWorldPoint(Input.mousePosition).Y <= limit.position.Y;
     }
 
     // Always back to size: a card hovered when a mode opened does not stay enlarged.

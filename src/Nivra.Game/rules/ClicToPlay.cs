@@ -93,6 +93,13 @@ public sealed class ClicToPlay : Component
     // A press that ended a mode is spent too: it never reaches the table in the same frame.
     public static bool IsModeActive() => Modes().Length > 0 || Time.frameCount == Mode.LastEndFrame;
 
+    // The same, for what asks every frame: no list is made.
+    public static bool IsModeActiveNoAlloc()
+    {
+        var controller = Instance();
+        return (controller != null && controller.GetComponent<Mode>() != null) || Time.frameCount == Mode.LastEndFrame;
+    }
+
     // ---- input
 
     public override void Update()

@@ -30,8 +30,8 @@ public static class CardViewLayout
         Text(root, "actEffect", new Vector3(0.15f, -0.86f, 0f), 0.11f, false).wrapWidth = 0.95f;
 
         Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
-        Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
-        Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4).gameObject.SetActive(false);
+        Glowing(Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4));
+        Glowing(Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4));
 
         root.AddComponent<Card>();
         root.AddComponent<Zoomable>();
@@ -58,6 +58,13 @@ public static class CardViewLayout
         Sprite(actCost.gameObject, "FX_Wait", "shape/ring", new Vector2(0.36f, 0.36f), Vector3.Zero, new Color(1f, 0.85f, 0.4f), 3).gameObject.SetActive(false);
         Sprite(root, "actFB", "shape/rounded", new Vector2(1.3f, 0.34f), new Vector3(0f, -0.86f, 0f), new Color(1f, 1f, 1f, 0.18f), 3).gameObject.SetActive(false);
         new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -0.74f, 0f);
+    }
+
+    // A target's highlight glows in and breathes while lit; it starts hidden.
+    internal static void Glowing(SpriteRenderer highlight)
+    {
+        highlight.gameObject.AddComponent<AnimateGlow>();
+        highlight.gameObject.SetActive(false);
     }
 
     // Deep blue, with a frost crystal in a pale frame.

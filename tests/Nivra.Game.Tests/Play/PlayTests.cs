@@ -533,6 +533,9 @@ public class PlayTests
         game.Host.Hover(fire.gameObject);
         game.Host.Advance(0.3f);
         Assert.True(fire.transform.localScale.X > 1.05f);
+        Assert.False(fire.actFb.gameObject.ActiveSelf);       // above the activation line
+        game.Host.PointerAt(fire.transform.TransformPoint(new Vector3(0f, -0.85f, 0f)));
+        game.Host.Frames(1);
         Assert.True(fire.actFb.gameObject.ActiveSelf);
 
         game.Host.PointerAt(new Vector3(-3f, -1.6f, 0f));
