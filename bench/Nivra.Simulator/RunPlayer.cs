@@ -19,7 +19,7 @@ namespace Nivra.Simulator;
 // hold a death) only when no other survivor can go. A band told again and again that it
 // is stuck, or still in the same region after sixty turns, gives up: the run is hopeless
 // (it happens where no storm comes to end it).
-public sealed class RunPlayer
+public sealed partial class RunPlayer
 {
     const int TravelFrames = 150;
     const int TradesPerRegion = 2;
@@ -81,6 +81,7 @@ public sealed class RunPlayer
     public bool Step()
     {
         if (IsOver) return false;
+        if (TutorialMove()) return true;
         string open = Trace == null ? "" : OpenModes();
         if (Unblock())
         {
@@ -233,6 +234,8 @@ public sealed class RunPlayer
         if (info?.Cost == null) return false;
         bool contest = info.Type == Notation.CONTEST;
         if (!contest && (info.Type != Notation.TRADE || tradesHere >= TradesPerRegion)) return false;
+        // A trade that stays dark would give nothing for the card: it is left alone.
+        if (!contest && CurrentEvent.Instance()?.Card()?.WhyNoReward() != null) return false;
         foreach (var price in info.Cost)
         {
             if (string.IsNullOrEmpty(price)) continue;
@@ -307,6 +310,13 @@ public sealed class RunPlayer
         if (card == null) return false;
         if (!ClicToPlay.IsModeActive()) return !hand.CARDS.Contains(card);
         if (!PressWhereItShows(target)) host.Click(target);
+        // The table asks before a relative goes where it may be lost: only a scavenge, when
+        // no other survivor can go, is confirmed; anything else is taken back.
+        if (GameObject.Find(ReasonNote.QUESTION) != null && target.GetComponent<ResourceDeck>() != null)
+        {
+            host.Frames(1);
+            if (!PressWhereItShows(target)) host.Click(target);
+        }
         if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) host.RightClick(card.gameObject);
         host.Frames(1);
         bool used = !hand.CARDS.Contains(card);
@@ -394,6 +404,7 @@ public sealed class RunPlayer
         {
             var health = Component.FindObjectOfType<Health>();
             var survivor = HandCards().FirstOrDefault(c => c.Info.IsSacrifiable() && Spendable(c));
+            if (TutorialAsksForASacrifice) return survivor?.gameObject;
             return health != null && (health.HP > 2 || survivor == null) ? health.gameObject : survivor?.gameObject;
         }
         // A lesson is given to a survivor, who becomes a specialist; a specialist only when no survivor is left.
@@ -427,8 +438,11 @@ public sealed class RunPlayer
         };
     }
 
+    // An option greyed because it would change nothing is refused: the first that can act is taken.
     static GameObject EffectChoice() =>
-        Component.FindObjectOfType<PickEffectMode>() != null ? Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject : null;
+        Component.FindObjectOfType<PickEffectMode>() != null
+            ? (Component.FindObjectsOfType<EffectCard>().FirstOrDefault(c => c.Refused == null) ?? Component.FindObjectsOfType<EffectCard>().FirstOrDefault())?.gameObject
+            : null;
 
     // A button rests a moment after each click; the player waits for it like anyone would.
     void press(Button button)

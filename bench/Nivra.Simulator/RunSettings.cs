@@ -6,7 +6,7 @@ using Nivra.Scenes;
 
 namespace Nivra.Simulator;
 
-public enum RunMode { Classic, Endless, Special }
+public enum RunMode { Classic, Endless, Special, Tutorial }
 
 public enum Difficulty { VeryEasy, Medium, Hard }
 
@@ -32,6 +32,14 @@ public sealed record RunSettings(
     {
         GameScenes.PrepareClassicRun();
         if (Unlock > 0) store.SetInt("UNLOCK", Unlock);
+        if (Mode == RunMode.Tutorial)
+        {
+            // As the tutorial card sets it: one objective, nobody in the lead.
+            Frontend.TutorialManager.IS_TUTORIAL = true;
+            ObjectiveDeck.OBJECTIVE_COUNT = 1;
+            CharacterManager.SELECTED_CHARACTER = "";
+            return;
+        }
         bool veryEasy = Scenario.Length == 0 && (Mode == RunMode.Special || (Mode == RunMode.Classic && Difficulty == Difficulty.VeryEasy));
         ObjectiveDeck.VERY_EASY = veryEasy;
         ObjectiveDeck.OBJECTIVE_COUNT = Scenario.Length > 0 || Mode == RunMode.Special ? 0

@@ -18,9 +18,9 @@ public sealed class SimulatorOptions
         Plays whole seeded runs headlessly and prints how they ended.
           --runs N            runs to play (default 200), seeds from --seed on
           --seed N            first seed (default 1)
-          --mode M            classic, endless or special (default classic)
+          --mode M            classic, endless, special or tutorial (default classic)
           --difficulty D      veryeasy, medium or hard (classic; default medium)
-          --character NAME    the character of a classic run (default Leader)
+          --character NAME    the character of a classic run (default: none, the anonymous one)
           --scenario NAME     a character's scenario (Tracker, Hunter, Priest ...)
           --unlock N          the unlock level the runs start with (default 0)
           --threads N         workers, each a process of its own (default: all cores)
@@ -91,6 +91,7 @@ public sealed class SimulatorOptions
         foreach (var d in Enum.GetValues<Difficulty>()) yield return new RunSettings(RunMode.Classic, d, Unlock: u);
         yield return new RunSettings(RunMode.Endless, Unlock: u);
         yield return new RunSettings(RunMode.Special, Unlock: u);
+        yield return new RunSettings(RunMode.Tutorial, Unlock: u);
         foreach (var name in Scenarios) yield return new RunSettings(Scenario: name, Unlock: u);
     }
 }

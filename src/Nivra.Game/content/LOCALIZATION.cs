@@ -35,7 +35,9 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         GuidePopup, GuidePopupDesc, GuideOutro, objGuide, objGuideLong, WindTracer, WindTracerPopup,
         WindTracerPopupDesc, WindTracerOutro, objWindTracer, objWindTracerLong, killA, killR, Author,
         AuthorPopup, AuthorPopupDesc, AuthorOutro, objAuthor, objAuthorLong, T, TExpla, exploClick,
-        mob_exploClick, exploPlace, exploEvent, resetSave, confirm
+        mob_exploClick, exploPlace, exploEvent, resetSave, confirm,
+        whyHealthFull, whyNoFatigue, whyNothingToFight, whyNoCharismaPrice, whyNoSurvivor, whyNivraFar, whyTempMax,
+        whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint
     }
 
     public static LOCALIZATION Instance => NestedLOCALIZATION.instance;
@@ -306,6 +308,18 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("exploEvent", "Choose next Event", "Choisissez le prochain Événement"));
         Add(new LOCALIZATIONRow("resetSave", "Reset progress", "Effacer la progression"));
         Add(new LOCALIZATIONRow("confirm", "Are you sure?", "Êtes-vous sûr ?"));
+        Add(new LOCALIZATIONRow("whyHealthFull", "Health is already full", "La santé est déjà au maximum"));
+        Add(new LOCALIZATIONRow("whyNoFatigue", "No fatigue in your hand", "Aucune fatigue dans votre main"));
+        Add(new LOCALIZATIONRow("whyNothingToFight", "Nothing to fight", "Rien à combattre"));
+        Add(new LOCALIZATIONRow("whyNoCharismaPrice", "No price to pay with Charisma", "Aucun prix à payer avec le Charisme"));
+        Add(new LOCALIZATIONRow("whyNoSurvivor", "No survivor in your hand", "Aucun survivant dans votre main"));
+        Add(new LOCALIZATIONRow("whyNivraFar", "The Nivra is already as far as it goes", "La Nivra est déjà au plus loin"));
+        Add(new LOCALIZATIONRow("whyTempMax", "It cannot get any warmer", "Il ne peut pas faire plus chaud"));
+        Add(new LOCALIZATIONRow("whyTempMin", "It cannot get any colder", "Il ne peut pas faire plus froid"));
+        Add(new LOCALIZATIONRow("whyNoneLeft", "None left in the supply", "Plus aucune dans la réserve"));
+        Add(new LOCALIZATIONRow("relativeDanger", "Losing a relative ends the run. Send them?", "Perdre un proche met fin à la partie. L’envoyer ?"));
+        Add(new LOCALIZATIONRow("relativeDangerHint", "Click again to send them", "Cliquez encore pour l’envoyer"));
+        Add(new LOCALIZATIONRow("mob_relativeDangerHint", "Touch again to send them", "Touchez encore pour l’envoyer"));
     }
 
     class NestedLOCALIZATION

@@ -45,7 +45,6 @@ public sealed class ActionDeck : Deck
     public void BasicDeck()
     {
         int unlock = GLOBALS.GET_CURRENT_UNLOCK();
-        Debug.Log("currrent action unlock..." + unlock);
         CARDS = new List<CardInfo>();
         foreach (var row in ACTIONS.Instance.Rows)
         {

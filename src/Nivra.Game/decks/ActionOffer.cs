@@ -39,6 +39,10 @@ public sealed class ActionOffer : Component
 
     static bool TutorialHoldsIdeas => TutorialManager.IS_TUTORIAL && !TutorialManager.IS_ACTION_OK;
 
+    // The tutorial lays its first ideas one by one, from its seventh lesson on.
+    const int TutorialFirstIdeaStep = 7;
+    static bool TutorialTooEarly => TutorialManager.IS_TUTORIAL && (TutorialManager.Instance()?.currentTuto ?? 0) < TutorialFirstIdeaStep;
+
     // The offer of a new region.
     public void InitActionOffer()
     {
@@ -52,7 +56,7 @@ public sealed class ActionOffer : Component
     // One idea joins the offer: the one given, else the next of the idea deck.
     public void addAction(CardInfo force)
     {
-        if (TutorialHoldsIdeas || CurrentEvent.BlocksIdeas()) return;
+        if (TutorialTooEarly || CurrentEvent.BlocksIdeas()) return;
         var info = force ?? ActionDeck.Instance()?.DrawCard();
         if (info == null) return;
         Show(info);
@@ -118,7 +122,7 @@ public sealed class ActionOffer : Component
         Tween.Stop(view.gameObject);
         Destroy(view.gameObject);
         Hand.Instance()?.AddCardFromInfo(view.Info, at, 0f, false);
-        if (TutorialManager.IS_TUTORIAL) Debug.Log("tutorial: buy");
+        TutorialManager.TUTORIAL_DONE("buy");
     }
 
     public bool Offers(Card view) => view != null && ACTIONS.Contains(view) && view.IsAlive && !view.gameObject.IsDestroyed;

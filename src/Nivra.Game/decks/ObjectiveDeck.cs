@@ -40,6 +40,9 @@ public sealed class ObjectiveDeck : Component
     {
         INSTANCE = this;
         CARDS = new List<ObjectiveCard>();
+        // A new run reads its difficulty from its own settings, never from the run before;
+        // a resumed one has it back from its save.
+        if (!GLOBALS.LOADED_GAME) GLOBALS.COMPUTE_DIFF();
         if (!string.IsNullOrEmpty(GLOBALS.SCENARIO) || GLOBALS.ENDLESS)
         {
             DestroyCard(FIRST);
@@ -103,7 +106,9 @@ public sealed class ObjectiveDeck : Component
         OBJECTIVE_COUNT -= 1;
         UpdateObj();
         if (OBJECTIVE_COUNT > 0) return;
-        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, transform.position, true);
+        // The card completed now is marked after this; any marked before makes it several.
+        var cause = CARDS.Any(c => c != null && c.validated) ? GameoverState.Cause.Objectives : GameoverState.Cause.Objective;
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, transform.position, true, cause);
     }
 
     public void UpdateObj()

@@ -133,6 +133,13 @@ public sealed class ResourceDeck : Deck
         return at < 0 ? null : CARDS.PopAt(at);
     }
 
+    // That very card (a survivor's face), wherever it lies in the supply.
+    public CardInfo fetchResourceWithId(string id)
+    {
+        int at = CARDS.FindIndex(card => card.ID == id);
+        return at < 0 ? null : CARDS.PopAt(at);
+    }
+
     // A save with no supply: the resumed run takes out of the rebuilt one every card the
     // band already holds, so that no card, and no survivor's face, is there twice. The
     // rebuilt supply draws its faces and its pets anew: a survivor or a pet of the band

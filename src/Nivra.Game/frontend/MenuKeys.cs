@@ -24,6 +24,7 @@ public sealed class MenuKeys : Component
     public override void Update()
     {
         if (FadeToWhite.IS_FADING) return;
+        if (Root != null && Modes.GameOverMode.HoldsTheTable()) return;        // a panel over a run that has ended
         if (FindObjectOfType<Modes.HelpMenuMode>() != null) return;     // the help turns its own pages
         if (Root != null && (Root.IsDestroyed || !Root.activeInHierarchy)) return;
         KeepTheHighlightInPlace();

@@ -23,6 +23,7 @@ public static class MenuTexts
         ["langlater"] = ("The new language shows on the next screen", "La nouvelle langue s’affiche à l’écran suivant"),
         ["mainmenu"] = ("Main menu", "Menu principal"),
         ["keys"] = ("Arrows choose · Enter confirms · Escape goes back", "Flèches : choisir · Entrée : valider · Échap : retour"),
+        ["codexkeys"] = ("Space turns the page · Escape goes back", "Espace : page suivante · Échap : retour"),
         ["hint_resume"] = ("Go on where you left", "Reprendre là où vous étiez"),
         ["hint_classic"] = ("A journey to the Refuge", "Un voyage vers le Refuge"),
         ["hint_scenarios"] = ("The tale of one character", "L’histoire d’un personnage"),

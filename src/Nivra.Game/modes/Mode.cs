@@ -33,7 +33,10 @@ public class Mode : Component
         if (Input.GetMouseButton(1)) RightClic();
     }
 
-    protected bool TakesInput() => !Ending && Time.frameCount != attachedFrame;
+    // Once the run has ended, only the mode that ends it goes on.
+    protected bool TakesInput() => !Ending && Time.frameCount != attachedFrame && (OutlivesTheRun || !GameOverMode.HoldsTheTable());
+
+    protected virtual bool OutlivesTheRun => false;
 
     public virtual void MouseUp() { }
     public virtual void MouseDown() { }

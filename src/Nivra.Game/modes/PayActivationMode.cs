@@ -6,8 +6,9 @@ using Nivra.Scenes;
 namespace Nivra.Modes;
 
 // The activation of an owned card, paid with one card of its cost's letter. The "No"
-// button, a press on the card being activated, a right click or Escape declines: the
-// card then plays its basic effect, or nothing when it has none.
+// button, a right click or Escape declines: the card then plays its basic effect, or
+// nothing when it has none. A press on the card being activated takes the play back:
+// nothing is paid and nothing is played.
 public sealed class PayActivationMode : PaymentMode
 {
     public void Init(Card card)
@@ -15,6 +16,9 @@ public sealed class PayActivationMode : PaymentMode
         cardToBuy = card;
         if (card?.Info == null) return;
         LightHandPayers(card.Info.ActivationCost);
+        if (card.Info.ActivationRemoval)
+            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && ClicToPlay.IsFamily(c.Info.ID)).ToList() ?? new())
+                DangerMark.Show(payer.gameObject);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
     }
@@ -42,18 +46,43 @@ public sealed class PayActivationMode : PaymentMode
         ClicToPlay.Instance()?.PaymentDone(false);
     }
 
+    // The card goes back to the hand unplayed; the controller forgets it without a payment report.
+    void TakeBack()
+    {
+        if (Ending) return;
+        cardToBuy.Unselect();
+        DestroyThis();
+        ClicToPlay.Instance()?.CancelAction();
+    }
+
+    GameObject asked;
+
     public override void MouseDown()
     {
         if (cardToBuy?.Info == null) return;
         var target = PressedObject();
         if (target == null) return;
-        if (target.name == "no" || target == cardToBuy.gameObject)
+        if (target.name == "no")
         {
             notPaying();
             return;
         }
+        if (target == cardToBuy.gameObject)
+        {
+            TakeBack();
+            return;
+        }
         var payer = target.GetComponent<Card>();
         if (!Pays(payer, cardToBuy.Info.ActivationCost)) return;
+        // A barred activation paid with a relative loses the run: the first press asks.
+        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(payer.Info.ID) && asked != payer.gameObject)
+        {
+            asked = payer.gameObject;
+            ReasonNote.Ask(payer.gameObject, "relativeDanger", "relativeDangerHint");
+            Audio.Play("Error", 0.5f);
+            return;
+        }
+        ClicToPlay.Instance()?.NotePayer(payer.Info, cardToBuy.Info.ActivationRemoval);
         Spend(payer, cardToBuy.Info.ActivationRemoval);
         BuyOK();
     }
@@ -70,6 +99,8 @@ public sealed class PayActivationMode : PaymentMode
         if (Ending) return;
         cardToBuy?.FXWait(false);
         EventManager.LightDownAll();
+        ReasonNote.Dismiss(ReasonNote.QUESTION);
+        DangerMark.HideAll();
         if (FindObjectsOfType<UseResourceMode>().Length == 0) UseCursor.SetCursorActive(false, "");
         base.DestroyThis();
     }

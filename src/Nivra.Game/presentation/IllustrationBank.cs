@@ -169,8 +169,8 @@ public partial class IllustrationBank
         ["K"] = "bloody-sword",
 
         // Characters: row ids, and the keys that name their portraits.
-        ["guy"] = "character",
-        ["Guy"] = "character",
+        ["guy"] = "hiking",
+        ["Guy"] = "hiking",
         ["leader"] = "barbarian",
         ["Leader"] = "barbarian",
         ["meditator"] = "meditation",

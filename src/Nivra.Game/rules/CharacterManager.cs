@@ -56,8 +56,7 @@ public sealed class CharacterManager : Component
     {
         if (force) return;
         force = true;
-        var image = ShowPortrait();
-        Debug.Log("after forced portrait, picture id..." + (image?.Shown ?? "") + " should be..." + SELECTED_CHARACTER);
+        ShowPortrait();
     }
 
     CharacterSelectionImage ShowPortrait()

@@ -26,6 +26,10 @@ public sealed class ClicToPlay : Component
     public bool killCurrentCard;
     public bool currentCardToLocked;
     public Vector3 hitPoint;
+    // The card that paid the activation being played, and whether it went back to its
+    // supply: a use taken back before it acted gives that card back to the hand.
+    CardInfo paidWith;
+    bool paidToSupply, restWasOffered;
 
     public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 
@@ -55,6 +59,7 @@ public sealed class ClicToPlay : Component
         }
         else text = ObjectiveDeck.OBJECTIVE_COUNT == 1 ? "MediumPopup" : "HardPopup";
         var popup = AttachMode<BaseMode>();
+        if (popup == null) return;
         popup.Init(POPUP);
         popup.TextInit(text);
         // Without its panel the message could never be closed: the run starts at once.
@@ -78,6 +83,12 @@ public sealed class ClicToPlay : Component
         if (controller == null)
         {
             Debug.LogWarning($"No play controller to hold a {typeof(T).Name}");
+            return null;
+        }
+        // A rule that goes on after the run has ended asks the player nothing more.
+        if (GameOverMode.HoldsTheTable())
+        {
+            Debug.Log($"The run is over: no {typeof(T).Name} opens");
             return null;
         }
         return controller.gameObject.AddComponent<T>();
@@ -339,6 +350,7 @@ public sealed class ClicToPlay : Component
         if (info != null && !info.IsResource) ObjectiveDeck.Report(info.ID);
         if (ActivationCostPaid)
         {
+            TutorialManager.TUTORIAL_DONE("activation");
             var cost = card.transform.Find("actCostImage");
             if (cost != null && Runtime.Current.Resources.Has("FX/FX_Travel")) Instantiate("FX/FX_Travel", cost.position);
         }
@@ -369,10 +381,48 @@ public sealed class ClicToPlay : Component
 
     public void KillUsedCard() => killCurrentCard = true;
 
-    public void CancelAction() => DeselectAndClear();
+    // The paying card is noted once it has left the hand for the activation's sake.
+    public void NotePayer(CardInfo payer, bool toSupply, bool restOffered = false)
+    {
+        paidWith = payer;
+        paidToSupply = toSupply;
+        restWasOffered = restOffered;
+    }
+
+    public CardInfo Payer => paidWith;
+
+    public void CancelAction()
+    {
+        GiveBackPayer();
+        DeselectAndClear();
+    }
+
+    // Nothing was done with what the card paid for, so the card is not spent either.
+    void GiveBackPayer()
+    {
+        var info = paidWith;
+        paidWith = null;
+        var hand = Hand.Instance();
+        if (info == null || hand == null) return;
+        Vector3 from;
+        if (paidToSupply)
+        {
+            bool back = info.IsResource || info.IsPet()
+                ? ResourcesDiscard.Instance()?.TakeBack(info) == true
+                : ActionDiscard.Instance()?.TakeBack(info) == true;
+            if (!back) return;
+            from = new Vector3(0f, 0f, -1f);
+        }
+        else if (DiscardPile.Instance()?.TakeBack(info, out from) != true) return;
+        hand.AddCardFromInfo(info, from, 0f, false);
+        // Nothing was played after all: resting is offered again if it was.
+        if (restWasOffered) FindObjectOfType<RestButton>()?.Show();
+        Debug.Log("given back: " + info.Name);
+    }
 
     void ClearPlay()
     {
+        paidWith = null;
         selectedCard = null;
         ActivationCostPaid = false;
         killCurrentCard = false;
@@ -409,7 +459,8 @@ public sealed class ClicToPlay : Component
             return;
         }
         if (view?.Info != null && IsFamily(view.Info.ID) && !GameOverMode.IsRunOver())
-            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false);
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false,
+                GameoverState.Cause.RelativeLost);
         foreach (var collider in card.GetComponentsInChildren<BoxCollider2D>(true)) collider.enabled = false;
         view?.Unselect();
         view?.LightDown();

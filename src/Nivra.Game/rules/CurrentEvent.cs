@@ -101,12 +101,26 @@ public sealed class CurrentEvent : Component
     public bool testResourceAgainstEvent(string resource, int value)
     {
         if (Info?.Cost == null) return false;
+        if (RefusedForNothing(resource)) return false;
         bool paid = false;
         for (int k = 0; k < Info.Cost.Count; k++)
             for (int unit = 0; unit < value; unit++)
                 paid |= testResourceAgainstCost(resource, k);
         testEventCompletion();
         return paid;
+    }
+
+    // A trade whose reward would change nothing takes no card: the press is refused with
+    // its reason beside the card. A reward of several effects is taken while one can act.
+    bool RefusedForNothing(string resource)
+    {
+        if (Info.Type != Notation.TRADE || string.IsNullOrEmpty(resource)) return false;
+        if (!Info.Cost.Any(p => !string.IsNullOrEmpty(p) && p[0] == resource[0])) return false;
+        var why = EffectReach.WhyNone(Info.Effect, Info.EffectValue);
+        if (why == null) return false;
+        ReasonNote.Refuse(currentPlaceCard, why);
+        Debug.Log("trade refused: " + why);
+        return true;
     }
 
     public bool testResourceAgainstCost(string resource, int costId)
@@ -219,8 +233,7 @@ public sealed class CurrentEvent : Component
         Tween.Scale(ghost, Tween.Args("scale", new Vector3(1.1f, 1.1f, 1f), "time", 1f));
         Tween.ColorTo(ghost, Tween.Args("color", kill ? BeatenFade : LeftFade, "time", 1f));
 
-        if (TutorialManager.IS_TUTORIAL && Info?.Type == Notation.CONTEST)
-            Debug.Log("TutorialManager.TUTORIAL_DONE is not on the table yet: the step \"beat\" changes nothing");
+        if (Info?.Type == Notation.CONTEST) TutorialManager.TUTORIAL_DONE("beat");
         currentPlaceCard = null;
         Info = null;
     }

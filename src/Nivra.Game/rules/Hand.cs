@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using System.Collections;
 using Nivra.Cards;
 using Nivra.Decks;
@@ -127,6 +128,8 @@ public sealed class Hand : Component
         TestIfEnoughResources();
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
+        // The tutorial's early lessons keep the turn to its draw and its storm step.
+        if (TutorialManager.IS_TUTORIAL && !TutorialManager.IS_ACTION_OK) return;
         // A turn spent with the storm at the door counts for "Look into Nivra".
         if (Nivra.Instance() is { TIME_BEFORE_NIVRA: <= 1 }) ObjectiveDeck.Report("Nivra");
         var offer = ActionOffer.Instance();      // one new idea joins the offer
@@ -211,6 +214,8 @@ public sealed class Hand : Component
         ActionOffer.Instance()?.InitActionOffer();
         NewHand();
         FindObjectOfType<RestButton>()?.Show();
+        TutorialManager.TUTORIAL_DONE("travel");
+        TutorialManager.RegionDone();
     }
 
     public void travelAnimation()

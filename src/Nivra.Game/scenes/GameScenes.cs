@@ -29,8 +29,9 @@ public static class GameScenes
         GLOBALS.PLACES_COUNT = 25;
         GLOBALS.LEGENDS_COUNT = 2;
         ObjectiveDeck.VERY_EASY = false;
-        // The band follows the Leader and her two powers.
-        CharacterManager.SELECTED_CHARACTER = "Leader";
+        // No character was chosen: the band follows the anonymous one, without powers, as a
+        // classic run from the menu does while no character is playable in classic play.
+        CharacterManager.SELECTED_CHARACTER = "";
     }
 
     // A run saved whole and not yet resumed since: the menu's resume card offers it.
@@ -75,10 +76,13 @@ public static class GameScenes
         CharacterSelectionLayout.RegisterResources(runtime.Resources);
         InspectionLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
+        TutorialLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
         MenuLayout.Register(runtime);
         runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);
+        CodexLayout.Register(runtime);
+        CustomMenuLayout.Register(runtime.Resources);
     }
 }

@@ -278,7 +278,7 @@ public static class MenuLayout
 
     static readonly Vector2 SmallPlate = new(0.62f, 0.62f), WidePlate = new(2.7f, 0.62f);
 
-    static T Plate<T>(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color plate, int order = 30)
+    internal static T Plate<T>(GameObject parent, string name, Vector3 at, Vector2 size, string text, Color plate, int order = 30)
         where T : TextButton, new()
     {
         var go = new GameObject(name, parent.transform);

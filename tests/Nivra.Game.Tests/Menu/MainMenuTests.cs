@@ -72,8 +72,8 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "OPTIONS", "CREDITS", "LEAVE" })]
-    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
     public void The_resume_card_is_there_only_for_a_saved_run(int saved, string[] cards)
     {
         using var menu = TestGame.Launch(Store(("IS_GAME_SAVED", saved))).ToMenu();
@@ -127,7 +127,7 @@ public class MainMenuTests
         menu.Click("CLASSIC");
         menu.Settle();
         Assert.Null(menu.Find("MainMenuCards"));
-        Assert.Equal(new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "SPECIAL", "BACK" }.Where(c => c != "CUSTOM"),
+        Assert.Equal(new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "SPECIAL", "BACK" },
             menu.Cards("PlayClassicCards"));
         Assert.Equal("CLASSIC", menu.Title());
         Assert.Equal(MainMenuButton.TitlePosition, menu.Find("CLASSIC").transform.position);
@@ -147,7 +147,8 @@ public class MainMenuTests
     [Theory]
     [InlineData(0, 0, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "BACK" })]
     [InlineData(0, 10, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
-    [InlineData(49, 15, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
+    [InlineData(49, 14, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "BACK" })]
+    [InlineData(49, 15, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "HARD", "CUSTOM", "BACK" })]
     [InlineData(50, 0, new[] { "TUTORIAL", "VERYEASY", "MEDIUM", "SPECIAL", "BACK" })]
     public void Play_cards_show_as_the_player_earns_them(int unlock, int modeUnlock, string[] cards)
     {

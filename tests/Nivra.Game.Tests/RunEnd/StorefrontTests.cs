@@ -50,9 +50,9 @@ public sealed class StorefrontTests : IDisposable
             Run("Priest")();
             ObjectiveDeck.VERY_EASY = false;
             ObjectiveDeck.OBJECTIVE_COUNT = 0;
-            GLOBALS.DIFF_FACTOR = 2.5f;
             GLOBALS.CurrentDifficulty = () => "medium";
         }, new[] { "S", "F", "fire" });
+        GLOBALS.DIFF_FACTOR = 2.5f;                 // the factor the run's settings gave
 
         game.EndRunAndWait(GameoverState.GAME_OVER_REASON.WIN);
         Assert.Equal(new[] { "NOREFUGE", "WINGAME", "WINMED", "WINPRIEST" }, GrantedOnDisk());
@@ -88,7 +88,8 @@ public sealed class StorefrontTests : IDisposable
     [InlineData(3.0f, true, "WINEASY")]
     public void The_difficulty_achievement_follows_the_difficulty_factor(float factor, bool veryEasy, string id)
     {
-        using var game = WonTable(() => { Run()(); ObjectiveDeck.VERY_EASY = veryEasy; GLOBALS.DIFF_FACTOR = factor; }, new[] { "S", "F", "fire" });
+        using var game = WonTable(() => { Run()(); ObjectiveDeck.VERY_EASY = veryEasy; }, new[] { "S", "F", "fire" });
+        GLOBALS.DIFF_FACTOR = factor;               // the factor the run's settings gave
         game.EndRunAndWait(GameoverState.GAME_OVER_REASON.WIN);
         var granted = GrantedOnDisk();
         Assert.Contains(id, granted);

@@ -1,3 +1,5 @@
+using Nivra.Modes;
+
 namespace Nivra.Presentation;
 
 // A table button: a press of the main pointer button over it clicks it, then it rests
@@ -22,7 +24,7 @@ public class Button : BaseCard
             currentCooldown -= Time.deltaTime;
             return;
         }
-        if (!Input.GetMouseButtonDown(0)) return;
+        if (!Input.GetMouseButtonDown(0) || GameOverMode.HoldsTheTable()) return;
         var hit = Physics2D.RaycastPointer();
         if (hit != null && hit.Value.gameObject == gameObject)
         {

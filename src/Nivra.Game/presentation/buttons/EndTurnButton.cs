@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using Nivra.Cards;
 using Nivra.Rules;
 
@@ -10,7 +11,9 @@ public sealed class EndTurnButton : TextButton
     {
         if (ClicToPlay.IsModeActive()) return;
         var hand = Hand.Instance();
-        if (hand != null && hand.CanStartTurn()) hand.NEWTURN();
+        if (hand == null || !hand.CanStartTurn()) return;
+        hand.NEWTURN();
+        TutorialManager.TUTORIAL_DONE("endturn");
     }
 
     public override void LightUp(string res)

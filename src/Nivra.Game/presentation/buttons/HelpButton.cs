@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using Nivra.Modes;
 using Nivra.Rules;
 
@@ -14,7 +15,7 @@ public sealed class HelpButton : TextButton
         var controller = ClicToPlay.Instance();
         if (pressed || controller == null) return;
         pressed = true;
-        // The tutorial's "instructions" step is reported here once the tutorial can hear it.
+        TutorialManager.TUTORIAL_DONE("instructions");
         foreach (var mode in controller.gameObject.GetComponents<BaseMode>()) mode.TriggerDestroy();
         controller.gameObject.AddComponent<HelpMenuMode>();
     }

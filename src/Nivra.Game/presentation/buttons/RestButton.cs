@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using Nivra.Modes;
 using Nivra.Rules;
 
@@ -20,7 +21,16 @@ public sealed class RestButton : TextButton
     {
         if (hidden || Blocked()) return;
         var hand = Hand.Instance();
-        if (hand != null && hand.CanStartTurn()) hand.RemoveAllFatigueAndNewTurn();
+        if (hand == null || !hand.CanStartTurn()) return;
+        hand.RemoveAllFatigueAndNewTurn();
+        if (TutorialManager.IS_TUTORIAL) StartCoroutine(TutorialRest());
+    }
+
+    // The lesson on resting is learnt once the new turn has come.
+    static System.Collections.IEnumerator TutorialRest()
+    {
+        yield return new WaitForSeconds(1.1f);
+        TutorialManager.TUTORIAL_DONE("rest");
     }
 
     public void Hide()
