@@ -21,6 +21,13 @@ public sealed class ZoomOnCardMode : Mode
 
     public void InitTransform(Transform t) => zoomedCardTransform = t;
 
+    // A card taken away while enlarged (a page of the collection turned) takes its zoom with it.
+    public override void Update()
+    {
+        base.Update();
+        if (!Ending && zoomedCardTransform != null && zoomedCardTransform.gameObject.IsDestroyed) StopZoom();
+    }
+
     void initInterface()
     {
         if (_interface != null) return;

@@ -44,8 +44,10 @@ public sealed class Zoomable : Component
             leaveZoom();
     }
 
-    // The play controller's object hosts the zoom; without one there is nothing to zoom on.
-    public static GameObject GetMainGO() => ClicToPlay.Instance()?.gameObject;
+    // The play controller's object hosts the zoom on the table, the collection's object in
+    // the collection; anywhere else there is nothing to zoom on.
+    public static GameObject GetMainGO() =>
+        ClicToPlay.Instance()?.gameObject ?? FindObjectOfType<Frontend.CodexState>()?.gameObject;
 
     static GameObject Host() => GetMainGO();
 

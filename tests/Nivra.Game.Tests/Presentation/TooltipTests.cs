@@ -8,9 +8,14 @@ namespace Nivra.Game.Tests.Presentation;
 // Resting the pointer on a counter, a pile, a button or a power says what it is.
 public class TooltipTests
 {
-    static TestGame Table(string language)
+    static TestGame Table(string language, string character = "")
     {
-        var game = TestGame.Table(1, () => { GameScenes.PrepareClassicRun(); PreferenceStore.Current.SetString("LANGUAGE", language); })
+        var game = TestGame.Table(1, () =>
+            {
+                GameScenes.PrepareClassicRun();
+                CharacterManager.SELECTED_CHARACTER = character;
+                PreferenceStore.Current.SetString("LANGUAGE", language);
+            })
             .WithHand("S", "M", "P").WithDeck("S", "M", "P", "S").WithDiscard("S", "M", "F");
         game.Settle();
         return game;
@@ -68,7 +73,7 @@ public class TooltipTests
     [Fact]
     public void A_power_names_its_cost_and_what_it_gives()
     {
-        using var game = Table("EN");
+        using var game = Table("EN", "Leader");
         var power = GameObject.Find("POWER1").GetComponent<CharacterPower>();
         RestOn(game, "POWER1");
         Assert.StartsWith("Power: pay " + Nivra.Content.Localization.GetLockText(power.Cost) + " to get ", Shown());
