@@ -127,6 +127,12 @@ public sealed class ZoomOnCardMode : Mode
 
     public void StopZoom()
     {
+        // The lessons that ask to look closely at a card, one zoom each.
+        if (Frontend.TutorialManager.IS_TUTORIAL)
+        {
+            Frontend.TutorialManager.TUTORIAL_DONE("secondcard");
+            Frontend.TutorialManager.TUTORIAL_DONE("zoomcard");
+        }
         if (instanceCard != null)
         {
             Destroy(instanceCard);

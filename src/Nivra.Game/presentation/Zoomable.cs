@@ -68,7 +68,8 @@ public sealed class Zoomable : Component
             leaveZoom();
             return;
         }
-        if (host.GetComponents<Mode>().Length > 0 || GameOverMode.IsRunOver()) return;
+        // A choice keeps the card where it is; the tutorial's blocks between lessons do not.
+        if (host.GetComponents<Mode>().Any(m => m is not (BlockForTutorialMode or BlockAllExceptRest)) || GameOverMode.IsRunOver()) return;
 
         GetComponent<Card>()?.ForgetHover();
         initPos = transform.position;
