@@ -14,7 +14,7 @@ public sealed class Tooltip : Component
 
     public GameObject box;
     public TextMesh text;
-    public SpriteRenderer plate, rim;
+    public SpriteRenderer plate, rim, shadow;
 
     // The spot under the pointer and how long it has been there.
     public TooltipSpot current;
@@ -82,6 +82,7 @@ public sealed class Tooltip : Component
         var size = new Vector2(WrapWidth + 0.4f, 0.3f + 0.3f * lines);
         if (plate != null) plate.size = size;
         if (rim != null) rim.size = size;
+        if (shadow != null) shadow.size = size + new Vector2(0.25f, 0.25f);
         box.transform.position = Place(size);
         box.SetActive(true);
     }

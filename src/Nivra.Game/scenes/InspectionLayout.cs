@@ -58,7 +58,8 @@ public static class InspectionLayout
         desc.wrapWidth = LabelWidth;
         desc.lineSpacing = 1.05f;
         desc.sortingOrder = 33;
-        desc.gameObject.AddComponent<LocText>().ManualWidth = LabelWidth;
+        // The wrapper counts in tenths of a unit.
+        desc.gameObject.AddComponent<LocText>().ManualWidth = LabelWidth / 10f;
         FitLabel(label, 2);
         label.AddComponent<ResizeForTallScreen>();
         return label;

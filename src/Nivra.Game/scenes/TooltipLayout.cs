@@ -64,7 +64,7 @@ public static class TooltipLayout
         var tooltip = go.AddComponent<Tooltip>();
         var box = new GameObject("box", go.transform);
         var size = new Vector2(Tooltip.WrapWidth + 0.4f, 0.6f);
-        CardViewLayout.Sprite(box, "shadow", "shape/shadow", size + new Vector2(0.25f, 0.25f), new Vector3(0.05f, -0.07f, 0.02f),
+        tooltip.shadow = CardViewLayout.Sprite(box, "shadow", "shape/shadow", size + new Vector2(0.25f, 0.25f), new Vector3(0.05f, -0.07f, 0.02f),
             new Color(0f, 0f, 0f, 0.45f), 50);
         tooltip.plate = CardViewLayout.Sprite(box, Tooltip.PLATE, "shape/rounded", size, new Vector3(0f, 0f, 0.01f),
             Color.FromHex(0x16212E).WithAlpha(0.96f), 51);
@@ -73,7 +73,9 @@ public static class TooltipLayout
         text.color = Snow;
         text.lineSpacing = 1.1f;
         text.sortingOrder = 53;
-        text.gameObject.AddComponent<LocText>().ManualWidth = Tooltip.WrapWidth;
+        text.wrapWidth = Tooltip.WrapWidth;
+        // The wrapper counts in tenths of a unit.
+        text.gameObject.AddComponent<LocText>().ManualWidth = Tooltip.WrapWidth / 10f;
         tooltip.text = text;
         tooltip.box = box;
         box.AddComponent<ResizeForTallScreen>();

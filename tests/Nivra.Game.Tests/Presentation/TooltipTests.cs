@@ -49,6 +49,10 @@ public class TooltipTests
         Assert.Null(Shown());                    // not before half a second
         game.Host.Advance(0.2f);
         Assert.Equal(expected, Shown());
+        // The words are wrapped to the note, which is tall enough for all its lines.
+        var lines = Note.text.text.TrimEnd('\n').Split('\n');
+        Assert.All(lines, l => Assert.True(TextMeasure.Width(l, Note.text.characterSize) <= Tooltip.WrapWidth + 0.3f, l));
+        Assert.True(Note.plate.size.Y >= 0.28f * lines.Length, $"{lines.Length} lines on a note {Note.plate.size.Y} high");
 
         // Away from it, the note goes.
         game.Host.PointerAt(new System.Numerics.Vector3(-4.5f, 2.5f, 0f));

@@ -153,6 +153,15 @@ public class ZoomTests
         game.Host.Advance(0.9f);
         Assert.NotNull(game.Zoom);
         Assert.Equal(labels, string.Join(",", game.ZoomLabels()));
+        // Each explanation is wrapped to its plate, which holds all its lines.
+        foreach (var label in game.Zoom.GetInterface().transform.Children.Where(t => t.Find(ZoomOnCardMode.DESC) != null))
+        {
+            var desc = label.Find(ZoomOnCardMode.DESC).gameObject.GetComponent<TextMesh>();
+            var lines = desc.text.TrimEnd('\n').Split('\n');
+            Assert.All(lines, l => Assert.True(TextMeasure.Width(l, desc.characterSize) <= Scenes.InspectionLayout.LabelWidth + 0.3f, l));
+            float plate = label.Find("plate").gameObject.GetComponent<SpriteRenderer>().size.Y;
+            Assert.True(plate >= 0.5f + 0.2f * lines.Length, $"{label.name}: {lines.Length} lines on a plate {plate} high");
+        }
         Near(Zoomable.ZoomedPosition, card.transform.position);
     }
 
