@@ -94,7 +94,7 @@ public static class GameSceneLayout
         table.transform.position = new Vector3(0f, 0f, 10f);
         // Tall enough for the camera lowered on the discard pile.
         CardViewLayout.Sprite(table, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x7E93A6), 0);
-        CardViewLayout.Sprite(table, "below", "shape/rect", new Vector2(36f, 8f), new Vector3(0f, -13.9f, 0f), Color.FromHex(0x4A5561), 0);
+        CardViewLayout.Sprite(table, "below", "shape/rect", new Vector2(36f, 8f), new Vector3(0f, -13.9f, 0f), Color.FromHex(0x4E5B65), 0);     // as the gradient's foot shows
         CardViewLayout.Sprite(table, "handzone", "shape/shadow", new Vector2(40f, 4.6f), new Vector3(0f, -5.2f, -0.1f),
             new Color(0.03f, 0.05f, 0.09f, 0.45f), 1);
 
