@@ -15,6 +15,8 @@ namespace Nivra.WindowBench;
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
 //   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
+//   dotnet run -c Release --project bench/Nivra.WindowBench -- --launch [N]     (N first launches: when the menu shows)
+//   dotnet run -c Release --project bench/Nivra.WindowBench -- --runs [N]       (N runs in one session: resident memory)
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
@@ -30,6 +32,9 @@ public static class Program
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
         }
+        int launchAt = Array.IndexOf(args, "--launch");
+        if (launchAt >= 0)
+            return LaunchTimes.Measure(launchAt + 1 < args.Length && int.TryParse(args[launchAt + 1], out int launches) ? launches : 5);
         bool whole = args.Contains("--whole");
         var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
         if (!DisplayCheck.HasDisplay())
@@ -49,12 +54,27 @@ public static class Program
         drawer = sceneDrawer;
         sceneDrawer.StillPictures = !whole;
         GameScenes.Register();
+        int runsAt = Array.IndexOf(args, "--runs");
+        if (runsAt >= 0)
+        {
+            Raylib_cs.Raylib.SetTargetFPS(0);
+            return SessionMemory.Measure(runsAt + 1 < args.Length && int.TryParse(args[runsAt + 1], out int runs) ? runs : 10,
+                () => OneFrame(out _, out _, out _), () => sceneDrawer.TexturesKept);
+        }
         GameScenes.PrepareClassicRun();
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 
         Raylib_cs.Raylib.SetTargetFPS(0);               // frame costs, not the display's pace
-        RunFrames(300);                                 // the hand dealt, every tween of the start done
-        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
+        RunFrames(2);
+        CloseTheOpeningMessage();                       // the hand is dealt once it is read
+        RunFrames(300);                                 // every tween of the start done
+        int hand = Nivra.Rules.Hand.Instance()?.CARDS.Count ?? 0;
+        if (hand == 0)
+        {
+            Console.Error.WriteLine("the table has no hand dealt: nothing to measure");
+            return 1;
+        }
+        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components, {hand} cards in hand");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
         if (shots != null) Shoot(Path.Combine(shots, "calm.png"));
@@ -90,6 +110,18 @@ public static class Program
         if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
         CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
         return 0;
+    }
+
+    // Pressed where the player presses it: the pointer on the message's button, down on one frame, up on the next.
+    static void CloseTheOpeningMessage()
+    {
+        var ok = GameObject.Find("OK")?.GetComponent<BoxCollider2D>();
+        if (ok == null || Camera.main == null) return;
+        Input.SetPointer(Camera.main.WorldToScreenPoint(ok.WorldCenter));
+        Input.SetButton(0, true);
+        RunFrames(1);
+        Input.SetButton(0, false);
+        RunFrames(1);
     }
 
     static void RunFrames(int n)

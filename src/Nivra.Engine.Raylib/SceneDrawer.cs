@@ -254,6 +254,9 @@ public sealed class SceneDrawer : IDisposable
     public (int back, int front) StillKept => StillPictures ? (still.BackKept, still.FrontKept) : (0, 0);
     public int StillMade => still.Made;
 
+    // The textures made on the machine and kept for the next frames, for the bench.
+    public (int count, long bytes) TexturesKept => (textures.Count, textures.Bytes);
+
     void DrawOne(in Item item)
     {
         try

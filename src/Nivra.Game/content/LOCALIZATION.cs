@@ -37,7 +37,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         AuthorPopup, AuthorPopupDesc, AuthorOutro, objAuthor, objAuthorLong, T, TExpla, exploClick,
         mob_exploClick, exploPlace, exploEvent, resetSave, confirm,
         whyHealthFull, whyNoFatigue, whyNothingToFight, whyNoCharismaPrice, whyNoSurvivor, whyNivraFar, whyTempMax,
-        whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint
+        whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint, abandonrun
     }
 
     public static LOCALIZATION Instance => NestedLOCALIZATION.instance;
@@ -130,7 +130,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("weatherExpla", "Weather has no price: it changes the temperature or the rules for as long as it lasts.", "La Météo n’a pas de prix : elle change la température ou les règles tant qu’elle dure."));
         Add(new LOCALIZATIONRow("checkdeck", "Check Deck", "Voir le paquet"));
         Add(new LOCALIZATIONRow("checkdiscard", "Check Discard Pile", "Voir la défausse"));
-        Add(new LOCALIZATIONRow("skip", "Hold the mouse button to skip", "Maintenez le bouton de la souris pour passer"));
+        Add(new LOCALIZATIONRow("skip", "Hold the mouse button, or press Escape, to skip", "Maintenez le bouton de la souris, ou appuyez sur Échap, pour passer"));
         Add(new LOCALIZATIONRow("mob_skip", "Hold your finger on the screen to skip", "Maintenez le doigt sur l’écran pour passer"));
         Add(new LOCALIZATIONRow("music", "Music", "Musique"));
         Add(new LOCALIZATIONRow("sfx", "Sound Effects", "Effets sonores"));
@@ -320,6 +320,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("relativeDanger", "Losing a relative ends the run. Send them?", "Perdre un proche met fin à la partie. L’envoyer ?"));
         Add(new LOCALIZATIONRow("relativeDangerHint", "Click again to send them", "Cliquez encore pour l’envoyer"));
         Add(new LOCALIZATIONRow("mob_relativeDangerHint", "Touch again to send them", "Touchez encore pour l’envoyer"));
+        Add(new LOCALIZATIONRow("abandonrun", "Abandon the run in progress?", "Abandonner la partie en cours ?"));
     }
 
     class NestedLOCALIZATION

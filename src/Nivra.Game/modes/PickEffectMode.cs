@@ -10,11 +10,17 @@ public sealed class PickEffectMode : Mode
 {
     public bool DIRECT;
 
+    // What is offered, as shown: a save asks the same choice again.
+    public List<string> Effects { get; private set; } = new();
+    public List<int> Values { get; private set; } = new();
+
     public void Init(bool directEffect, List<string> effectlist, List<int> valuelist)
     {
         DIRECT = directEffect;
         int n = effectlist?.Count ?? 0;
         var values = valuelist ?? Enumerable.Repeat(1, n).ToList();
+        Effects = new List<string>(effectlist ?? new List<string>());
+        Values = Enumerable.Range(0, n).Select(i => i < values.Count ? values[i] : 1).ToList();
         _interface = Runtime.Current.Resources.Has(PanelLayout.PICK_EFFECT)
             ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, IdeaLayout.PanelZ))
             : null;

@@ -40,8 +40,16 @@ public sealed class ClicToPlay : Component
     {
         if (!isActive) return;
         INSTANCE = this;
-        // A resumed run and the tutorial open on their hand, with no message.
-        if (!TutorialManager.IS_TUTORIAL && !GLOBALS.LOADED_GAME) OpenStartMessage();
+        // A resumed run and the tutorial open on their hand, with no message; a run left
+        // before its first hand opens on its message again, its gauge as it was saved, and
+        // its starting deck is shown before the hand.
+        if (TutorialManager.IS_TUTORIAL) Hand.Instance()?.InitHand();
+        else if (!GLOBALS.LOADED_GAME) OpenStartMessage();
+        else if (Hand.SavedBeforeFirstHand())
+        {
+            TemperatureManager.Instance()?.LoadTemperature();
+            OpenStartMessage();
+        }
         else Hand.Instance()?.InitHand();
         GLOBALS.EXITING_STATE = false;
     }
@@ -67,7 +75,9 @@ public sealed class ClicToPlay : Component
         {
             popup.DestroyThis();
             DisplayCheckDeck();
+            return;
         }
+        Debug.Log($"The run opens on its message ({text})");
     }
 
     // The starting deck is shown face up; closing the view deals the first hand.

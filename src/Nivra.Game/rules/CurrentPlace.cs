@@ -203,7 +203,7 @@ public sealed class CurrentPlace : Component
             return;
         }
         int Need(string what, int k) => Math.Clamp(SavedRun.Int(SAVE_PREFIX + what + k + "_", 0, int.MinValue + 1, PlaceDeck.MAX_SAVED_NEED), 0, PlaceDeck.MAX_SAVED_NEED);
-        var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
+        var place = new PlaceCardInfo(SavedNames.Region(id, store.GetString(SAVE_PREFIX + "NAME_")), id,
             Need("INITNEEDED_", 0), Need("INITNEEDED_", 1), Need("INITNEEDED_", 2),
             store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, store.GetString(SAVE_PREFIX + "SPECIAL_"), store.GetInt(SAVE_PREFIX + "SPECVAL_"));
         DrawNewPlace(place);

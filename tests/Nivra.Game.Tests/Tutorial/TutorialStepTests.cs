@@ -61,6 +61,19 @@ public class TutorialStepTests
     }
 
     [Fact]
+    public void An_OK_pressed_before_its_lesson_is_up_stays_for_the_next_press()
+    {
+        using var game = Tutorial();
+        var ok = Manager.currentText.transform.Find(TutorialManager.OK_BUTTON).gameObject;
+        game.Host.Click(ok);
+        Assert.Equal(1, Manager.currentTuto);
+        Assert.False(ok.IsDestroyed);
+        game.Host.Advance(TutorialManager.OK_DELAY);
+        game.Host.Click(ok);
+        Assert.Equal(2, Manager.currentTuto);
+    }
+
+    [Fact]
     public void A_double_press_of_OK_closes_one_step()
     {
         using var game = Tutorial();
