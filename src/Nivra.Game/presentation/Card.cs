@@ -61,15 +61,24 @@ public class Card : BaseCard
                 bool has = IllustrationBank.TryGetIconName(Info.ID, out var picture);
                 illustration.gameObject.SetActive(has);
                 if (has) illustration.sprite = Sprite.Get("icon/" + picture);
+                // An idea keeps its lower half for its effects and its activation: a smaller picture.
+                illustration.transform.localPosition = Info.IsResource ? CardViewLayout.ResourceWindow : CardViewLayout.IdeaWindow + new Vector3(0f, 0.05f, 0f);
+                illustration.size = Info.IsResource ? new Vector2(0.98f, 0.98f) : new Vector2(0.56f, 0.56f);
+            }
+            var window = Child<SpriteRenderer>("frontplane/window");
+            if (window != null)
+            {
+                window.transform.localPosition = Info.IsResource ? CardViewLayout.ResourceWindow : CardViewLayout.IdeaWindow;
+                window.size = Info.IsResource ? CardViewLayout.ResourceWindowSize : CardViewLayout.IdeaWindowSize;
             }
 
             var type = Child<TextMesh>("CardType");
             if (type != null)
             {
                 type.text = Localization.GetLockText(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
-                // An idea keeps its lower half for its effects; the word moves up and shrinks.
-                type.transform.localPosition = new Vector3(0f, Info.IsResource ? -0.6f : -0.42f, 0f);
-                type.characterSize = Info.IsResource ? 0.2f : 0.13f;
+                // On an idea the word sits small at the foot of its picture.
+                type.transform.localPosition = new Vector3(0f, Info.IsResource ? -0.6f : 0.09f, 0f);
+                type.characterSize = Info.IsResource ? 0.2f : 0.1f;
             }
 
             ColourFace();
@@ -274,8 +283,10 @@ public class Card : BaseCard
 
     public bool IsSelected => Child<SpriteRenderer>("selected")?.enabled == true;
 
-    // Where a press asks for the activation rather than the basic effect.
-    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect?.Count > 0;
+    // A card with an activation lights the band that asks for it while hovered.
+    bool ShowsActivationHint => Info != null && !Info.IsResource && Info.ActivationCost.Length > 0;
+
+    public bool ShowsActivationBand => actFb != null && actFb.gameObject.ActiveSelf;
 
     public void Disable() => Available = false;
 

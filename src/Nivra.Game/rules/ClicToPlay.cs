@@ -136,7 +136,7 @@ public sealed class ClicToPlay : Component
         var camera = Camera.main;
         if (camera == null) return;
         hitPoint = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = Physics2D.Raycast(hitPoint);
+        var hit = PressedAt(ref hitPoint);
         var card = hit?.gameObject.GetComponent<Card>();
         if (card?.Info != null)
         {
@@ -164,6 +164,29 @@ public sealed class ClicToPlay : Component
         }
         DeselectAndClear();
     }
+
+    // What a press meets. One that finds no card of the hand while the hand is still
+    // moving is not lost: a card shown there a moment ago is the one pressed; else the
+    // hand gives way at once and the press is read again where the cards are going.
+    // The point moves with the card it lands on.
+    public static RaycastHit2D? PressedAt(ref Vector3 point)
+    {
+        var hit = Physics2D.Raycast(point);
+        var hand = Hand.Instance();
+        if (IsHandCard(hit) || hand == null) return hit;
+        var seen = hand.SeenUnder(point, out var onCard);
+        if (!hand.GiveWay()) return hit;
+        if (seen != null && seen.GetComponent<BoxCollider2D>() is { enabled: true } box)
+        {
+            point = seen.transform.TransformPoint(onCard);
+            return new RaycastHit2D(box);
+        }
+        var again = Physics2D.Raycast(point);
+        return IsHandCard(again) ? again : hit;
+    }
+
+    static bool IsHandCard(RaycastHit2D? hit) =>
+        hit?.gameObject.GetComponent<Card>() is { } card && InHand(card);
 
     public void OnRightClic()
     {
@@ -215,7 +238,8 @@ public sealed class ClicToPlay : Component
         {
             if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
             {
-                DeselectAndClear();
+                // Only the Guide's pets do anything from the top: the press is refused, not lost.
+                Refuse(card);
                 return;
             }
             EffectChosen = 0;
@@ -255,11 +279,12 @@ public sealed class ClicToPlay : Component
         Refuse(card);
     }
 
-    // At or above the card's activation line, the press asks for the basic effect.
+    // At or above the card's activation line, the press asks for the basic effect. The line
+    // is read on the card itself: a card of the fan leans, and a hovered one is larger.
     bool PressedAboveActivation(Card card)
     {
         var limit = card.transform.Find(ACTIVATION_LIMIT);
-        return limit == null || hitPoint.Y >= limit.position.Y;
+        return limit == null || card.transform.InverseTransformPoint(hitPoint).Y >= limit.localPosition.Y;
     }
 
     void Refuse(Card card)
