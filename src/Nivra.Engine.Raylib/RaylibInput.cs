@@ -47,6 +47,7 @@ public sealed class RaylibInput : IDisposable
         if (left != lastLeft || right != lastRight) activity = true;
         Input.SetButton(0, left);
         Input.SetButton(1, right);
+        Input.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
         lastPointer = pointer;
         lastInWindow = inWindow;
         lastLeft = left;
