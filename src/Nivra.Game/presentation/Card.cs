@@ -23,11 +23,17 @@ public class Card : BaseCard
     public GameObject payActiFX;
     public GameObject activableD;
 
+    // What each cost slot shows ("M", "noM"), and whether it was faded as paid.
+    string[] costCodes = new string[5];
+    bool[] costPaid = new bool[5];
+
     public override void OnCopied()
     {
         base.OnCopied();
         effectImages = new SpriteRenderer[3];
         actEffectImages = new SpriteRenderer[3];
+        costCodes = (string[])costCodes.Clone();
+        costPaid = (bool[])costPaid.Clone();
         if (Info != null) FindChildren();
     }
 
@@ -161,7 +167,9 @@ public class Card : BaseCard
             slot.transform.localPosition = new Vector3(COST_RIGHT - 0.06f - COST_STEP * (letters - k + 0.5f), slot.transform.localPosition.Y, 0f);
             slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
             slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
+            costCodes[k] = removal ? "no" + letter : letter;
         }
+        for (int k = 0; k < costPaid.Length; k++) costPaid[k] = false;
 
         ShowEffects(effectText, effectImages, Info.Effect, Info.EffectValue);
 
@@ -195,6 +203,22 @@ public class Card : BaseCard
     }
 
     static readonly List<string> NoCodes = new();
+
+    // A letter just paid fades on the card, the first shown one of that icon not yet paid;
+    // the letters still to pay stay bright.
+    public void HideCost(string cost)
+    {
+        for (int k = 1; k <= 4; k++)
+        {
+            var slot = Child<SpriteRenderer>("Cost" + k);
+            if (slot == null || !slot.gameObject.ActiveSelf || costPaid[k] || costCodes[k] != cost || slot.color.a < 1f) continue;
+            Tween.Fade(slot.gameObject, Tween.Args("alpha", 0.3f, "time", 0.3f, "name", "fadeout"));
+            costPaid[k] = true;
+            return;
+        }
+    }
+
+    public bool IsCostPaid(int slot) => slot >= 1 && slot <= 4 && costPaid[slot];
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
@@ -314,19 +338,57 @@ public class Card : BaseCard
     public override void OnMouseEnter()
     {
         if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
+        if (GetComponent<Zoomable>() is { IsMoving: true }) return;
         // Ideas for sale lie small on the table: hovered, they grow to be read, in front of their neighbours.
         bool idea = IsOnSale();
         float grow = idea ? IdeaHover : 1.1f;
         Tween.Scale(gameObject, Tween.Args("x", grow, "y", grow, "time", 0.2f, "name", "scaleup"));
         if (idea) SetDepth(-2f);      // nearer than the hand it may reach down to
         hovering = true;
-        if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
+        Hovering();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (hovering) Hovering();
+    }
+
+    // The band of the activation lights while the pointer is in it, on an idea of the
+    // player's own: the same line the play controller reads to tell the two effects apart.
+    void Hovering()
+    {
+        if (actFb == null) return;
+        bool show = hovering && ShowsActivationHint && !Info.IsPet() && !IsOnSale() && !ClicToPlay.IsModeActiveNoAlloc()
+            && PointerBelowActivationLimit();
+        if (actFb.gameObject.ActiveSelf != show) actFb.gameObject.SetActive(show);
+    }
+
+    bool PointerBelowActivationLimit()
+    {
+        var limit = transform.Find(ClicToPlay.ACTIVATION_LIMIT);
+        var camera = Camera.main;
+        if (limit == null || camera == null) return false;
+        return camera.ScreenToWorldPoint(Input.mousePosition).Y <= limit.position.Y;
     }
 
     // Always back to size: a card hovered when a mode opened does not stay enlarged.
+    // An enlarged card is left to its zoom, which brings it back to its own size.
+    // The hover is dropped at once, without its tween: the zoom starts from the card's own size and place.
+    public void ForgetHover()
+    {
+        if (!hovering) return;
+        hovering = false;
+        Tween.StopByName(gameObject, "scaleup");
+        transform.localScale = new Vector3(1f, 1f, transform.localScale.Z);
+        if (IsOnSale()) SetDepth(0f);
+        actFb?.gameObject.SetActive(false);
+    }
+
     public override void OnMouseExit()
     {
         if (!hovering) return;
+        if (GetComponent<Zoomable>() is { tSelected: true } or { IsMoving: true }) return;
         Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
         if (IsOnSale()) SetDepth(0f);
         hovering = false;

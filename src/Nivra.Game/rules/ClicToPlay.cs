@@ -41,15 +41,16 @@ public sealed class ClicToPlay : Component
         if (!isActive) return;
         INSTANCE = this;
         // A resumed run and the tutorial open on their hand, with no message; a run left
-        // before its first hand opens on its message again, its gauge as it was saved.
-        if (TutorialManager.IS_TUTORIAL) DisplayCheckDeck();
+        // before its first hand opens on its message again, its gauge as it was saved, and
+        // its starting deck is shown before the hand.
+        if (TutorialManager.IS_TUTORIAL) Hand.Instance()?.InitHand();
         else if (!GLOBALS.LOADED_GAME) OpenStartMessage();
         else if (Hand.SavedBeforeFirstHand())
         {
             TemperatureManager.Instance()?.LoadTemperature();
             OpenStartMessage();
         }
-        else DisplayCheckDeck();
+        else Hand.Instance()?.InitHand();
         GLOBALS.EXITING_STATE = false;
     }
 
@@ -79,8 +80,11 @@ public sealed class ClicToPlay : Component
         Debug.Log($"The run opens on its message ({text})");
     }
 
-    // The table shows no starting-deck view: the first hand is dealt at once.
-    public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
+    // The starting deck is shown face up; closing the view deals the first hand.
+    public void DisplayCheckDeck()
+    {
+        if (AttachMode<CheckDeckMode>() == null) Hand.Instance()?.InitHand();
+    }
 
     // Every mode of the table lives on the controller's object, so that each one blocks play.
     public static T AttachMode<T>() where T : Mode, new()
@@ -109,6 +113,13 @@ public sealed class ClicToPlay : Component
 
     // A press that ended a mode is spent too: it never reaches the table in the same frame.
     public static bool IsModeActive() => Modes().Length > 0 || Time.frameCount == Mode.LastEndFrame;
+
+    // The same, for what asks every frame: no list is made.
+    public static bool IsModeActiveNoAlloc()
+    {
+        var controller = Instance();
+        return (controller != null && controller.GetComponent<Mode>() != null) || Time.frameCount == Mode.LastEndFrame;
+    }
 
     // ---- input
 

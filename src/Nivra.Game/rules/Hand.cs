@@ -422,7 +422,7 @@ public sealed class Hand : Component
     public void CheckTerrorCards()
     {
         if (CARDS.Count(c => c.Info?.Name == Notation.TERROR) < 3) return;
-        if (GameOverMode.IsRunOver()) return;
+        if (GameOverMode.IsRunOver() || TutorialManager.IS_TUTORIAL) return;      // the lessons run to their end
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.TERROR, GameOverMode.FewRegionsLeft(), transform.position, false);
     }
 

@@ -38,10 +38,11 @@ public static class CardViewLayout
         Text(root, "actEffect", new Vector3(0.15f, ActivationRow, 0f), 0.11f, false).wrapWidth = 0.95f;
 
         Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
-        Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
-        Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4).gameObject.SetActive(false);
+        Glowing(Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4));
+        Glowing(Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4));
 
         root.AddComponent<Card>();
+        root.AddComponent<Zoomable>();
         return root;
     }
 
@@ -67,6 +68,13 @@ public static class CardViewLayout
         Sprite(root, "actFB", "shape/rounded", new Vector2(1.32f, ActivationBand - 0.02f), new Vector3(0f, -1f + ActivationBand / 2f, 0f),
             new Color(1f, 0.86f, 0.5f, 0.3f), 3).gameObject.SetActive(false);
         new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -1f + ActivationBand, 0f);
+    }
+
+    // A target's highlight glows in and breathes while lit; it starts hidden.
+    internal static void Glowing(SpriteRenderer highlight)
+    {
+        highlight.gameObject.AddComponent<AnimateGlow>();
+        highlight.gameObject.SetActive(false);
     }
 
     // Deep blue, with a frost crystal in a pale frame.

@@ -132,6 +132,10 @@ public static class PanelLayout
         return text;
     }
 
+    // A leave button for the panels of other screens.
+    public static void LeaveButton(GameObject panel, string name, string textKey, Vector3 at, Color plate) =>
+        Button<LeaveModeButton>(panel, name, textKey, at, plate);
+
     static void Button<T>(GameObject panel, string name, string textKey, Vector3 at, Color plate) where T : LeaveModeButton, new()
     {
         var size = new Vector2(2.6f, 0.75f);

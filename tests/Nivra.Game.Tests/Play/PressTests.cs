@@ -189,6 +189,9 @@ public class PressTests
         var card = game.CardWithId(id);
         game.Host.Hover(card.gameObject);
         game.Host.Frames(1);
+        Assert.False(card.ShowsActivationBand);          // above its line the band stays dark
+        game.Host.PointerAt(card.transform.TransformPoint(new Vector3(0f, -0.85f, 0f)));
+        game.Host.Frames(1);
         Assert.Equal(lit, card.ShowsActivationBand);
         game.Host.Hover(game.CardOf("P").gameObject);
         game.Host.Frames(1);
