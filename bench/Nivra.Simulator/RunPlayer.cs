@@ -369,7 +369,7 @@ public sealed partial class RunPlayer
     {
         if (ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() is not { } deck) return false;
         var begin = deck.GetInterface()?.GetComponentInChildren<LeaveModeButton>();
-        if (begin != null) host.Click(begin.gameObject);
+        if (begin != null) Press(begin.gameObject);
         host.RunUntil(() => ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() == null, "the starting deck's view closes", 120);
         host.Frames(1);
         return true;

@@ -138,6 +138,7 @@ public static class GameSceneLayout
         var pile = new GameObject("PLAYER DECK");
         pile.transform.position = DeckPosition;
         LaySlot(pile, "icon/card-draw");
+        pile.AddComponent<BoxCollider2D>().size = new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT);
         var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
 
