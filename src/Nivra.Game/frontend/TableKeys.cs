@@ -80,7 +80,7 @@ public sealed class TableKeys : Component
 
     static bool InHand(GameObject go) => go.GetComponent<Card>() is { } c && Hand.Instance()?.CARDS.Contains(c) == true;
 
-    // The lit targets when something lights them; else all that a press could reach: the
+    // The lit targets of what is held; else all that a press could reach: the
     // table's cards, buttons, counters and piles, and what an open choice shows. Cards of the
     // hand are left to the number keys unless they are what is asked for. Left to right,
     // then top to bottom.
@@ -90,7 +90,9 @@ public sealed class TableKeys : Component
         var lit = FindObjectsOfType<BaseCard>().Where(b => b.activated && b.IsAlive).Select(b => b.gameObject)
             .Where(go => go.activeInHierarchy && go.GetComponent<BoxCollider2D>() is { enabled: true }).Distinct().ToList();
         List<GameObject> found;
-        litTargets = lit.Count > 0;
+        // With nothing held, a lit button is only a hint (rest, travel): everything counts.
+        bool holding = ClicToPlay.Modes().Length > 0 || ClicToPlay.Instance()?.selectedCard != null;
+        litTargets = holding && lit.Count > 0;
         if (litTargets) found = lit;
         else
         {

@@ -52,7 +52,7 @@ public sealed class MoveCamera : Component
             if (timer > wtime) moveToBottom();
             return;
         }
-        if (y > topReturnBorder && !GLOBALS.MOBILE)
+        if (y > topReturnBorder && !GLOBALS.MOBILE && !loweredByKey)
         {
             moveFromBottom();
             return;
@@ -84,6 +84,9 @@ public sealed class MoveCamera : Component
         bool tutorial = TutorialManager.IS_TUTORIAL;
         if (IsCameraMoved() || (!tutorial && OtherModeOpen())) return;
         showsDrawPile = drawPile && !tutorial;
+        // A key that stands for the press leaves the pointer wherever it is: only a press
+        // or Escape brings the table back then.
+        loweredByKey = Input.PressPending;
         Tween.Move(gameObject, Tween.Args("position", TutorialManager.IS_TUTORIAL ? TutorialLowered : Lowered, "time", MOVE_TIME, "name", "camera"));
         currentState = CameraPosition.top;
         timer = 0f;
@@ -94,7 +97,7 @@ public sealed class MoveCamera : Component
 
     // The press that lowered the camera is not also a press elsewhere that raises it.
     int loweredFrame = -1;
-    bool showsDrawPile;
+    bool showsDrawPile, loweredByKey;
 
     public void moveFromBottom()
     {
