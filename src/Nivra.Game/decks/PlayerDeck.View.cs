@@ -1,14 +1,13 @@
 using Nivra.Cards;
-using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 
 namespace Nivra.Decks;
 
-// The draw pile looked through from below the table, as the discard pile is: a press on
-// the pile lowers the camera and lays its cards face up, grouped (resources, then ideas
-// and pets, then fatigue and terror) and sorted by name within each group, so the view
-// never tells the order they will be drawn in.
+// The draw pile looked through from below the table, as the discard pile is: the round
+// button on the pile lowers the camera and lays its cards face up, grouped (resources,
+// then ideas and pets, then fatigue and terror) and sorted by name within each group, so
+// the view never tells the order they will be drawn in.
 public sealed partial class PlayerDeck
 {
     public const string VIEW = "DRAW PILE VIEW";
@@ -18,23 +17,6 @@ public sealed partial class PlayerDeck
     GameObject view;
 
     public bool Displaying => view is { IsDestroyed: false };
-
-    public override void Update()
-    {
-        if (Input.GetMouseButtonDown(0)) TestClic();
-    }
-
-    // A press on the pile, unless a mode has the input.
-    void TestClic()
-    {
-        if (ClicToPlay.IsModeActive()) return;
-        bool onPile = Physics2D.RaycastAll(Camera.main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero)
-            .Any(hit => hit.gameObject == gameObject);
-        if (!onPile) return;
-        var camera = MoveCamera.Instance();
-        if (camera != null) camera.moveToBottom(drawPile: true);
-        else ClicToPlay.AttachMode<CheckDiscardPileMode>();
-    }
 
     public static int Group(CardInfo card) => card.IsFatigue() ? 2 : card.IsResource ? 0 : 1;
 

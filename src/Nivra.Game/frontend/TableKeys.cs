@@ -81,7 +81,7 @@ public sealed class TableKeys : Component
     static bool InHand(GameObject go) => go.GetComponent<Card>() is { } c && Hand.Instance()?.CARDS.Contains(c) == true;
 
     // The lit targets of what is held; else all that a press could reach: the
-    // table's cards, buttons, counters and piles, and what an open choice shows. Cards of the
+    // table's cards, buttons and counters, and what an open choice shows. Cards of the
     // hand are left to the number keys unless they are what is asked for. Left to right,
     // then top to bottom.
     public List<GameObject> Targets()
@@ -96,8 +96,7 @@ public sealed class TableKeys : Component
         if (litTargets) found = lit;
         else
         {
-            var all = FindObjectsOfType<BaseCard>().Where(b => b.IsAlive && b is not OptionsButton).Select(b => b.gameObject)
-                .Concat(new Component[] { Decks.PlayerDeck.Instance(), Decks.DiscardPile.Instance() }.Where(p => p != null && p.IsAlive).Select(p => p.gameObject));
+            var all = FindObjectsOfType<BaseCard>().Where(b => b.IsAlive && b is not OptionsButton).Select(b => b.gameObject);
             foreach (var mode in ClicToPlay.Modes())
                 if (mode.GetInterface() is { IsDestroyed: false } panel)
                     all = all.Concat(panel.GetComponentsInChildren<BoxCollider2D>().Select(b => b.gameObject));

@@ -15,13 +15,13 @@ public class DrawPileViewTests
         GameObject.Find(PlayerDeck.VIEW)?.GetComponentsInChildren<Card>().Select(c => c.Info.Name).ToArray() ?? Array.Empty<string>();
 
     [Fact]
-    public void A_press_on_the_draw_pile_shows_its_cards_grouped_and_sorted_and_Escape_brings_the_table_back()
+    public void The_draw_pile_button_shows_its_cards_grouped_and_sorted_and_Escape_brings_the_table_back()
     {
         using var game = Table().WithDeck("S", "fire", "F", "M", "S", "P", "M");
         game.Settle();
         var order = game.DeckNames();
 
-        game.Click("PLAYER DECK");
+        game.Click(GameSceneLayout.CHECK_DRAW);
         game.Host.Advance(1.6f);
 
         Assert.True(MoveCamera.Instance().IsCameraMoved());
