@@ -11,10 +11,10 @@ namespace Nivra.WindowBench;
 // Opens the real window on the full table and measures what a drawn frame costs the
 // main thread: its time and the bytes it allocates (collecting and drawing the scene,
 // and the game's step apart), with nothing moving, with a tween running and with the
-// storm three steps away; then the share of a core the real loop takes over a few
+// storm one step away (--storm N for another distance); then the share of a core the real loop takes over a few
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
-//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole] [--storm N]
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
@@ -25,10 +25,12 @@ public static class Program
     {
         int seconds = 10;
         string shots = null;
+        int storm = 1;
         for (int i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
+            if (args[i] == "--storm") storm = int.Parse(args[i + 1]);
         }
         bool whole = args.Contains("--whole");
         var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
@@ -65,9 +67,9 @@ public static class Program
         if (shots != null) Shoot(Path.Combine(shots, "tween.png"));
         Tween.Stop(endTurn);
 
-        Storm.Instance()?.AffectNivra(3 - Storm.Instance().TIME_BEFORE_NIVRA);
+        Storm.Instance()?.AffectNivra(storm - Storm.Instance().TIME_BEFORE_NIVRA);
         RunFrames(120);                                 // the dial and the haze settle
-        Measure("storm three away");
+        Measure($"storm {storm} away");
 
         if (shots != null) Shoot(Path.Combine(shots, "storm.png"));
 
@@ -147,7 +149,7 @@ public static class Program
         double cpu = (ThreadMs() - cpu0) / Frames;
         double frame = wall.Elapsed.TotalMilliseconds / Frames;
         Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
-        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.back} back, {drawer.StillKept.front} front, made {drawer.StillMade - made} times; {Runtime.Current.LiveComponents.Count} live components");
+        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.renderers} in {drawer.StillKept.pictures}, made {drawer.StillMade - made} times; {Runtime.Current.LiveComponents.Count} live components");
     }
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread

@@ -22,6 +22,13 @@ sealed class PostEffectDrawer
 
     public PostEffectDrawer(TextureCache cache) => this.cache = cache;
 
+    // True when every effect shown only lays a colour over the picture (no night tone,
+    // no additive light): they can then be kept in a picture with what lies under them.
+    public static bool LaysOver(PostEffects fx, int quality) => !fx.NightMode && !(quality >= 2 && fx.BloomIntensity > 0f);
+
+    public static int Fingerprint(PostEffects fx, int quality, int w, int h) =>
+        HashCode.Combine(0x5C4EE7, fx.BloomIntensity, fx.OverlayColor, fx.VignetteBlur, fx.NightMode, quality, w, h);
+
     public void Draw(PostEffects fx, int w, int h, int quality)
     {
         var screen = new Rectangle(0, 0, w, h);
