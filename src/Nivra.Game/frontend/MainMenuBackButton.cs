@@ -14,7 +14,7 @@ public sealed class MainMenuBackButton : MainMenuButton, IMenuBack
         if (pressed || MainMenuState.Busy) return;
         pressed = true;
         MainMenuState.Hold();
-        Audio.Play("clic", 1f);
+        Presentation.SoundManager.SPlaySound("clic", 1f, false);
         oldParent = transform.Parent?.gameObject;
         BurnAway(gameObject, doClic, BurnColor);
     }

@@ -72,12 +72,12 @@ public class MainMenuButton : Button
         if (pressed || MainMenuState.Busy) return;
         if (!isAvailable())
         {
-            Audio.Play("error", 1f);
+            SoundManager.SPlaySound("error", 1f, false);
             return;
         }
         pressed = true;
         MainMenuState.Hold();
-        Audio.Play("clic", 1f);
+        SoundManager.SPlaySound("clic", 1f, false);
         oldParent = transform.Parent?.gameObject;
         MenuGroup.FadeOthers(oldParent, gameObject);
 
@@ -101,7 +101,7 @@ public class MainMenuButton : Button
         Tween.MoveBy(card, Tween.Args("y", 1f, "time", FlightTime, "oncomplete", landed));
         if (tint is Color c) Tween.ColorTo(card, Tween.Args("color", c, "time", 1f));
         else Tween.Fade(card, Tween.Args("alpha", 0f, "time", 1f));
-        Audio.Play("crame", 1f);
+        SoundManager.SPlaySound("crame", 1f, false);
     }
 
     public virtual void doClic()

@@ -37,12 +37,12 @@ public sealed class Health : BaseCard
         if (val < 0)
         {
             ObjectiveDeck.Report("HP");
-            Audio.Play("arg", 1f);
+            SoundManager.SPlaySound("arg", 1f, false);
             Wound();
         }
         else
         {
-            Audio.Play("ahh", 1f);
+            SoundManager.SPlaySound("ahh", 1f, false);
             if (Runtime.Current.Resources.Has(HEAL_FX)) Instantiate(HEAL_FX, transform.position);
             Tween.PunchScale(gameObject, Tween.Args("amount", new Vector3(0.5f, 0.5f, 0f), "time", 0.5f));
         }

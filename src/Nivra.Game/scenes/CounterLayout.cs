@@ -47,6 +47,7 @@ public static class CounterLayout
         LayPets();
         LayStormHaze();
         LayStormSnow();
+        SND_NivraNappe.Lay();
     }
 
     // ---- panels

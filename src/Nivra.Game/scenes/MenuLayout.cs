@@ -66,11 +66,11 @@ public static class MenuLayout
     }
 
     // The menu's quiet music, on the camera as every scene's music is.
-    public static void Music(GameObject camera, float gain = 0.32f)
+    public static void Music(GameObject camera, float gain = 0.32f, string track = SceneMusic.MENU)
     {
         if (camera.GetComponent<AudioSource>() != null) return;
         var music = camera.AddComponent<AudioSource>();
-        music.clip = "music";
+        music.clip = track;
         music.loop = true;
         music.volume = gain;
         music.Play();
@@ -402,7 +402,7 @@ public static class MenuLayout
     public static void LayRunOptions(Vector3 at)
     {
         var camera = GameObject.Find("Main Camera");
-        if (camera != null) Music(camera, 0.2f);
+        if (camera != null) Music(camera, 0.2f, SceneMusic.TABLE);
         LaySceneSettings();
         var go = new GameObject("OPTIONS");
         go.transform.position = at;

@@ -50,6 +50,7 @@ public static class StoryLayout
     public static void Build()
     {
         SceneFrame.LanguageAndCamera();
+        SceneMusic.Lay(SceneMusic.STORY, 0.3f);
 
         var skip = CardViewLayout.Text(new GameObject("SKIP ROOT"), "Skip",
             new Vector3(6.6f, -5.15f, 0f), 0.22f, false);
