@@ -109,6 +109,9 @@ public sealed class SceneDrawer : IDisposable
             hash.Add(cam.Post.OverlayColor);
             hash.Add(cam.Post.VignetteBlur);
             hash.Add(cam.Post.NightMode);
+            hash.Add(cam.Post.FlashColor);
+            hash.Add(cam.Post.BloomOn);
+            hash.Add(cam.Post.VignetteOn);
         }
         hash.Add(Application.qualityLevel);
         return hash.ToHashCode();

@@ -220,6 +220,7 @@ public sealed class Hand : Component
 
     public void travelAnimation()
     {
+        FindObjectOfType<BGDeco_Bank>()?.Animate();
         if (Runtime.Current.Resources.Has("FootAnim")) Instantiate("FootAnim", Vector3.Zero);
     }
 

@@ -95,5 +95,6 @@ public sealed class Health : BaseCard
             Tween.ColorTo(hp.gameObject, Tween.Args("color", Color.white, "time", 0.8f, "includechildren", false));
         }
         Tween.PunchPosition(gameObject, Tween.Args("amount", new Vector3(0.12f, 0f, 0f), "time", 0.5f));
+        if (!GLOBALS.MOBILE) AnimateOverlay.Instance()?.StartAnimate();
     }
 }

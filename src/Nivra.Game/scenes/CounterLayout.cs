@@ -48,6 +48,7 @@ public static class CounterLayout
         LayStormHaze();
         LayStormSnow();
         SND_NivraNappe.Lay();
+        EffectsLayout.Build();
     }
 
     // ---- panels

@@ -336,6 +336,7 @@ public static class MenuLayout
         Plate<LanguageButton>(panel, "LANG", new Vector3(left + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x2F5A48), order);
         var note = Label(panel, "langnote", new Vector3(left + 0.1f, top - 2 * step - 0.5f, -0.05f), "", 0.17f, order + 3);
         note.color = Gold.WithAlpha(0.85f);
+        EffectRows.Lay(panel, 0.3f, top, step, order);
 
         if (!Progress.GLOBALS.MOBILE)
         {
