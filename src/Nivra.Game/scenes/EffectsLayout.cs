@@ -86,7 +86,7 @@ public static class EffectsLayout
         trail.gameObject.AddComponent<FadeFrom>().Time = 0.15f;
         var burst = go.AddComponent<TrailExplosion>();
         burst.Count = 5;
-        Tween.Fade(trail.gameObject, Tween.Args("alpha", 0f, "time", 0.6f, "delay", 0.2f));
+        Tween.Fade(go, Tween.Args("alpha", 0f, "time", 0.4f, "delay", 0.45f));       // the sparks die out as they fly
         go.AddComponent<TimedObject>().Timer = 0.9f;
         return go;
     }
@@ -157,11 +157,10 @@ public static class EffectsLayout
         {
             float x = -6f + 2f * k;
             float y = (k % 2 == 0 ? -0.25f : 0.25f) + 0.6f;
-            var step = CardViewLayout.Sprite(go, "step" + k, "icon/footsteps", new Vector2(0.9f, 0.9f), new Vector3(x, y, -4f), Snow.WithAlpha(0.8f), 50);
+            var step = CardViewLayout.Sprite(go, "step" + k, "icon/footsteps", new Vector2(0.9f, 0.9f), new Vector3(x, y, -4f), Snow.WithAlpha(0f), 50);
             step.transform.localAngle = -90f;
             var stepObject = step.gameObject;
-            stepObject.AddComponent<FadeFrom>().Time = 0.2f;
-            Tween.FadeFrom(stepObject, Tween.Args("alpha", 0f, "time", 0.2f, "delay", 0.18f * k));
+            Tween.Fade(stepObject, Tween.Args("alpha", 0.8f, "time", 0.2f, "delay", 0.18f * k, "easetype", EaseType.linear));
             Tween.Fade(stepObject, Tween.Args("alpha", 0f, "time", 0.5f, "delay", 0.18f * k + 0.6f));
         }
         go.AddComponent<TimedObject>().Timer = 0.18f * steps + 1.2f;
