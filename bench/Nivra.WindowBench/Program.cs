@@ -15,6 +15,7 @@ namespace Nivra.WindowBench;
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
 //   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole] [--storm N]
+// (--effect-shots with --shots DIR: only save pictures of a wound, a travel and the storm at 1, then stop.)
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
@@ -56,6 +57,7 @@ public static class Program
 
         Raylib_cs.Raylib.SetTargetFPS(0);               // frame costs, not the display's pace
         RunFrames(300);                                 // the hand dealt, every tween of the start done
+        if (args.Contains("--effect-shots") && shots != null) return EffectShots(shots);
         Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
@@ -91,6 +93,29 @@ public static class Program
         Raylib_cs.Raylib.SetTargetFPS(60);
         if (shots != null) Shoot(Path.Combine(shots, "veil.png"));
         CoreShare(window, sceneDrawer, seconds, "on the end-of-run veil");
+        return 0;
+    }
+
+    // Pictures of the table's effects, the start message read: a wound's flash, a travel's
+    // footsteps and burst, the storm at the door.
+    static int EffectShots(string dir)
+    {
+        GameObject.Find("OK")?.GetComponent<Nivra.Presentation.PopupButton>()?.OnClic();
+        RunFrames(90);
+        Nivra.Rules.Health.Instance()?.AffectHP(-1);
+        RunFrames(12);
+        Shoot(Path.Combine(dir, "fx-wound.png"));
+        RunFrames(120);
+        Nivra.Rules.Hand.Instance()?.travelAnimation();
+        RunFrames(30);
+        var travel = GameObject.Find("ENDTURN");
+        if (travel != null) Component.Instantiate("FX/FX_Travel", travel.transform.position + new Vector3(0f, 0f, -1f));
+        RunFrames(14);
+        Shoot(Path.Combine(dir, "fx-travel.png"));
+        RunFrames(120);
+        Storm.Instance()?.AffectNivra(1 - Storm.Instance().TIME_BEFORE_NIVRA);
+        RunFrames(120);
+        Shoot(Path.Combine(dir, "fx-storm1.png"));
         return 0;
     }
 

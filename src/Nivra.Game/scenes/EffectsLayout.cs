@@ -83,7 +83,6 @@ public static class EffectsLayout
         Tween.Scale(ring.gameObject, Tween.Args("scale", new Vector3(2.6f, 2.6f, 1f), "time", 0.7f, "easetype", EaseType.easeOutQuad));
         Tween.Fade(ring.gameObject, Tween.Args("alpha", 0f, "time", 0.7f, "easetype", EaseType.linear));
         var trail = CardViewLayout.Sprite(go, "Trail", "shape/circle", new Vector2(0.16f, 0.16f), Vector3.Zero, Spark, 41);
-        trail.gameObject.AddComponent<FadeFrom>().Time = 0.15f;
         var burst = go.AddComponent<TrailExplosion>();
         burst.Count = 5;
         Tween.Fade(go, Tween.Args("alpha", 0f, "time", 0.4f, "delay", 0.45f));       // the sparks die out as they fly

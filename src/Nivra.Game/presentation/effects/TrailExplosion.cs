@@ -5,7 +5,7 @@ namespace Nivra.Presentation;
 // effect's own draws, never from the run's, so a burst changes nothing of the run.
 public sealed class TrailExplosion : Component
 {
-    const float StepPerSecond = 1.8f;       // how far a unit direction carries a trail in a second
+    const float StepPerSecond = 3f;         // how far a unit direction carries a trail in a second
 
     public int Count = 3;
     public float Speed = 2f;
