@@ -81,6 +81,8 @@ public sealed class JourneyPlayer
         if (info?.Cost == null) return false;
         bool contest = info.Type == Notation.CONTEST;
         if (!contest && (info.Type != Notation.TRADE || tradesHere >= TradesPerRegion)) return false;
+        // A trade that stays dark would give nothing for the card: it is left alone.
+        if (!contest && CurrentEvent.Instance()?.Card()?.WhyNoReward() != null) return false;
         var needed = CurrentPlace.Instance()?.Info?.Needed;
         foreach (var price in info.Cost)
         {
@@ -283,7 +285,9 @@ public sealed class JourneyPlayer
             return true;
         }
         else if (Component.FindObjectOfType<PickEffectMode>() != null)
-            target = Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject;
+            // A greyed option would change nothing and is refused: the first that can act.
+            target = (Component.FindObjectsOfType<EffectCard>().FirstOrDefault(c => c.Refused == null)
+                ?? Component.FindObjectsOfType<EffectCard>().FirstOrDefault())?.gameObject;
         else if (Component.FindObjectsOfType<LeaveModeButton>().FirstOrDefault() is { } leave)
             target = leave.gameObject;
         if (target != null) host.Click(target);

@@ -20,11 +20,8 @@ public class TableBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new MemoryPreferenceStore(), seed: 1);
+        host = BenchTable.Laid(1, 3f);
         host.Runtime.RethrowErrors = false;
-        GameScenes.Register();
-        host.LoadScene(GameScenes.FirstScene);
-        host.Advance(3f);
         var hand = Hand.Instance();
         foreach (var view in hand.CARDS) Component.Destroy(view.gameObject);
         hand.CARDS = new List<Presentation.Card>();

@@ -234,6 +234,8 @@ public sealed partial class RunPlayer
         if (info?.Cost == null) return false;
         bool contest = info.Type == Notation.CONTEST;
         if (!contest && (info.Type != Notation.TRADE || tradesHere >= TradesPerRegion)) return false;
+        // A trade that stays dark would give nothing for the card: it is left alone.
+        if (!contest && CurrentEvent.Instance()?.Card()?.WhyNoReward() != null) return false;
         foreach (var price in info.Cost)
         {
             if (string.IsNullOrEmpty(price)) continue;
@@ -308,6 +310,13 @@ public sealed partial class RunPlayer
         if (card == null) return false;
         if (!ClicToPlay.IsModeActive()) return !hand.CARDS.Contains(card);
         if (!PressWhereItShows(target)) host.Click(target);
+        // The table asks before a relative goes where it may be lost: only a scavenge, when
+        // no other survivor can go, is confirmed; anything else is taken back.
+        if (GameObject.Find(ReasonNote.QUESTION) != null && target.GetComponent<ResourceDeck>() != null)
+        {
+            host.Frames(1);
+            if (!PressWhereItShows(target)) host.Click(target);
+        }
         if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) host.RightClick(card.gameObject);
         host.Frames(1);
         bool used = !hand.CARDS.Contains(card);
@@ -416,8 +425,11 @@ public sealed partial class RunPlayer
         };
     }
 
+    // An option greyed because it would change nothing is refused: the first that can act is taken.
     static GameObject EffectChoice() =>
-        Component.FindObjectOfType<PickEffectMode>() != null ? Component.FindObjectsOfType<EffectCard>().FirstOrDefault()?.gameObject : null;
+        Component.FindObjectOfType<PickEffectMode>() != null
+            ? (Component.FindObjectsOfType<EffectCard>().FirstOrDefault(c => c.Refused == null) ?? Component.FindObjectsOfType<EffectCard>().FirstOrDefault())?.gameObject
+            : null;
 
     // A button rests a moment after each click; the player waits for it like anyone would.
     void press(Button button)

@@ -15,7 +15,6 @@ public static class RunWorker
     public static RunOutcome Play(RunSettings settings, int seed, int maxDecisions = DefaultMaxDecisions, Action<string> trace = null)
     {
         RunPlayer player = null;
-        var reasons = ReasonByText.Value;       // before the run: finding them sets the outcome
         try
         {
             var store = new MemoryPreferenceStore();
@@ -26,7 +25,7 @@ public static class RunWorker
             host.Frames(1);
             player = new RunPlayer(host) { Trace = trace };
             bool ended = player.PlayToTheEnd(maxDecisions);
-            return new RunOutcome(seed, ended ? reasons.GetValueOrDefault(GameoverState.WHY, GameoverState.WHY) : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
+            return new RunOutcome(seed, ended ? GameoverState.REASON.ToString() : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);
         }
         catch (Exception e)
@@ -43,18 +42,4 @@ public static class RunWorker
 
     static string FirstFrame(Exception e) =>
         e.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Nivra."))?.Trim() ?? "";
-
-    // The run-end screen keeps the reason as its text; the reason's name is found back
-    // from it, so the table counts losses the way the game names them.
-    static readonly Lazy<Dictionary<string, string>> ReasonByText = new(() =>
-    {
-        var byText = new Dictionary<string, string>();
-        foreach (var reason in Enum.GetValues<GameoverState.GAME_OVER_REASON>())
-        {
-            GameoverState.SET_REASON(reason, false);
-            byText[GameoverState.WHY] = reason.ToString();
-        }
-        GameoverState.ResetOutcome();
-        return byText;
-    });
 }

@@ -15,6 +15,8 @@ namespace Nivra.WindowBench;
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
 //   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole] [--storm N]
+//   dotnet run -c Release --project bench/Nivra.WindowBench -- --launch [N]     (N first launches: when the menu shows)
+//   dotnet run -c Release --project bench/Nivra.WindowBench -- --runs [N]       (N runs in one session: resident memory)
 // (--effect-shots with --shots DIR: only save pictures of a wound, a travel and the storm at 1, then stop.)
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
@@ -33,6 +35,9 @@ public static class Program
             if (args[i] == "--shots") shots = args[i + 1];
             if (args[i] == "--storm") storm = int.Parse(args[i + 1]);
         }
+        int launchAt = Array.IndexOf(args, "--launch");
+        if (launchAt >= 0)
+            return LaunchTimes.Measure(launchAt + 1 < args.Length && int.TryParse(args[launchAt + 1], out int launches) ? launches : 5);
         bool whole = args.Contains("--whole");
         var size = CommandLineOptions.Parse(args.Where(a => a.StartsWith("--window-size", StringComparison.Ordinal)).ToArray()).WindowSize;
         if (!DisplayCheck.HasDisplay())
@@ -52,13 +57,28 @@ public static class Program
         drawer = sceneDrawer;
         sceneDrawer.StillPictures = !whole;
         GameScenes.Register();
+        int runsAt = Array.IndexOf(args, "--runs");
+        if (runsAt >= 0)
+        {
+            Raylib_cs.Raylib.SetTargetFPS(0);
+            return SessionMemory.Measure(runsAt + 1 < args.Length && int.TryParse(args[runsAt + 1], out int runs) ? runs : 10,
+                () => OneFrame(out _, out _, out _), () => sceneDrawer.TexturesKept);
+        }
         GameScenes.PrepareClassicRun();
         Runtime.Current.LoadScene(GameScenes.FirstScene);
 
         Raylib_cs.Raylib.SetTargetFPS(0);               // frame costs, not the display's pace
-        RunFrames(300);                                 // the hand dealt, every tween of the start done
+        RunFrames(2);
+        CloseTheOpeningMessage();                       // the hand is dealt once it is read
+        RunFrames(300);                                 // every tween of the start done
+        int hand = Nivra.Rules.Hand.Instance()?.CARDS.Count ?? 0;
+        if (hand == 0)
+        {
+            Console.Error.WriteLine("the table has no hand dealt: nothing to measure");
+            return 1;
+        }
         if (args.Contains("--effect-shots") && shots != null) return EffectShots(shots);
-        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components");
+        Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components, {hand} cards in hand");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
         if (shots != null) Shoot(Path.Combine(shots, "calm.png"));
@@ -100,7 +120,6 @@ public static class Program
     // footsteps and burst, the storm at the door.
     static int EffectShots(string dir)
     {
-        GameObject.Find("OK")?.GetComponent<Nivra.Presentation.PopupButton>()?.OnClic();
         RunFrames(90);
         Nivra.Rules.Health.Instance()?.AffectHP(-1);
         RunFrames(12);
@@ -117,6 +136,18 @@ public static class Program
         RunFrames(120);
         Shoot(Path.Combine(dir, "fx-storm1.png"));
         return 0;
+    }
+
+    // Pressed where the player presses it: the pointer on the message's button, down on one frame, up on the next.
+    static void CloseTheOpeningMessage()
+    {
+        var ok = GameObject.Find("OK")?.GetComponent<BoxCollider2D>();
+        if (ok == null || Camera.main == null) return;
+        Input.SetPointer(Camera.main.WorldToScreenPoint(ok.WorldCenter));
+        Input.SetButton(0, true);
+        RunFrames(1);
+        Input.SetButton(0, false);
+        RunFrames(1);
     }
 
     static void RunFrames(int n)

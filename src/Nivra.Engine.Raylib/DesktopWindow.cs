@@ -16,8 +16,11 @@ public sealed class DesktopWindow : IDisposable
     bool open;
 
     // Check DisplayCheck.HasDisplay first: without a display this call does not return.
-    // size: the window's size in pixels as asked on the command line; null for the default.
-    public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size, (int width, int height) smallest)
+    // size: the window's size in pixels as asked; null for the default. keepOnScreen: a
+    // size larger than the monitor is brought within it (a size kept from an earlier
+    // start), rather than opened as asked (a size given on the command line).
+    public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size, (int width, int height) smallest,
+        bool keepOnScreen = false)
     {
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -28,11 +31,29 @@ public sealed class DesktopWindow : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         SetWindowMinSize(smallest.width, smallest.height);
+        window.ReportMonitor();
         if (size == null) window.FitToMonitor();
+        else if (keepOnScreen && !window.Fits(size.Value)) window.Resize(size.Value.width, size.Value.height);
         if (fullscreen) window.ToggleFullscreen();
         window.SyncScreen();
+        Debug.Log($"Window {Screen.width} × {Screen.height} on a monitor of {Screen.monitorWidth} × {Screen.monitorHeight}");
         return window;
     }
+
+    // The window's title bar and the desktop's panel take about this much of the monitor's height.
+    public const int FrameAllowance = 60;
+
+    // The engine's screen learns the monitor's size, so that the game offers only sizes that fit.
+    void ReportMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        Screen.monitorWidth = Math.Max(GetMonitorWidth(monitor), 0);
+        Screen.monitorHeight = Math.Max(GetMonitorHeight(monitor), 0);
+    }
+
+    bool Fits((int width, int height) size) =>
+        Screen.monitorWidth <= 0 || Screen.monitorHeight <= 0
+        || (size.width <= Screen.monitorWidth && size.height + FrameAllowance <= Screen.monitorHeight);
 
     // A window larger than the monitor is shrunk to 90% of it, still 16:9, and centred.
     void FitToMonitor()
@@ -90,12 +111,12 @@ public sealed class DesktopWindow : IDisposable
 
     void Resize(int w, int h)
     {
-        int monitor = GetCurrentMonitor();
-        int mw = GetMonitorWidth(monitor), mh = GetMonitorHeight(monitor);
+        ReportMonitor();
+        int mw = Screen.monitorWidth, mh = Screen.monitorHeight;
         if (mw > 0 && mh > 0)
         {
             w = Math.Min(w, mw);
-            h = Math.Min(h, mh);
+            h = Math.Min(h, Math.Max(mh - FrameAllowance, 1));
         }
         SetWindowSize(w, h);
         if (mw > 0 && mh > 0) SetWindowPosition(Math.Max((mw - w) / 2, 0), Math.Max((mh - h) / 2, 0));
@@ -135,6 +156,13 @@ public sealed class DesktopWindow : IDisposable
     public static void Poll() => PollInputEvents();
 
     public static bool Focused => IsWindowFocused();
+
+    // Out of the task bar and in front, where the desktop lets a program take the focus.
+    public static void BringToFront()
+    {
+        if (IsWindowMinimized()) RestoreWindow();
+        SetWindowFocused();
+    }
 
     public void Dispose()
     {

@@ -368,6 +368,9 @@ public sealed class SceneDrawer : IDisposable
         StillPictures ? (still.Kept, still.Pieces.Count(p => p.picture >= 0)) : (0, 0);
     public int StillMade => still.Made;
 
+    // The textures made on the machine and kept for the next frames, for the bench.
+    public (int count, long bytes) TexturesKept => (textures.Count, textures.Bytes);
+
     void DrawOne(in Item item)
     {
         try

@@ -25,6 +25,9 @@ sealed class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    // What the kept textures hold, four bytes a pixel.
+    public long Bytes => entries.Values.Sum(e => 4L * e.texture.Width * e.texture.Height);
+
     public void NextFrame() => frame++;
 
     public bool TryGet(TextureKey key, out Texture2D texture)

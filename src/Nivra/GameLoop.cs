@@ -41,6 +41,11 @@ sealed class GameLoop
     public int FramesStepped { get; private set; }
     bool resting;
     public Action FirstFrameShown;
+
+    // Whether a second copy of the game asked this one to show itself; looked at a few times a second.
+    public Func<bool> ShowAsked;
+    const double ShowRequestSeconds = 0.25;
+    double lastShowCheck;
     public bool ScreenshotFailed { get; private set; }
 
     public GameLoop(DesktopWindow window, SceneDrawer drawer, RaylibInput input, RaylibAudio audio,
@@ -54,7 +59,12 @@ sealed class GameLoop
         touch = options.Touch;
         framesToRun = options.FramesToRun;
         screenshot = options.Screenshot;
+        Runtime.Current.SceneLoaded += _ => heapToTrim = true;
     }
+
+    // A scene change or a new window size frees the pictures drawn before it; the memory
+    // is given back once the loop rests, never in a frame that moves.
+    bool heapToTrim;
 
     // Runs until the window is closed, a quit key or signal comes, the game quits, or
     // the frames asked for on the command line are done.
@@ -66,8 +76,10 @@ sealed class GameLoop
         {
             bool acted = input.Feed(touch);
             if (QuitAsked()) break;
+            acted |= ShowIfAsked();
             bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
+            heapToTrim |= changed;
             bool nowFocused = DesktopWindow.Focused;
             changed |= nowFocused != focused;
             focused = nowFocused;
@@ -110,8 +122,24 @@ sealed class GameLoop
             }
             if (drawer.AmbientShown || now - lastDraw >= RestingRepaintSeconds) Draw();
         }
+        if (heapToTrim)
+        {
+            heapToTrim = false;
+            NativeHeap.GiveBackFreed();
+        }
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
+    }
+
+    bool ShowIfAsked()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (ShowAsked == null || now - lastShowCheck < ShowRequestSeconds) return false;
+        lastShowCheck = now;
+        if (!ShowAsked()) return false;
+        Debug.Log("A second copy of the game was started: this window is brought to the front");
+        DesktopWindow.BringToFront();
+        return true;
     }
 
     // A frame of ambient motion every 1/30 s, or as rarely as keeps its cost (measured

@@ -39,7 +39,10 @@ public static class Program
         using var folderLock = folder.Usable ? DataFolderLock.Take(folder.LockPath) : null;
         if (folderLock is { HeldElsewhere: true })
         {
-            Console.Error.WriteLine($"Nivra: the game is already running with the data folder {folder.Root}");
+            // Started from an icon, this line shows nowhere: the running copy comes to the front instead.
+            bool asked = DataFolderLock.AskHolderToShow(folder.LockPath);
+            Console.Error.WriteLine($"Nivra: the game is already running with the data folder {folder.Root}"
+                                    + (asked ? "; its window is brought to the front" : ""));
             return AlreadyRunning;
         }
         if (!folder.Usable)
@@ -63,8 +66,11 @@ public static class Program
         log.Attach();
         Debug.Log($"Nivra starting; data folder {folder.Root}");
 
-        // Without a usable folder the game plays from memory, as it said above.
-        PreferenceStore store = folder.Usable ? new FilePreferenceStore(folder, DataFiles.StoreFormat) : new MemoryPreferenceStore();
+        // Without a usable folder the game reads what the folder holds and plays on from
+        // memory, as it said above; the main menu says it too.
+        var store = folder.Usable
+            ? new FilePreferenceStore(folder, DataFiles.StoreFormat)
+            : FilePreferenceStore.ReadOnly(folder, DataFiles.StoreFormat, folder.Problem);
         PreferenceStore.Current = store;
         if (options.Language != null)
         {
@@ -79,7 +85,7 @@ public static class Program
         using var signals = QuitSignals.Listen();
         try
         {
-            return Play(options, signals, folder);
+            return Play(options, signals, folder, folderLock);
         }
         catch (Exception e)
         {
@@ -90,7 +96,7 @@ public static class Program
         }
     }
 
-    static int Play(CommandLineOptions options, QuitSignals signals, DataFolder folder)
+    static int Play(CommandLineOptions options, QuitSignals signals, DataFolder folder, DataFolderLock folderLock)
     {
         // Fonts and pictures are read on worker threads while the window opens.
         string fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -103,12 +109,13 @@ public static class Program
         bool fullscreen = options.Fullscreen ?? DisplaySettings.StoredFullscreen(store) ?? false;
         var size = options.WindowSize ?? DisplaySettings.StoredSize(store);
         using var window = DesktopWindow.Open(fullscreen, options.Verbose, size,
-            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
+            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight), keepOnScreen: options.WindowSize == null);
         if (window == null)
         {
             Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");
             return 1;
         }
+        if (options.WindowSize == null) DisplaySettings.KeepStoredSizeOnScreen(store);
 
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
@@ -136,6 +143,7 @@ public static class Program
 
         using var input = new RaylibInput();
         var loop = new GameLoop(window, drawer, input, audio, signals, options);
+        if (folderLock is { Held: true }) loop.ShowAsked = folderLock.ShowAsked;
         loop.FirstFrameShown = () =>
         {
             Debug.Log($"First frame shown {SinceLaunch():0} ms after launch");

@@ -9,6 +9,10 @@ public static class Screen
     public static int height = 900;
     public static bool fullScreen;
 
+    // The monitor the window stands on, as the backend reports it; 0 while unknown.
+    public static int monitorWidth;
+    public static int monitorHeight;
+
     // A windowed size asked for and not yet applied; null when none is waiting.
     public static (int width, int height)? requestedWindowSize;
 
@@ -23,6 +27,7 @@ public static class Screen
         width = 1600;
         height = 900;
         fullScreen = false;
+        monitorWidth = monitorHeight = 0;
         requestedWindowSize = null;
     }
 }

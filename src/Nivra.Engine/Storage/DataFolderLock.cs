@@ -27,7 +27,9 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(file, false, null);
+            var held = new DataFolderLock(file, false, null);
+            held.ShowAsked();           // a request left by a copy that has ended is forgotten
+            return held;
         }
         // A sharing refusal is a plain IOException; a missing folder or a refused
         // permission comes as one of its kinds or as UnauthorizedAccessException.
@@ -39,6 +41,34 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(null, false, $"{e.GetType().Name}: {e.Message}");
         }
+    }
+
+    // A second copy started from an icon leaves at once; it asks the copy that holds the
+    // lock to show its window instead, by a small file beside the lock.
+    public static string ShowRequestPath(string lockPath) => Path.GetFullPath(lockPath) + ".show";
+
+    public static bool AskHolderToShow(string lockPath)
+    {
+        try
+        {
+            File.WriteAllText(ShowRequestPath(lockPath), Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // True once for each request of a second copy since the last call.
+    public bool ShowAsked()
+    {
+        if (file == null) return false;
+        string request = ShowRequestPath(file.Name);
+        if (!File.Exists(request)) return false;
+        try { File.Delete(request); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        return true;
     }
 
     public void Dispose()

@@ -36,6 +36,7 @@ public sealed class FilePreferenceStore : PreferenceStore
     readonly string formatName;
     readonly string header;
     readonly long largestFile;
+    bool toldNoBackup;
 
     public string FilePath { get; }
     public string BackupPath { get; }
@@ -43,10 +44,19 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public FilePreferenceStore(DataFolder folder, string formatName) : this(folder.StorePath, folder.BackupPath, formatName) { }
 
+    // The store of a folder that takes no file: what it holds is read (the settings,
+    // the progression, a saved run), nothing is ever written, moved or renamed there.
+    public static FilePreferenceStore ReadOnly(DataFolder folder, string formatName, string why) =>
+        new(folder.StorePath, folder.BackupPath, formatName, DefaultLargestFile, why);
+
     // formatName is the first word of the file, one word; largestFile bounds both what
     // is read and what is written, so a store never writes a file it would refuse.
     public FilePreferenceStore(string filePath, string? backupPath, string formatName, long largestFile = DefaultLargestFile)
+        : this(filePath, backupPath, formatName, largestFile, null) { }
+
+    FilePreferenceStore(string filePath, string? backupPath, string formatName, long largestFile, string? notKept)
     {
+        NotKept = notKept;
         if (string.IsNullOrEmpty(formatName) || formatName.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
             throw new ArgumentException("the format name is one word", nameof(formatName));
         this.formatName = formatName;
@@ -70,6 +80,11 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public override void Save()
     {
+        if (NotKept != null)
+        {
+            Changed = false;     // said once, at start-up: nothing here reaches the disk
+            return;
+        }
         lock (saveGate)
         {
             bool wroteTemporary = false;
@@ -98,10 +113,20 @@ public sealed class FilePreferenceStore : PreferenceStore
                 }
                 Reach(SaveStep.Flushed);
 
-                if (File.Exists(FilePath))
+                // A folder where a file of ours goes would fail this save and every
+                // later one: it is moved aside, as a damaged file is.
+                if (Directory.Exists(FilePath)) MoveObstacleAside(FilePath);
+                if (File.Exists(FilePath) && (!Directory.Exists(BackupPath) || MoveObstacleAside(BackupPath)))
                     File.Replace(TemporaryPath, FilePath, BackupPath, ignoreMetadataErrors: true);
                 else
+                {
+                    if (File.Exists(FilePath) && !toldNoBackup)
+                    {
+                        toldNoBackup = true;
+                        Debug.LogWarning($"Preferences: {BackupPath} cannot be replaced; saving {FilePath} without a backup.");
+                    }
                     File.Move(TemporaryPath, FilePath, overwrite: true);
+                }
                 wroteTemporary = false;
                 FilesWritten++;
                 Changed = false;
@@ -208,16 +233,26 @@ public sealed class FilePreferenceStore : PreferenceStore
         return result;
     }
 
-    // The bad file is renamed, never deleted: a developer can still look at it.
-    static string MoveAside(string path, string why)
+    // True when the folder is out of the way; whatever it holds is kept.
+    bool MoveObstacleAside(string path)
     {
+        string told = MoveAside(path, "in-the-way");
+        Debug.LogWarning($"Preferences: a folder stood where {path} goes, {told}.");
+        return !Directory.Exists(path);
+    }
+
+    // The bad file is renamed, never deleted: a developer can still look at it.
+    string MoveAside(string path, string why)
+    {
+        if (NotKept != null) return "left in place (nothing is written in this folder)";
         try
         {
             string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             string target = path + "." + why + "-" + stamp;
             for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
                 target = path + "." + why + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            File.Move(path, target);
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
             return "kept as " + target;
         }
         catch (Exception e)

@@ -32,6 +32,19 @@ public abstract class PreferenceStore
     // already saved does not write the same file twice.
     public bool Changed { get; protected set; }
 
+    // Why what is set here never reaches the disk (a data folder that cannot be
+    // written), or null when saves are kept.
+    public string? NotKept { get; protected set; }
+    bool notKeptTold;
+
+    // The reason above the first time it is asked, null after: the player is told once.
+    public string? TellNotKeptOnce()
+    {
+        if (NotKept == null || notKeptTold) return null;
+        notKeptTold = true;
+        return NotKept;
+    }
+
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
 

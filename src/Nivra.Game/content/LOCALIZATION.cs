@@ -35,7 +35,9 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         GuidePopup, GuidePopupDesc, GuideOutro, objGuide, objGuideLong, WindTracer, WindTracerPopup,
         WindTracerPopupDesc, WindTracerOutro, objWindTracer, objWindTracerLong, killA, killR, Author,
         AuthorPopup, AuthorPopupDesc, AuthorOutro, objAuthor, objAuthorLong, T, TExpla, exploClick,
-        mob_exploClick, exploPlace, exploEvent, resetSave, confirm
+        mob_exploClick, exploPlace, exploEvent, resetSave, confirm,
+        whyHealthFull, whyNoFatigue, whyNothingToFight, whyNoCharismaPrice, whyNoSurvivor, whyNivraFar, whyTempMax,
+        whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint, abandonrun
     }
 
     public static LOCALIZATION Instance => NestedLOCALIZATION.instance;
@@ -128,7 +130,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("weatherExpla", "Weather has no price: it changes the temperature or the rules for as long as it lasts.", "La Météo n’a pas de prix : elle change la température ou les règles tant qu’elle dure."));
         Add(new LOCALIZATIONRow("checkdeck", "Check Deck", "Voir le paquet"));
         Add(new LOCALIZATIONRow("checkdiscard", "Check Discard Pile", "Voir la défausse"));
-        Add(new LOCALIZATIONRow("skip", "Hold the mouse button to skip", "Maintenez le bouton de la souris pour passer"));
+        Add(new LOCALIZATIONRow("skip", "Hold the mouse button, or press Escape, to skip", "Maintenez le bouton de la souris, ou appuyez sur Échap, pour passer"));
         Add(new LOCALIZATIONRow("mob_skip", "Hold your finger on the screen to skip", "Maintenez le doigt sur l’écran pour passer"));
         Add(new LOCALIZATIONRow("music", "Music", "Musique"));
         Add(new LOCALIZATIONRow("sfx", "Sound Effects", "Effets sonores"));
@@ -306,6 +308,19 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("exploEvent", "Choose next Event", "Choisissez le prochain Événement"));
         Add(new LOCALIZATIONRow("resetSave", "Reset progress", "Effacer la progression"));
         Add(new LOCALIZATIONRow("confirm", "Are you sure?", "Êtes-vous sûr ?"));
+        Add(new LOCALIZATIONRow("whyHealthFull", "Health is already full", "La santé est déjà au maximum"));
+        Add(new LOCALIZATIONRow("whyNoFatigue", "No fatigue in your hand", "Aucune fatigue dans votre main"));
+        Add(new LOCALIZATIONRow("whyNothingToFight", "Nothing to fight", "Rien à combattre"));
+        Add(new LOCALIZATIONRow("whyNoCharismaPrice", "No price to pay with Charisma", "Aucun prix à payer avec le Charisme"));
+        Add(new LOCALIZATIONRow("whyNoSurvivor", "No survivor in your hand", "Aucun survivant dans votre main"));
+        Add(new LOCALIZATIONRow("whyNivraFar", "The Nivra is already as far as it goes", "La Nivra est déjà au plus loin"));
+        Add(new LOCALIZATIONRow("whyTempMax", "It cannot get any warmer", "Il ne peut pas faire plus chaud"));
+        Add(new LOCALIZATIONRow("whyTempMin", "It cannot get any colder", "Il ne peut pas faire plus froid"));
+        Add(new LOCALIZATIONRow("whyNoneLeft", "None left in the supply", "Plus aucune dans la réserve"));
+        Add(new LOCALIZATIONRow("relativeDanger", "Losing a relative ends the run. Send them?", "Perdre un proche met fin à la partie. L’envoyer ?"));
+        Add(new LOCALIZATIONRow("relativeDangerHint", "Click again to send them", "Cliquez encore pour l’envoyer"));
+        Add(new LOCALIZATIONRow("mob_relativeDangerHint", "Touch again to send them", "Touchez encore pour l’envoyer"));
+        Add(new LOCALIZATIONRow("abandonrun", "Abandon the run in progress?", "Abandonner la partie en cours ?"));
     }
 
     class NestedLOCALIZATION

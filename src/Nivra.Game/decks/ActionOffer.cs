@@ -47,7 +47,8 @@ public sealed class ActionOffer : Component
     public void InitActionOffer()
     {
         if (TutorialHoldsIdeas) return;
-        ACTIONS = new List<Card>();
+        // Ideas that joined while the band was on the road go where the offer left behind went.
+        RemoveActionOffer();
         if (CurrentEvent.BlocksIdeas()) return;
         addAction(null);
         addAction(null);

@@ -69,6 +69,23 @@ public sealed class DiscardPile : Deck
         DISCARDED.Add(card);
     }
 
+    // A card given back to the hand before its play acted: its copy leaves the pile.
+    public bool TakeBack(CardInfo info, out Vector3 at)
+    {
+        at = transform.position;
+        int k = DISCARDED.FindLastIndex(v => v != null && v.Info == info);
+        if (k < 0) return false;
+        var view = DISCARDED[k];
+        DISCARDED.RemoveAt(k);
+        if (view.IsAlive)
+        {
+            at = view.transform.position;
+            Tween.Stop(view.gameObject);
+            Destroy(view.gameObject);
+        }
+        return true;
+    }
+
     // The whole pile flies back onto the draw pile; the list is emptied at once.
     public void MoveCardsToPlayerDeck()
     {

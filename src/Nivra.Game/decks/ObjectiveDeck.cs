@@ -106,7 +106,9 @@ public sealed class ObjectiveDeck : Component
         OBJECTIVE_COUNT -= 1;
         UpdateObj();
         if (OBJECTIVE_COUNT > 0) return;
-        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, transform.position, true);
+        // The card completed now is marked after this; any marked before makes it several.
+        var cause = CARDS.Any(c => c != null && c.validated) ? GameoverState.Cause.Objectives : GameoverState.Cause.Objective;
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, transform.position, true, cause);
     }
 
     public void UpdateObj()
@@ -148,8 +150,9 @@ public sealed class ObjectiveDeck : Component
         var store = PreferenceStore.Current;
         for (int k = 0; k < CARDS.Count && k < 2; k++)
         {
-            var info = new ObjectiveInfo(store.GetString($"OBJ_{k}_NAME"), store.GetString($"OBJ_{k}_DESC"),
-                store.GetString($"OBJ_{k}_CODE"), Math.Max(0, store.GetInt($"OBJ_{k}_VALUE")), store.GetInt($"OBJ_{k}_ISDROP") == 1);
+            string code = store.GetString($"OBJ_{k}_CODE");
+            var (name, description) = SavedNames.Objective(code, store.GetString($"OBJ_{k}_NAME"), store.GetString($"OBJ_{k}_DESC"));
+            var info = new ObjectiveInfo(name, description, code, Math.Max(0, store.GetInt($"OBJ_{k}_VALUE")), store.GetInt($"OBJ_{k}_ISDROP") == 1);
             CARDS[k].Init(info);
             if (info.Value <= 0 && info.Code.Length > 0) CARDS[k].ShowCompleted();
         }

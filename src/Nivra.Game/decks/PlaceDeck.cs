@@ -228,7 +228,7 @@ public sealed class PlaceDeck : Deck
             return fromRow;
         }
 
-        string name = store.GetString(prefix + "_NAME_" + i);
+        string name = SavedNames.Region(id, store.GetString(prefix + "_NAME_" + i));
         if (name.Length == 0) name = row != null ? GetLocName(row) : id;
 
         bool legend = Number(prefix + "_ISLEGEND_" + i, row != null && row._isLegendary ? 1 : 0) == 1;

@@ -18,6 +18,14 @@ public class RecordDiscard<T> : Deck where T : class
         DisplayBacks(DISCARDED.Count, true);
     }
 
+    // A record given back before the play that sent it here acted.
+    public bool TakeBack(T info)
+    {
+        if (info == null || !DISCARDED.Remove(info)) return false;
+        DisplayBacks(DISCARDED.Count, true);
+        return true;
+    }
+
     public void Reinit()
     {
         DISCARDED = new List<T>();

@@ -14,9 +14,21 @@ public sealed class CharacterButton : Button
     public override void Hover(bool on) =>
         Tween.Scale(gameObject, Tween.Args("scale", on ? new Vector3(1.1f, 1.1f, 1f) : Vector3.One, "time", 0.5f));
 
+    bool mayReplaceTheSavedRun;
+
     public override void OnClic()
     {
-        if (chosen || FadeToWhite.IS_FADING) return;
+        if (chosen || FadeToWhite.IS_FADING || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
+        // The run chosen here would take the place of the saved one: the player says so first.
+        if (Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
+        {
+            Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
+            {
+                mayReplaceTheSavedRun = true;
+                OnClic();
+            });
+            return;
+        }
         chosen = true;
         Tween.MoveBy(gameObject, Tween.Args("y", 1f, "oncomplete", (Action)LeaveMenu));
         Tween.Fade(gameObject, Tween.Args("alpha", 0f, "time", 1f));

@@ -10,10 +10,22 @@ namespace Nivra.Frontend;
 public sealed class CustomPlayButton : TextButton
 {
     bool pressed;
+    bool mayReplaceTheSavedRun;
 
     public override void OnClic()
     {
-        if (pressed || FadeToWhite.IS_FADING) return;
+        if (pressed || FadeToWhite.IS_FADING || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
+        // Straight to the table, the run would take the place of the saved one: the player says so
+        // first. With a character to choose, the character's card asks.
+        if (!CharacterPages.Playable(false) && Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
+        {
+            Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
+            {
+                mayReplaceTheSavedRun = true;
+                OnClic();
+            });
+            return;
+        }
         pressed = true;
         PreferenceStore.Current.Save();
         ObjectiveDeck.VERY_EASY = false;

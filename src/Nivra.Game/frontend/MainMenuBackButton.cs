@@ -15,8 +15,11 @@ public sealed class MainMenuBackButton : MainMenuButton, IMenuBack
         pressed = true;
         MainMenuState.Hold();
         Presentation.SoundManager.SPlaySound("clic", 1f, false);
-        oldParent = transform.Parent?.gameObject;
+        oldParent = GroupOf(transform);
         BurnAway(gameObject, doClic, BurnColor);
+        // The title leaves with the burning card, so that it is gone before the cards it
+        // led to come back in its place.
+        foreach (var title in FindObjectsOfType<MainMenuCardTitle>()) title.GetOut();
     }
 
     public override void doClic()

@@ -25,6 +25,7 @@ public class MainMenuButton : Button
 
     protected bool pressed;
     public bool Pressed => pressed;
+    bool mayReplaceTheSavedRun;
 
     public override void Start()
     {
@@ -32,23 +33,35 @@ public class MainMenuButton : Button
         GLOBALS.LOADED_GAME = false;
         if (ButtonFunction == MenuFunction.resume && PreferenceStore.Current.GetInt("IS_GAME_SAVED") != 1)
         {
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (ButtonFunction == MenuFunction.collection && !Runtime.Current.HasScene(CODEX))
         {
             Debug.Log("No codex scene in this build: the collection card is left out");
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (!isAvailable()) Grey();
     }
 
-    // A locked card greys a moment after the menu shows, and shows its padlock.
+    // A card this menu does not offer goes before its group lays out the row, so that the
+    // row is laid once, without a gap where it stood.
+    protected void Leave()
+    {
+        gameObject.SetActive(false);
+        Destroy(gameObject);
+    }
+
+    // A locked card is grey from the moment it shows (its group's rise fades it in grey),
+    // and shows its padlock.
     void Grey()
     {
         foreach (var child in transform.Children)
-            if (child.name != "lock") Tween.Fade(child.gameObject, Tween.Args("alpha", 0.35f, "delay", 1f, "time", 0.5f));
+        {
+            if (child.name == "lock") continue;
+            foreach (var r in child.gameObject.GetComponentsInChildren<Renderer>(true)) r.color = r.color.WithAlpha(0.35f);
+        }
         transform.Find("lock")?.gameObject.SetActive(true);
         var hint = transform.Find("hint")?.gameObject.GetComponent<TextMesh>();
         if (hint != null && MenuTexts.Has("hint_" + ButtonFunction + "_locked")) hint.text = MenuTexts.Get("hint_" + ButtonFunction + "_locked");
@@ -69,16 +82,27 @@ public class MainMenuButton : Button
 
     public override void OnClic()
     {
-        if (pressed || MainMenuState.Busy) return;
+        if (pressed || MainMenuState.Busy || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
         if (!isAvailable())
         {
             SoundManager.SPlaySound("error", 1f, false);
             return;
         }
+        // A new endless run would take the place of the saved one: the player says so first.
+        if (ButtonFunction == MenuFunction.endless && Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
+        {
+            SoundManager.SPlaySound("clic", 1f, false);
+            Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
+            {
+                mayReplaceTheSavedRun = true;
+                OnClic();
+            });
+            return;
+        }
         pressed = true;
         MainMenuState.Hold();
         SoundManager.SPlaySound("clic", 1f, false);
-        oldParent = transform.Parent?.gameObject;
+        oldParent = GroupOf(transform);
         MenuGroup.FadeOthers(oldParent, gameObject);
 
         if (WillMutateToTitle)
@@ -93,6 +117,16 @@ public class MainMenuButton : Button
             BurnAway(gameObject, doClic);
         }
         foreach (var title in FindObjectsOfType<MainMenuCardTitle>()) title.GetOut();
+    }
+
+    // The group on show that holds the card: the child of the menu's root it lies under.
+    // A character card lies deeper, in the fan of its selection group, and that whole
+    // group (scaled, with its heading) is what goes when the card leads elsewhere.
+    public static GameObject GroupOf(Transform card)
+    {
+        var group = card.Parent;
+        while (group?.Parent?.Parent != null) group = group.Parent;
+        return group?.gameObject;
     }
 
     // Up by one, fading out over a second, with the sound of a card burning.

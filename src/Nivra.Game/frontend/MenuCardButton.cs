@@ -20,10 +20,34 @@ public abstract class MenuCardButton : Button
 
     public sealed override void OnClic()
     {
-        if (pressed || MainMenuState.Busy) return;
+        if (pressed || MainMenuState.Busy || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
+        if (StartsARun() && Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
+        {
+            SoundManager.SPlaySound("clic", 1f, false);
+            Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
+            {
+                mayReplaceTheSavedRun = true;
+                OnClic();
+            });
+            return;
+        }
         pressed = true;
         Press();
     }
 
+    bool mayReplaceTheSavedRun;
+
     protected abstract void Press();
+
+    // A card this menu does not offer goes before its group lays out the row, so that the
+    // row is laid once, without a gap where it stood.
+    protected void Leave()
+    {
+        gameObject.SetActive(false);
+        Destroy(gameObject);
+    }
+
+    // True for a card whose press starts a new run at once, which would take the place of
+    // the saved one: the player is asked first.
+    protected virtual bool StartsARun() => false;
 }

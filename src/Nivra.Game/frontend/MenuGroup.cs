@@ -51,6 +51,10 @@ public sealed class MenuGroup : Component
         if (cards.Count == laidOut) return;
         bool first = laidOut < 0;
         laidOut = cards.Count;
+        // What else the group shows (the title of the root) comes up with its cards.
+        if (first)
+            foreach (var other in transform.Children.Select(c => c.gameObject).Except(cards).Where(g => g.activeInHierarchy))
+                Tween.FadeFrom(other, Tween.Args("alpha", 0f, "time", 0.5f));
         // A long row is drawn a little smaller, so that it always fits across the screen.
         float scale = MathF.Min(1f, RowWidth / (cards.Count * CardSpacing));
         transform.localScale = new Vector3(scale, scale, 1f);

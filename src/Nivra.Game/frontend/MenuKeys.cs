@@ -3,14 +3,25 @@ using Nivra.Presentation;
 namespace Nivra.Frontend;
 
 // The keyboard beside the mouse on a menu screen: the arrows move a highlight over the
-// buttons (the first key only shows it), Enter presses the highlighted one, Escape
-// presses the way back. Root limits it to the buttons under one object (a popup);
-// without one it serves every button of the scene.
+// buttons (the first key only shows it), Tab and Shift+Tab go through them in reading
+// order and round again, Enter presses the highlighted one, Escape presses the way back.
+// The highlight is a thick bright outline around the button. Root limits it to the
+// buttons under one object (a popup); without one it serves every button of the scene.
+// Default is what Enter presses on a popup before any highlight shows.
 public sealed class MenuKeys : Component
 {
+    public const string OUTLINE = "FOCUS";
+    public static readonly Color OutlineColor = new(1f, 0.88f, 0.3f, 1f);
+    public const float OutlineWidth = 0.1f, OutlineGap = 0.05f;
+    // The shape's line is 0.04 of its object's scale: the outline is drawn at this scale.
+    const float OutlineScale = OutlineWidth / 0.04f;
+
     public GameObject Root;
+    public Button Default;
     Button focused;
     Vector3? focusedAt;
+    SpriteRenderer outline;
+    Button startOn;
 
     public Button Focused => focused is { IsAlive: true } ? focused : null;
 
@@ -23,11 +34,12 @@ public sealed class MenuKeys : Component
 
     public override void Update()
     {
-        if (FadeToWhite.IS_FADING) return;
-        if (Root != null && Modes.GameOverMode.HoldsTheTable()) return;        // a panel over a run that has ended
-        if (FindObjectOfType<Modes.HelpMenuMode>() != null) return;     // the help turns its own pages
-        if (Root != null && (Root.IsDestroyed || !Root.activeInHierarchy)) return;
-        KeepTheHighlightInPlace();
+        bool listening = Listening();
+        if (listening && startOn is { IsAlive: true } first && Focused == null) Focus(first);
+        startOn = null;
+        if (listening) KeepTheHighlightInPlace();
+        ShowOutline(listening);
+        if (!listening) return;
         if (Input.GetKeyDown(Key.Escape))
         {
             var back = (Root != null ? Root.GetComponentsInChildren<IMenuBack>() : FindObjectsOfType<IMenuBack>())
@@ -41,32 +53,98 @@ public sealed class MenuKeys : Component
             : Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
             : Input.GetKeyDown(Key.Up) ? new Vector2(0, 1)
             : Input.GetKeyDown(Key.Down) ? new Vector2(0, -1)
-            : Input.GetKeyDown(Key.Tab) ? new Vector2(1, 0)
             : null;
+        bool tab = Input.GetKeyDown(Key.Tab);
+        bool backwards = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
         bool enter = Input.GetKeyDown(Key.Enter) && !Input.GetKey(Key.LeftAlt) && !Input.GetKey(Key.RightAlt);
-        if (direction == null && !enter) return;
+        if (direction == null && !tab && !enter) return;
 
         var items = Items().ToList();
-        if (items.Count == 0) return;
         var current = Focused;
         if (current == null || !items.Contains(current))
         {
-            Focus(First(items));
+            if (enter && Default is { IsAlive: true } fallback && fallback.gameObject.activeInHierarchy)
+            {
+                Press(fallback);
+                return;
+            }
+            if (items.Count == 0) return;
+            var order = ReadingOrder(items);
+            Focus(tab && backwards ? order[^1] : order[0]);
             return;
         }
         if (enter)
         {
-            current.PlaySound();
-            current.OnClic();
+            Press(current);
+            return;
+        }
+        if (tab)
+        {
+            var order = ReadingOrder(items);
+            int at = order.IndexOf(current);
+            Focus(order[(at + (backwards ? order.Count - 1 : 1)) % order.Count]);
             return;
         }
         var next = Step(current, direction.Value, items);
         if (next != null) Focus(next);
     }
 
-    // The top row first, left to right.
-    static Button First(List<Button> items) =>
-        items.OrderByDescending(b => MathF.Round(b.transform.position.Y, 1)).ThenBy(b => b.transform.position.X).First();
+    bool Listening()
+    {
+        if (FadeToWhite.IS_FADING) return false;
+        if (Root != null && Modes.GameOverMode.HoldsTheTable()) return false;        // a panel over a run that has ended
+        if (FindObjectOfType<Modes.HelpMenuMode>() != null) return false;     // the help turns its own pages
+        if (Confirmation.IsOpen && Root?.GetComponent<Confirmation>() == null) return false;
+        if (Root == null) return !FindObjectsOfType<MenuKeys>().Any(k => k != this && k.IsAlive && k.Root != null && k.Root.activeInHierarchy);
+        return !Root.IsDestroyed && Root.activeInHierarchy;
+    }
+
+    // The highlight shown from the first frame, before any key (a question shows it on its safe answer).
+    public void FocusOn(Button b) => startOn = b;
+
+    static void Press(Button b)
+    {
+        b.PlaySound();
+        b.OnClic();
+    }
+
+    // Rows from the top, each left to right.
+    static List<Button> ReadingOrder(List<Button> items) =>
+        items.OrderByDescending(b => MathF.Round(b.transform.position.Y, 1)).ThenBy(b => b.transform.position.X).ToList();
+
+    // The outline lies just outside the highlighted button, turned and sized with it; it
+    // goes with the highlight, and while the button flies away or the screen changes.
+    void ShowOutline(bool listening)
+    {
+        var b = Focused;
+        bool show = listening && b != null && b.gameObject.activeInHierarchy
+            && b is not MainMenuButton { Pressed: true } && b is not MenuCardButton { Pressed: true };
+        var box = b?.GetComponent<BoxCollider2D>();
+        if (!show || box == null)
+        {
+            if (outline != null) outline.enabled = false;
+            return;
+        }
+        if (outline == null)
+        {
+            var go = new GameObject(OUTLINE, transform);
+            outline = go.AddComponent<SpriteRenderer>();
+            outline.sprite = Sprite.Get("shape/rounded-outline");
+            outline.color = OutlineColor;
+            outline.sortingOrder = 200;
+        }
+        var t = b.transform;
+        var centre = box.WorldCenter;
+        float sx = Vector3.Distance(t.TransformPoint(Vector3.UnitX), t.position);
+        float sy = Vector3.Distance(t.TransformPoint(Vector3.UnitY), t.position);
+        var size = new Vector2(box.size.X * sx, box.size.Y * sy) + new Vector2(2f * (OutlineGap + OutlineWidth));
+        var o = outline.transform;
+        o.position = new Vector3(centre.X, centre.Y, centre.Z - 0.3f);
+        o.angle = t.angle;
+        o.localScale = new Vector3(OutlineScale, OutlineScale, 1f);
+        outline.size = size / OutlineScale;
+        outline.enabled = true;
+    }
 
     // The nearest button that way; sideways distance counts double, so a row is kept.
     static Button Step(Button from, Vector2 direction, List<Button> items)

@@ -22,6 +22,8 @@ public static class MenuTexts
         ["langname"] = ("English", "Français"),
         ["langlater"] = ("The new language shows on the next screen", "La nouvelle langue s’affiche à l’écran suivant"),
         ["mainmenu"] = ("Main menu", "Menu principal"),
+        ["notkept"] = ("Progress will not be kept: the data folder cannot be written",
+            "La progression ne sera pas gardée : le dossier des données ne peut pas être écrit"),
         ["keys"] = ("Arrows choose · Enter confirms · Escape goes back", "Flèches : choisir · Entrée : valider · Échap : retour"),
         ["codexkeys"] = ("Space turns the page · Escape goes back", "Espace : page suivante · Échap : retour"),
         ["hint_resume"] = ("Go on where you left", "Reprendre là où vous étiez"),

@@ -5,7 +5,7 @@ namespace Nivra.Frontend;
 
 // A story told before a run: pictures cross-fade slowly in a loop while the lines come
 // one by one over them. A press shows a line at once or moves to the next; holding the
-// press, a right click or Escape skips the whole story. The story ends once, whichever
+// press, a right click or Escape skips the whole story, as the hint shown from the start says. The story ends once, whichever
 // way, and the game scene follows through the white fade.
 public sealed class NivraSceneManager : Component
 {
@@ -32,8 +32,9 @@ public sealed class NivraSceneManager : Component
     {
         nextScene();
         nextText();
+        // The way to skip shows from the start, once the first line has begun to come.
         skipText = GameObject.Find("Skip");
-        skipText?.SetActive(false);
+        if (skipText != null) Tween.FadeFrom(skipText, Tween.Args("alpha", 0f, "delay", 0.5f, "time", 1f));
     }
 
     public void nextScene()
@@ -82,7 +83,6 @@ public sealed class NivraSceneManager : Component
         bool held = Input.GetMouseButton(0) || Input.touchCount > 0;
         if (pressed)
         {
-            ShowSkipHint();
             isclicking = true;
             if (currentText != null && Tween.IsRunning(currentText, true))
             {
@@ -106,12 +106,6 @@ public sealed class NivraSceneManager : Component
         }
     }
 
-    void ShowSkipHint()
-    {
-        if (skipText == null || skipText.ActiveSelf) return;
-        skipText.SetActive(true);
-        Tween.FadeFrom(skipText, Tween.Args("alpha", 0f, "time", 2f));
-    }
 
     static bool AnyTouchBegan()
     {

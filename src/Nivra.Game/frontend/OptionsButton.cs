@@ -20,6 +20,9 @@ public sealed class OptionsButton : Button
     // Lighting it up does nothing: it is never a target.
     public override void LightUp(string tag) { }
 
+    // Under the pointer it only swells: its dark plate and its picture keep their colours.
+    public override void Hover(bool on) => hoverScale(on);
+
     void Open()
     {
         var controller = ClicToPlay.Instance();

@@ -9,12 +9,17 @@ public sealed class OptionsMode : BaseMode
     public override void Update()
     {
         base.Update();
-        if (TakesInput() && Input.GetKeyDown(Key.Escape) && !FadeToWhite.IS_FADING) DestroyThis();
+        if (TakesInput() && Input.GetKeyDown(Key.Escape) && !FadeToWhite.IS_FADING && !Confirmation.IsOpen) DestroyThis();
     }
 
-    public override void Start()
+    // The panel drawn again (after a change of language), the highlight on the same button.
+    public void Redraw()
     {
-        base.Start();
-        if (_interface != null) _interface.AddComponent<MenuKeys>().Root = _interface;
+        var old = _interface;
+        string focused = old?.GetComponent<MenuKeys>()?.Focused?.name;
+        Init(OptionsButton.MODE);
+        if (old != null) Destroy(old);
+        var again = focused == null ? null : _interface?.transform.Find(focused)?.gameObject.GetComponent<Presentation.Button>();
+        if (again != null) _interface.GetComponent<MenuKeys>()?.FocusOn(again);
     }
 }

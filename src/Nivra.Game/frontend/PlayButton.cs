@@ -24,22 +24,26 @@ public sealed class PlayButton : MenuCardButton
         var store = PreferenceStore.Current;
         if (SpecialMode && store.GetInt("UNLOCK") < GLOBALS.MAX_UNLOCK)
         {
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (store.GetInt("MODE_UNLOCK") < UnlockAtLevel)
         {
-            Destroy(gameObject);
+            Leave();
             return;
         }
         if (StartCusto && !Runtime.Current.Resources.Has(MenuLayoutNames.CUSTOM))
         {
             Debug.Log("No custom game menu in this build: its card is left out");
-            Destroy(gameObject);
+            Leave();
             return;
         }
         base.Start();
     }
+
+    // A card that leads to the character selection or the custom game asks there instead.
+    protected override bool StartsARun() =>
+        !StartCusto && ((Difficulty == 0 && !SpecialMode) || !CharacterPages.Playable(false));
 
     protected override void Press()
     {

@@ -69,11 +69,12 @@ public sealed class TutorialManager : Component
 
     // Only a step that is read closes with OK, and only once its text has been up a moment:
     // a double press closes one step, not two.
-    public static void OK()
+    public static bool OK()
     {
         var manager = Instance();
-        if (manager == null || manager.WaitsForAction || !manager.OkReady) return;
+        if (manager == null || manager.WaitsForAction || !manager.OkReady) return false;
         manager.TutorialDone(manager.currentTuto);
+        return true;
     }
 
     public const float OK_DELAY = 0.5f;

@@ -12,6 +12,19 @@ public class BaseMode : Mode
             : null;
         if (_interface == null) Debug.LogWarning("No panel \"Interfaces/" + modeId + "\": the mode opens without one");
         AssignLeaveModeButton();
+        TakeKeys();
+    }
+
+    // The keys work the panel as they work the menus; Enter alone answers with its first
+    // way out (the message's Continue, the question's Yes).
+    void TakeKeys()
+    {
+        if (_interface == null || _interface.GetComponent<Frontend.MenuKeys>() != null) return;
+        var ways = _interface.GetComponentsInChildren<Presentation.LeaveModeButton>();
+        if (!ways.Any()) return;
+        var keys = _interface.AddComponent<Frontend.MenuKeys>();
+        keys.Root = _interface;
+        keys.Default = ways.OrderByDescending(b => MathF.Round(b.transform.position.Y, 1)).ThenBy(b => b.transform.position.X).First();
     }
 
     // The panel's title and description, looked up under txtId and txtId + "Desc".

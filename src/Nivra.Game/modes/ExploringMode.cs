@@ -11,6 +11,9 @@ public abstract class ExploringMode<TInfo, TView> : Mode where TInfo : class whe
     public List<GameObject> PLACES = new();
     protected List<TInfo> shown = new();
 
+    // How many cards are shown: the same top cards are shown again after a resume.
+    public int Shown => shown.Count;
+
     // The subtitle's text key when there is more than one card to choose from.
     protected abstract string ChoiceText { get; }
     protected abstract List<TInfo> CardsAhead(int count);

@@ -92,14 +92,15 @@ public sealed class GameOverMode : Mode
     // table over to this mode on the play controller. A run ends once: rules that end it
     // later, until the end-of-run scene is on its way, changes what it says (the last
     // reason wins) but never adds a second mode.
-    public static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, Vector3 position, bool gud) =>
-        EndRun(reason, semiWin, gud ? "FX/FX_Appel_gud" : "FX/FX_Appel", position);
+    // The cause, when given, says which rule it was; without it the reason's own is told.
+    public static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, Vector3 position, bool gud, GameoverState.Cause? cause = null) =>
+        EndRun(reason, semiWin, gud ? "FX/FX_Appel_gud" : "FX/FX_Appel", position, cause);
 
     // The scenarios judge their goal without a flash.
-    public static void EndRunQuietly(GameoverState.GAME_OVER_REASON reason, bool semiWin) =>
-        EndRun(reason, semiWin, null, Vector3.Zero);
+    public static void EndRunQuietly(GameoverState.GAME_OVER_REASON reason, bool semiWin, GameoverState.Cause? cause = null) =>
+        EndRun(reason, semiWin, null, Vector3.Zero, cause);
 
-    static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, string flash, Vector3 position)
+    static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, string flash, Vector3 position, GameoverState.Cause? cause)
     {
         var ending = ClicToPlay.Instance()?.GetComponent<GameOverMode>();
         if (ending != null && ending.leaving)
@@ -107,7 +108,7 @@ public sealed class GameOverMode : Mode
             Debug.Log($"The end-of-run scene is on its way; {reason} changes nothing");
             return;
         }
-        GameoverState.SET_REASON(reason, semiWin);
+        GameoverState.SET_REASON(reason, semiWin, cause ?? GameoverState.CauseOf(reason));
         if (ending != null && ending.started)
         {
             // The run stays over under the one mode; only what it says changes.

@@ -16,6 +16,9 @@ public sealed class PayActivationMode : PaymentMode
         cardToBuy = card;
         if (card?.Info == null) return;
         LightHandPayers(card.Info.ActivationCost);
+        if (card.Info.ActivationRemoval)
+            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && ClicToPlay.IsFamily(c.Info.ID)).ToList() ?? new())
+                DangerMark.Show(payer.gameObject);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
     }
@@ -52,6 +55,8 @@ public sealed class PayActivationMode : PaymentMode
         ClicToPlay.Instance()?.CancelAction();
     }
 
+    GameObject asked;
+
     public override void MouseDown()
     {
         if (cardToBuy?.Info == null) return;
@@ -69,6 +74,15 @@ public sealed class PayActivationMode : PaymentMode
         }
         var payer = target.GetComponent<Card>();
         if (!Pays(payer, cardToBuy.Info.ActivationCost)) return;
+        // A barred activation paid with a relative loses the run: the first press asks.
+        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(payer.Info.ID) && asked != payer.gameObject)
+        {
+            asked = payer.gameObject;
+            ReasonNote.Ask(payer.gameObject, "relativeDanger", "relativeDangerHint");
+            SoundManager.SPlaySound("Error", 0.5f, false);
+            return;
+        }
+        ClicToPlay.Instance()?.NotePayer(payer.Info, cardToBuy.Info.ActivationRemoval);
         Spend(payer, cardToBuy.Info.ActivationRemoval);
         BuyOK();
     }
@@ -85,6 +99,8 @@ public sealed class PayActivationMode : PaymentMode
         if (Ending) return;
         cardToBuy?.FXWait(false);
         EventManager.LightDownAll();
+        ReasonNote.Dismiss(ReasonNote.QUESTION);
+        DangerMark.HideAll();
         if (FindObjectsOfType<UseResourceMode>().Length == 0) UseCursor.SetCursorActive(false, "");
         base.DestroyThis();
     }

@@ -10,20 +10,33 @@ public sealed class PickEffectMode : Mode
 {
     public bool DIRECT;
 
+    // What is offered, as shown: a save asks the same choice again.
+    public List<string> Effects { get; private set; } = new();
+    public List<int> Values { get; private set; } = new();
+
     public void Init(bool directEffect, List<string> effectlist, List<int> valuelist)
     {
         DIRECT = directEffect;
         int n = effectlist?.Count ?? 0;
         var values = valuelist ?? Enumerable.Repeat(1, n).ToList();
+        Effects = new List<string>(effectlist ?? new List<string>());
+        Values = Enumerable.Range(0, n).Select(i => i < values.Count ? values[i] : 1).ToList();
         _interface = Runtime.Current.Resources.Has(PanelLayout.PICK_EFFECT)
             ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, IdeaLayout.PanelZ))
             : null;
+        PanelLayout.FitPickPlate(_interface, n);
+        var reasons = new string[n];
+        for (int i = 0; i < n; i++) reasons[i] = EffectReach.WhyNot(effectlist[i], i < values.Count ? values[i] : 1);
+        // With no option able to act, none is refused: the choice can never be left otherwise.
+        bool someCanAct = reasons.Any(r => r == null);
         for (int i = 0; i < n; i++)
         {
             var info = new EffectCardInfo(effectlist[i], i < values.Count ? values[i] : 1, i);
             var go = Instantiate(PanelLayout.EFFECT_CARD, new Vector3(1.5f * i - 0.75f * (n - 1), 0f, IdeaLayout.PanelZ - 0.1f));
             if (go == null) continue;
-            go.GetComponent<EffectCard>()?.Show(info);
+            var card = go.GetComponent<EffectCard>();
+            card?.Show(info);
+            if (someCanAct) card?.Refuse(reasons[i]);
             if (_interface != null) go.transform.SetParent(_interface.transform, true);
         }
     }
@@ -33,8 +46,15 @@ public sealed class PickEffectMode : Mode
         var camera = Camera.main;
         if (camera == null) return;
         var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
-        var choice = hit?.gameObject.GetComponent<EffectCard>()?.Info;
+        var option = hit?.gameObject.GetComponent<EffectCard>();
+        var choice = option?.Info;
         if (choice == null) return;
+        if (option.Refused != null)
+        {
+            Refusal.Show(option.gameObject);
+            ReasonNote.Refuse(option.gameObject, option.Refused);
+            return;
+        }
         DestroyThis();
         if (DIRECT) CardEffectManager.ApplyEffect(choice.Effect, choice.Value, true);
         else ClicToPlay.Instance()?.EffectChoiceDone(choice.Id);

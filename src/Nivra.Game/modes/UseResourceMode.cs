@@ -33,10 +33,15 @@ public sealed class UseResourceMode : Mode
         UseCursor.SetCursorActive(true, res);
         DIRECT = direct;
         EventManager.LightUpAll(Resource);
+        MarkDangers();
         UpdateCounter();
     }
 
-    public void LightUpRes() => EventManager.LightUpAll(Resource);
+    public void LightUpRes()
+    {
+        EventManager.LightUpAll(Resource);
+        MarkDangers();
+    }
 
     void UpdateCounter()
     {
@@ -47,7 +52,11 @@ public sealed class UseResourceMode : Mode
     public override void Update()
     {
         if (Ending || GameOverMode.HoldsTheTable()) return;
-        if (Resource == Notation.DEATH) EventManager.LightUpAll(Resource);      // cards that arrive meanwhile
+        if (Resource == Notation.DEATH)
+        {
+            EventManager.LightUpAll(Resource);      // cards that arrive meanwhile
+            MarkDangers();
+        }
         if (Resource == Notation.REMOVE && DIRECT && !AnythingToRemove())
         {
             // Nothing left in hand to remove: the removal is spent rather than waiting for ever.
@@ -89,6 +98,7 @@ public sealed class UseResourceMode : Mode
             Cancel();
             return;
         }
+        if (AsksFirst(target)) return;
         var result = Test(target);
         switch (result)
         {
@@ -206,6 +216,91 @@ public sealed class UseResourceMode : Mode
         return Result.Cancel;
     }
 
+    // ---- the Leader's relatives
+
+    // A target that would cost a relative is pressed once to hear what it costs, and
+    // again to go on; a press anywhere else takes the question back.
+    GameObject asked;
+
+    bool AsksFirst(GameObject target)
+    {
+        if (target == asked)
+        {
+            Dismiss();
+            return false;
+        }
+        Dismiss();
+        if (!CostsARelative(target)) return false;
+        asked = target;
+        ReasonNote.Ask(target, "relativeDanger", "relativeDangerHint");
+        SoundManager.SPlaySound("Error", 0.5f, false);
+        return true;
+    }
+
+    void Dismiss()
+    {
+        asked = null;
+        ReasonNote.Dismiss(ReasonNote.QUESTION);
+    }
+
+    static bool AnyFamily() => ScenarioManager.Instance()?.Family?.Count > 0;
+
+    void MarkDangers()
+    {
+        if (!AnyFamily()) return;
+        IEnumerable<GameObject> targets = Resource == Notation.SURVIVOR
+            ? FindObjectsOfType<BaseCard>().Select(c => c.gameObject)
+            : Hand.Instance()?.CARDS.Where(c => c != null && c.IsAlive).Select(c => c.gameObject) ?? Enumerable.Empty<GameObject>();
+        foreach (var target in targets.Distinct().ToList())
+            if (CostsARelative(target)) DangerMark.Show(target);
+    }
+
+    // The relative riding the pointer, or the relative the use would take from the hand.
+    bool CostsARelative(GameObject target)
+    {
+        if (target == null || !AnyFamily()) return false;
+        var card = target.GetComponent<Card>();
+        var info = card?.Info;
+        bool relative = info != null && ClicToPlay.IsFamily(info.ID) && card.Available && !info.IsToBuy() && InPlay(card);
+        switch (Resource)
+        {
+            case Notation.DEATH: return relative && info.IsSacrifiable();
+            case Notation.REMOVE: return relative;
+            case Notation.TEACH: return relative && info.GetResource() == Notation.SURVIVOR;
+            case Notation.SURVIVOR: return !DIRECT && RiderIsFamily() && CostsTheRider(target);
+        }
+        return false;
+    }
+
+    static bool RiderIsFamily()
+    {
+        var rider = ClicToPlay.Instance()?.selectedCard;
+        var info = rider != null && !rider.IsDestroyed ? rider.GetComponent<Card>()?.Info : null;
+        return info != null && ClicToPlay.IsFamily(info.ID);
+    }
+
+    // Where a survivor placed there may leave the band for good.
+    static bool CostsTheRider(GameObject target)
+    {
+        if (target.GetComponent<ResourceDeck>() != null)
+            return ResourceDeck.Instance()?.CARDS.Any(c => c.Name == Notation.DEATH) == true
+                || ResourcesDiscard.Instance()?.DISCARDED.Any(c => c.Name == Notation.DEATH) == true;
+        if (target.GetComponent<PlaceCard>() != null)
+            return CurrentEvent.Instance()?.Info?.Special == Notation.SPECIAL_KILL_RESOURCES;
+        if (target.GetComponent<EventCard>()?.Info is { Cost: not null } ev)
+            return ev.Cost.Where((p, k) => !string.IsNullOrEmpty(p) && p[0] == Notation.SURVIVOR[0]
+                && ev.CostRemoval != null && k < ev.CostRemoval.Count && ev.CostRemoval[k]).Any();
+        if (target.GetComponent<CharacterPower>() is { } power) return power.Available && power.Cost == Notation.SURVIVOR;
+        var info = target.GetComponent<Card>()?.Info;
+        if (info == null) return false;
+        if (info.IsToBuy())
+        {
+            int at = info.BuyCost.IndexOf(Notation.SURVIVOR[0]);
+            return at >= 0 && info.BuyCostRemoval != null && at < info.BuyCostRemoval.Count && info.BuyCostRemoval[at];
+        }
+        return info.ActivationCost == Notation.SURVIVOR && info.ActivationRemoval;
+    }
+
     static bool AnythingToRemove() =>
         Hand.Instance()?.CARDS.Any(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsToBuy()) == true;
 
@@ -221,9 +316,13 @@ public sealed class UseResourceMode : Mode
     // The activation of the card the resource pays; this mode ends exactly once on the way.
     Result Activate(Card card)
     {
-        if (card.Info.ActivationRemoval) ClicToPlay.Instance()?.KillUsedCard();
+        var controller = ClicToPlay.Instance();
+        var payer = controller?.selectedCard?.GetComponent<Card>()?.Info;
+        bool restOffered = FindObjectOfType<RestButton>() is { hidden: false };
+        if (card.Info.ActivationRemoval) controller?.KillUsedCard();
         EndMode();
-        ClicToPlay.Instance()?.JumpToPaymentDone(card);
+        if (!DIRECT && payer != null) controller?.NotePayer(payer, card.Info.ActivationRemoval, restOffered);
+        controller?.JumpToPaymentDone(card);
         return Result.Stay;
     }
 
@@ -310,6 +409,8 @@ public sealed class UseResourceMode : Mode
     {
         if (Ending) return;
         EventManager.LightDownAll();
+        Dismiss();
+        DangerMark.HideAll();
         var open = FindObjectsOfType<UseResourceMode>();
         if (open.Length == 1 && open[0] == this) UseCursor.SetCursorActive(false, "");
         if (Resource == Notation.DEATH) TutorialManager.TUTORIAL_DONE("damage");

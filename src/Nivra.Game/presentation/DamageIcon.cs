@@ -7,7 +7,8 @@ namespace Nivra.Presentation;
 public static class DamageIcon
 {
     public const string SPRITE = "Damage";
-    public const string AMOUNT = "amount";
+    public const string AMOUNT = "amount", DISC = "disc";
+    public const float DiscSize = 0.5f;
 
     public static void Show(Component button, DamageInfo dam)
     {

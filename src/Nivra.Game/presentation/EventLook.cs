@@ -13,7 +13,8 @@ public static class EventLook
     public const string TYPE_ICON = "TypeIcon";
     public const string SPECIAL_ICON = "SpecialIcon";
     public const string STRIKE_MARK = "StrikeMark";
-    public const string OR = "CostOr";
+    public const string OR = "CostOr", OR_WORD = "word";
+    public static readonly Vector2 OrSize = new(0.5f, 0.28f);
     public const string ARROW = "arrow";
 
     public static readonly Color Banner = new(0.08f, 0.10f, 0.14f, 0.92f);

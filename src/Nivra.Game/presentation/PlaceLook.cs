@@ -68,8 +68,7 @@ public static class PlaceLook
         Tint(card, "namebanner", Banner);
     }
 
-    // A need met or never asked fades back; the number and "/" and the need as drawn
-    // read as one, centred on the plate.
+    // A need met or never asked fades back; the number still needed sits centred on the plate.
     public static void PaintNeed(PlaceCard card, string letter, int current, int initial)
     {
         bool open = current > 0;
@@ -82,19 +81,8 @@ public static class PlaceLook
                 if (part != plate) part.color = part.color.WithAlpha(alpha);
         }
         var count = card.Child<TextMesh>(letter);
-        var total = card.Child<TextMesh>(letter + "tot");
         if (count == null) return;
         count.color = Color.white.WithAlpha(open ? 1f : 0.6f);
-        float x = plate != null ? plate.transform.localPosition.X : count.transform.localPosition.X;
-        var at = count.transform.localPosition;
-        bool split = total != null && total.text.Length > 0;
-        count.anchor = split ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
-        count.transform.localPosition = new Vector3(split ? x + 0.04f : x, at.Y, at.Z);
-        if (total != null)
-        {
-            var t = total.transform.localPosition;
-            total.transform.localPosition = new Vector3(x + 0.04f, t.Y, t.Z);
-        }
     }
 
     // Nothing more is needed: a green line round the card says the band can go on.

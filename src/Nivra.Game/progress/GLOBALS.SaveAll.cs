@@ -8,7 +8,9 @@ public static partial class GLOBALS
 {
     // The whole run into the store, in one order, then one write to disk. A step the
     // table was still waiting for (the road to the next region, the turn after a rest) is
-    // played first, so that what is saved is a table the player could stand at. A run
+    // played first, so that what is saved is a table the player could stand at; a choice
+    // the table asks of the player (a damage to take, a card to pick) is saved with it and
+    // asked again on resume. A run
     // that has ended is never saved: it must not come back.
     public static void SAVE_ALL()
     {
@@ -46,7 +48,9 @@ public static partial class GLOBALS
         PlaceLockedResources.Instance()?.SaveDeck();
         ObjectiveDeck.Instance()?.SaveDeck();
         ScenarioManager.Instance()?.SaveVariables();
+        WaitingChoices.Save();
         store.SetInt("IS_GAME_SAVED", 1);
         store.Save();
+        SaveManager.Saved();
     }
 }

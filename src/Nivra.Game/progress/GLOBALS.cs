@@ -113,6 +113,7 @@ public static partial class GLOBALS
             actEffects, actValues, "");
         info.BuyCost = store.GetString(P + "_BUYCOST_" + i);
         info.BuyCostRemoval = bcRemoval;
+        if (!info.IsResource) info.Name = SavedNames.Idea(info.ID, info.Name);
         return info;
     }
 
@@ -147,7 +148,8 @@ public static partial class GLOBALS
         var initCost = LoadList(P + "_INITCOSTCOUNT_" + i, k => store.GetString(P + "_INITCOST" + k + "_" + i)) ?? new List<string>();
         var effect = LoadList(P + "_EFFECTCOUNT_" + i, k => store.GetString(P + "_EFFECT" + k + "_" + i)) ?? new List<string>();
         var values = LoadList(P + "_EFFECTVALCOUNT_" + i, k => store.GetInt(P + "_EFFECTVAL" + k + "_" + i)) ?? new List<int>();
-        var info = new EventCardInfo(store.GetString(P + "_NAME_" + i), store.GetString(P + "_ID_" + i), initCost, removal,
+        string id = store.GetString(P + "_ID_" + i);
+        var info = new EventCardInfo(SavedNames.Event(id, store.GetString(P + "_NAME_" + i)), id, initCost, removal,
             effect, values, store.GetString(P + "_TYPE_" + i), store.GetString(P + "_SPECIAL_" + i),
             store.GetString(P + "_SUBTYPE_" + i));
         info.Cost = new List<string>(cost);

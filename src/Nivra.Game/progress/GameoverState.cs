@@ -38,36 +38,73 @@ public sealed class GameoverState : Component
     // The pieces of the unlock presentation that fade in, so a press can show them at once.
     readonly List<GameObject> shown = new();
 
-    static readonly Dictionary<string, string> FrenchWhy = new(StringComparer.Ordinal)
+    // What ended the run, as the player is told it. The reason decides the outcome and the
+    // unlock progress; the cause says which rule it was, so that a win at the Refuge does
+    // not claim objectives the run never had.
+    public enum Cause
     {
-        ["YOU WIN. YOU COMPLETED OBJECTIVES."] = "VOUS AVEZ GAGNÉ. VOUS AVEZ ACCOMPLI VOS OBJECTIFS.",
-        ["YOU LOSE. THE NIVRA TOOK YOU."] = "VOUS AVEZ PERDU. LE NIVRA VOUS A EMPORTÉS.",
-        ["YOU LOSE. YOU DIED."] = "VOUS AVEZ PERDU. VOUS ÊTES MORTS.",
-        ["YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE."] = "VOUS AVEZ PERDU. VOUS AVEZ MANQUÉ AU MOINS UN OBJECTIF.",
-        ["YOU CHEATED. CHEATER."] = "VOUS AVEZ TRICHÉ. TRICHEUR.",
-        ["YOU LOSE. TERROR WAS TOO STRONG."] = "VOUS AVEZ PERDU. LA TERREUR A ÉTÉ TROP FORTE.",
-        ["LOSE"] = "PERDU",
+        Refuge, Objective, Objectives, ScenarioGoal, Storm, Health, Terror, RelativeLost, ObjectivesMissed, ScenarioGoalMissed, Cheat,
+    }
+
+    public static GAME_OVER_REASON REASON;
+    public static Cause CAUSE;
+
+    // Each cause, the outcome it records and its message in English and in French.
+    public static readonly IReadOnlyList<(Cause cause, GAME_OVER_REASON reason, string en, string fr)> Endings = new[]
+    {
+        (Cause.Refuge, GAME_OVER_REASON.WIN, "YOU WIN. YOU REACHED THE REFUGE.", "VOUS AVEZ GAGNÉ. VOUS AVEZ ATTEINT LE REFUGE."),
+        (Cause.Objective, GAME_OVER_REASON.WIN, "YOU WIN. YOU COMPLETED YOUR OBJECTIVE.", "VOUS AVEZ GAGNÉ. VOUS AVEZ ACCOMPLI VOTRE OBJECTIF."),
+        (Cause.Objectives, GAME_OVER_REASON.WIN, "YOU WIN. YOU COMPLETED YOUR OBJECTIVES.", "VOUS AVEZ GAGNÉ. VOUS AVEZ ACCOMPLI VOS OBJECTIFS."),
+        (Cause.ScenarioGoal, GAME_OVER_REASON.WIN, "YOU WIN. YOU REACHED YOUR GOAL.", "VOUS AVEZ GAGNÉ. VOUS AVEZ ATTEINT VOTRE BUT."),
+        (Cause.Storm, GAME_OVER_REASON.NIVRA, "YOU LOSE. THE NIVRA TOOK YOU.", "VOUS AVEZ PERDU. LE NIVRA VOUS A EMPORTÉS."),
+        (Cause.Health, GAME_OVER_REASON.LIFE, "YOU LOSE. YOU DIED.", "VOUS AVEZ PERDU. VOUS ÊTES MORTS."),
+        (Cause.Terror, GAME_OVER_REASON.TERROR, "YOU LOSE. TERROR WAS TOO STRONG.", "VOUS AVEZ PERDU. LA TERREUR A ÉTÉ TROP FORTE."),
+        (Cause.RelativeLost, GAME_OVER_REASON.OBJECTIVES, "YOU LOSE. YOU LOST ONE OF YOUR RELATIVES.", "VOUS AVEZ PERDU. UN DE VOS PROCHES A DISPARU."),
+        (Cause.ObjectivesMissed, GAME_OVER_REASON.OBJECTIVES, "YOU LOSE. YOU REACHED THE REFUGE WITH YOUR OBJECTIVES NOT COMPLETED.", "VOUS AVEZ PERDU. VOUS AVEZ ATTEINT LE REFUGE SANS ACCOMPLIR VOS OBJECTIFS."),
+        (Cause.ScenarioGoalMissed, GAME_OVER_REASON.OBJECTIVES, "YOU LOSE. YOU REACHED THE END WITHOUT MEETING YOUR GOAL.", "VOUS AVEZ PERDU. VOUS ÊTES ARRIVÉS AU BOUT SANS ATTEINDRE VOTRE BUT."),
+        (Cause.Cheat, GAME_OVER_REASON.CHEAT, "YOU CHEATED. CHEATER.", "VOUS AVEZ TRICHÉ. TRICHEUR."),
     };
 
-    public static void SET_REASON(GAME_OVER_REASON reason, bool semiWin)
+    // The cause a reason stands for when its rule says no more.
+    public static Cause CauseOf(GAME_OVER_REASON reason) => reason switch
     {
-        (WHY, WIN) = reason switch
+        GAME_OVER_REASON.WIN => Cause.Refuge,
+        GAME_OVER_REASON.NIVRA => Cause.Storm,
+        GAME_OVER_REASON.LIFE => Cause.Health,
+        GAME_OVER_REASON.OBJECTIVES => Cause.ObjectivesMissed,
+        GAME_OVER_REASON.CHEAT => Cause.Cheat,
+        _ => Cause.Terror,
+    };
+
+    public static void SET_REASON(GAME_OVER_REASON reason, bool semiWin) => SET_REASON(reason, semiWin, CauseOf(reason));
+
+    public static void SET_REASON(GAME_OVER_REASON reason, bool semiWin, Cause cause)
+    {
+        if (!Enum.IsDefined(reason)) return;
+        var ending = Endings.FirstOrDefault(e => e.cause == cause && e.reason == reason);
+        if (ending.en == null)
         {
-            GAME_OVER_REASON.WIN => ("YOU WIN. YOU COMPLETED OBJECTIVES.", true),
-            GAME_OVER_REASON.NIVRA => ("YOU LOSE. THE NIVRA TOOK YOU.", false),
-            GAME_OVER_REASON.LIFE => ("YOU LOSE. YOU DIED.", false),
-            GAME_OVER_REASON.OBJECTIVES => ("YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE.", false),
-            GAME_OVER_REASON.CHEAT => ("YOU CHEATED. CHEATER.", true),
-            GAME_OVER_REASON.TERROR => ("YOU LOSE. TERROR WAS TOO STRONG.", false),
-            _ => (WHY, WIN),
-        };
+            // A cause that belongs to another outcome: the outcome wins, told plainly.
+            Debug.LogWarning($"The run ends as {reason}, which {cause} does not explain");
+            cause = CauseOf(reason);
+            ending = Endings.First(e => e.cause == cause);
+        }
+        REASON = reason;
+        CAUSE = cause;
+        WHY = ending.en;
+        WIN = reason is GAME_OVER_REASON.WIN or GAME_OVER_REASON.CHEAT;
         SEMI_WIN = semiWin;
         counted = false;
     }
 
     // The message in the player's language.
-    public static string WhyText() =>
-        Language.IsFrench && FrenchWhy.TryGetValue(WHY ?? "", out var fr) ? fr : WHY ?? "";
+    public static string WhyText()
+    {
+        if (!Language.IsFrench) return WHY ?? "";
+        foreach (var ending in Endings)
+            if (ending.en == WHY) return ending.fr;
+        return WHY == "LOSE" ? "PERDU" : WHY ?? "";
+    }
 
     // A new process starts with no outcome recorded.
     public static void ResetOutcome()
@@ -75,6 +112,8 @@ public sealed class GameoverState : Component
         WIN = false;
         SEMI_WIN = false;
         WHY = "LOSE";
+        REASON = GAME_OVER_REASON.WIN;
+        CAUSE = Cause.Refuge;
         counted = false;
     }
 
@@ -166,11 +205,12 @@ public sealed class GameoverState : Component
         if (eventRow != null)
         {
             var info = EventDeck.FromRow(eventRow, keepSubtype: false);
-            var go = Instantiate(CurrentEvent.RESOURCE_PREFIX + info.Type, new Vector3(4.3f, -2.56f, -1f), 90f);
+            // Upright, as it is met on the table: turned, its plates and badges read sideways.
+            var go = Instantiate(CurrentEvent.RESOURCE_PREFIX + info.Type, new Vector3(4.3f, -2.6f, -1f), 0f);
             if (go != null)
             {
                 go.name = "UnlockedEvent";
-                go.transform.localScale = new Vector3(0.62f, 0.62f, 1f);
+                go.transform.localScale = new Vector3(0.54f, 0.54f, 1f);      // as tall as the idea cards beside it
                 go.GetComponent<EventCard>()?.Init(info);
                 FadeIn(go, 3f + 0.5f * cardsShown);
                 eventShown = true;

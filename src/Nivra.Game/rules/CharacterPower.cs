@@ -39,7 +39,8 @@ public sealed class CharacterPower : Button
         var alt = Child<TextMesh>(ALT_TEXT);
         if (alt != null) alt.text = hasIcon ? "" : Localization.GetLockText(Effect);
         var value = Child<TextMesh>(VALUE);
-        if (value != null) value.text = Value > 1 ? Value.ToString() : "";
+        // Written as the cards write it: a chance in per cent.
+        if (value != null) value.text = Value > 1 ? Card.ValueText(Effect, Value) : "";
         CheckAvailability();
     }
 

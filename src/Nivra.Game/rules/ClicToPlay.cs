@@ -26,6 +26,10 @@ public sealed class ClicToPlay : Component
     public bool killCurrentCard;
     public bool currentCardToLocked;
     public Vector3 hitPoint;
+    // The card that paid the activation being played, and whether it went back to its
+    // supply: a use taken back before it acted gives that card back to the hand.
+    CardInfo paidWith;
+    bool paidToSupply, restWasOffered;
 
     public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
 
@@ -36,8 +40,15 @@ public sealed class ClicToPlay : Component
     {
         if (!isActive) return;
         INSTANCE = this;
-        // A resumed run and the tutorial open on their hand, with no message.
-        if (!TutorialManager.IS_TUTORIAL && !GLOBALS.LOADED_GAME) OpenStartMessage();
+        // A resumed run and the tutorial open on their hand, with no message; a run left
+        // before its first hand opens on its message again, its gauge as it was saved.
+        if (TutorialManager.IS_TUTORIAL) DisplayCheckDeck();
+        else if (!GLOBALS.LOADED_GAME) OpenStartMessage();
+        else if (Hand.SavedBeforeFirstHand())
+        {
+            TemperatureManager.Instance()?.LoadTemperature();
+            OpenStartMessage();
+        }
         else DisplayCheckDeck();
         GLOBALS.EXITING_STATE = false;
     }
@@ -63,7 +74,9 @@ public sealed class ClicToPlay : Component
         {
             popup.DestroyThis();
             DisplayCheckDeck();
+            return;
         }
+        Debug.Log($"The run opens on its message ({text})");
     }
 
     // The table shows no starting-deck view: the first hand is dealt at once.
@@ -367,10 +380,48 @@ public sealed class ClicToPlay : Component
 
     public void KillUsedCard() => killCurrentCard = true;
 
-    public void CancelAction() => DeselectAndClear();
+    // The paying card is noted once it has left the hand for the activation's sake.
+    public void NotePayer(CardInfo payer, bool toSupply, bool restOffered = false)
+    {
+        paidWith = payer;
+        paidToSupply = toSupply;
+        restWasOffered = restOffered;
+    }
+
+    public CardInfo Payer => paidWith;
+
+    public void CancelAction()
+    {
+        GiveBackPayer();
+        DeselectAndClear();
+    }
+
+    // Nothing was done with what the card paid for, so the card is not spent either.
+    void GiveBackPayer()
+    {
+        var info = paidWith;
+        paidWith = null;
+        var hand = Hand.Instance();
+        if (info == null || hand == null) return;
+        Vector3 from;
+        if (paidToSupply)
+        {
+            bool back = info.IsResource || info.IsPet()
+                ? ResourcesDiscard.Instance()?.TakeBack(info) == true
+                : ActionDiscard.Instance()?.TakeBack(info) == true;
+            if (!back) return;
+            from = new Vector3(0f, 0f, -1f);
+        }
+        else if (DiscardPile.Instance()?.TakeBack(info, out from) != true) return;
+        hand.AddCardFromInfo(info, from, 0f, false);
+        // Nothing was played after all: resting is offered again if it was.
+        if (restWasOffered) FindObjectOfType<RestButton>()?.Show();
+        Debug.Log("given back: " + info.Name);
+    }
 
     void ClearPlay()
     {
+        paidWith = null;
         selectedCard = null;
         ActivationCostPaid = false;
         killCurrentCard = false;
@@ -407,7 +458,8 @@ public sealed class ClicToPlay : Component
             return;
         }
         if (view?.Info != null && IsFamily(view.Info.ID) && !GameOverMode.IsRunOver())
-            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false);
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, GameOverMode.FewRegionsLeft(), card.transform.position, false,
+                GameoverState.Cause.RelativeLost);
         foreach (var collider in card.GetComponentsInChildren<BoxCollider2D>(true)) collider.enabled = false;
         view?.Unselect();
         view?.LightDown();

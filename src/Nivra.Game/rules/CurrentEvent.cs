@@ -101,12 +101,26 @@ public sealed class CurrentEvent : Component
     public bool testResourceAgainstEvent(string resource, int value)
     {
         if (Info?.Cost == null) return false;
+        if (RefusedForNothing(resource)) return false;
         bool paid = false;
         for (int k = 0; k < Info.Cost.Count; k++)
             for (int unit = 0; unit < value; unit++)
                 paid |= testResourceAgainstCost(resource, k);
         testEventCompletion();
         return paid;
+    }
+
+    // A trade whose reward would change nothing takes no card: the press is refused with
+    // its reason beside the card. A reward of several effects is taken while one can act.
+    bool RefusedForNothing(string resource)
+    {
+        if (Info.Type != Notation.TRADE || string.IsNullOrEmpty(resource)) return false;
+        if (!Info.Cost.Any(p => !string.IsNullOrEmpty(p) && p[0] == resource[0])) return false;
+        var why = EffectReach.WhyNone(Info.Effect, Info.EffectValue);
+        if (why == null) return false;
+        ReasonNote.Refuse(currentPlaceCard, why);
+        Debug.Log("trade refused: " + why);
+        return true;
     }
 
     public bool testResourceAgainstCost(string resource, int costId)

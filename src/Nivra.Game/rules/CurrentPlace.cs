@@ -112,20 +112,27 @@ public sealed class CurrentPlace : Component
         // Hard play missed both of its objectives on the way.
         if (ObjectiveDeck.Instance() is { CARDS.Count: > 0 } && ObjectiveDeck.OBJECTIVE_COUNT > 1)
         {
-            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, true, at, false);
+            GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.OBJECTIVES, true, at, false, GameoverState.Cause.ObjectivesMissed);
             return;
         }
         switch (GLOBALS.SCENARIO)
         {
             case "Recruiter":
                 bool recruited = PlayerCards.ResourceCount(Notation.SURVIVOR) > RECRUITER_SURVIVORS;
-                GameOverMode.EndRunQuietly(recruited ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, !recruited);
+                EndScenarioAtTheEnd(recruited, !recruited);
                 return;
             case "Guide":
-                GameOverMode.EndRunQuietly(PlayerCards.PetCount() == GUIDE_PETS ? GameoverState.GAME_OVER_REASON.WIN : GameoverState.GAME_OVER_REASON.OBJECTIVES, false);
+                EndScenarioAtTheEnd(PlayerCards.PetCount() == GUIDE_PETS, false);
                 return;
         }
-        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true);
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true, GameoverState.Cause.Refuge);
+    }
+
+    // The scenarios whose goal is judged at the end of the road.
+    static void EndScenarioAtTheEnd(bool met, bool semiWin)
+    {
+        if (met) GameOverMode.EndRunQuietly(GameoverState.GAME_OVER_REASON.WIN, semiWin, GameoverState.Cause.ScenarioGoal);
+        else GameOverMode.EndRunQuietly(GameoverState.GAME_OVER_REASON.OBJECTIVES, semiWin, GameoverState.Cause.ScenarioGoalMissed);
     }
 
     public void ReplacePlace()
@@ -196,7 +203,7 @@ public sealed class CurrentPlace : Component
             return;
         }
         int Need(string what, int k) => Math.Clamp(SavedRun.Int(SAVE_PREFIX + what + k + "_", 0, int.MinValue + 1, PlaceDeck.MAX_SAVED_NEED), 0, PlaceDeck.MAX_SAVED_NEED);
-        var place = new PlaceCardInfo(store.GetString(SAVE_PREFIX + "NAME_"), id,
+        var place = new PlaceCardInfo(SavedNames.Region(id, store.GetString(SAVE_PREFIX + "NAME_")), id,
             Need("INITNEEDED_", 0), Need("INITNEEDED_", 1), Need("INITNEEDED_", 2),
             store.GetInt(SAVE_PREFIX + "ISLEGEND_") == 1, store.GetString(SAVE_PREFIX + "SPECIAL_"), store.GetInt(SAVE_PREFIX + "SPECVAL_"));
         DrawNewPlace(place);

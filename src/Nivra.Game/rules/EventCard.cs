@@ -67,6 +67,7 @@ public sealed class EventCard : BaseCard
             SetText("Cost" + k + "/" + EventLook.COUNT, price.Length > 1 ? price.Length.ToString() : "");
         }
         Show(EventLook.OR, shown > 1);
+        SetText(EventLook.OR + "/" + EventLook.OR_WORD, Language.IsFrench ? "ou" : "or");
         Show(EventLook.ARROW, shown > 0);
     }
 
@@ -116,12 +117,17 @@ public sealed class EventCard : BaseCard
     }
 
     // "event" always lights it; a resource only when a remaining price is exactly that
-    // letter (a Weapon lights a price "E", not "EE").
+    // letter (a Weapon lights a price "E", not "EE"), and on a trade only while its
+    // reward can change something.
     public override void LightUp(string res)
     {
         if (string.IsNullOrEmpty(res) || Info == null) return;
-        if (res == "event" || (Info.Cost != null && Info.Cost.Contains(res))) base.LightUp(res);
+        if (res == "event") base.LightUp(res);
+        else if (Info.Cost != null && Info.Cost.Contains(res) && WhyNoReward() == null) base.LightUp(res);
     }
+
+    // The reason (a text key) a trade's reward would change nothing now, or null.
+    public string WhyNoReward() => Info?.Type == Notation.TRADE ? EffectReach.WhyNone(Info.Effect, Info.EffectValue) : null;
 
     internal T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 

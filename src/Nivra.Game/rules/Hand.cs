@@ -82,15 +82,23 @@ public sealed class Hand : Component
             TemperatureManager.Instance()?.LoadTemperature();
             LoadDeck();
             ResourceDeck.Instance()?.TakeOutOwned(OwnedCards());
+            WaitingChoices.Reopen();
         }
         else NewHand();
     }
 
+    // A run saved while its opening message was open opens on it again, and its first
+    // hand is dealt when the message is closed, as in a new run.
+    public static bool SavedBeforeFirstHand() => PreferenceStore.Current.GetInt(DEALT_KEY, 1) == 0;
+
     public void NewHand()
     {
+        bool first = !firstHandDealt;
         firstHandDealt = true;
-        for (int drawn = 0; drawn < HandSize(); drawn++)
+        int size = HandSize();
+        for (int drawn = 0; drawn < size; drawn++)
             DrawFromPlayerDeck(0.5f * drawn);
+        if (first) Debug.Log($"First hand dealt: {size} cards");
         OrderCardGOs();
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
     }
@@ -129,7 +137,14 @@ public sealed class Hand : Component
         Nivra.Instance()?.AffectNivra(-1);      // the storm comes one step closer
         FindObjectOfType<RestButton>()?.Show();
         // The tutorial's early lessons keep the turn to its draw and its storm step.
-        if (TutorialManager.IS_TUTORIAL && !TutorialManager.IS_ACTION_OK) return;
+        if (!TutorialManager.IS_TUTORIAL || TutorialManager.IS_ACTION_OK) TheDayGoesOn();
+        Debug.Log($"New turn: day {EndlessOverState.DAYS}");
+        SaveManager.SaveSoon("end of turn, day " + EndlessOverState.DAYS);
+    }
+
+    // What a turn brings beyond the draw and the storm: a new idea, the wolves, the day.
+    void TheDayGoesOn()
+    {
         // A turn spent with the storm at the door counts for "Look into Nivra".
         if (Nivra.Instance() is { TIME_BEFORE_NIVRA: <= 1 }) ObjectiveDeck.Report("Nivra");
         var offer = ActionOffer.Instance();      // one new idea joins the offer
@@ -216,6 +231,7 @@ public sealed class Hand : Component
         FindObjectOfType<RestButton>()?.Show();
         TutorialManager.TUTORIAL_DONE("travel");
         TutorialManager.RegionDone();
+        SaveManager.SaveSoon("arrival in region " + EndlessOverState.PLACES);
     }
 
     public void travelAnimation()
@@ -418,13 +434,15 @@ public sealed class Hand : Component
     // ---- saving: left to right. A run saved before its first hand was dealt deals it
     // when it is resumed.
 
-    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT";
+    public const string COUNT_KEY = "HAND_COUNT", SAVE_PREFIX = "HAND", DEALT_KEY = "HAND_DEALT", PLAYED_KEY = "HAND_PLAYED";
 
     public void SaveDeck()
     {
         // A card leaving the hand this very frame is already on its way elsewhere.
         SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
         PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
+        // A card played this turn bars the rest until the next turn, resumed or not.
+        PreferenceStore.Current.SetInt(PLAYED_KEY, FindObjectOfType<RestButton>()?.hidden == true ? 1 : 0);
     }
 
     public void LoadDeck()
@@ -439,6 +457,7 @@ public sealed class Hand : Component
         foreach (var info in SavedRun.LoadCards(COUNT_KEY, SAVE_PREFIX))
             AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, false);
         if (DoesHandContain(Notation.FATIGUE)) EventManager.LightUpAll("tFatigue");
+        if (SavedRun.Flag(PLAYED_KEY, false)) FindObjectOfType<RestButton>()?.Hide();
     }
 
     // Every card of the band: its piles, its hand and the cards locked on the region.

@@ -11,7 +11,7 @@ namespace Nivra.Rules;
 public sealed class Nivra : BaseCard
 {
     public const int MAX = 8;
-    public const string SAVE_KEY = "S_NIVRA";
+    public const string SAVE_KEY = "S_NIVRA", SAW_KEY = "S_SAW_NIVRA";
     public const string DIAL = "nivraRound";
     public const string STORM_FX = "Level1";
     public const string OVERLAY = "overlay_nivra";
@@ -54,6 +54,8 @@ public sealed class Nivra : BaseCard
             int saved = SavedRun.Int(SAVE_KEY, MAX, 1, MAX);      // a storm that caught the band ended the run unsaved
             Debug.Log("loading nivra..." + saved);
             AffectNivra(saved - TIME_BEFORE_NIVRA);
+            // The storm once at the door counts for the run's end, however far it fell back since.
+            SAW_THE_NIVRA |= SavedRun.Flag(SAW_KEY, false);
         }
     }
 
@@ -133,7 +135,11 @@ public sealed class Nivra : BaseCard
     static readonly Color Calm = new(0.72f, 0.82f, 0.93f);
     static readonly Color Angry = new(0.93f, 0.36f, 0.30f);
 
-    public void Save() => PreferenceStore.Current.SetInt(SAVE_KEY, TIME_BEFORE_NIVRA);
+    public void Save()
+    {
+        PreferenceStore.Current.SetInt(SAVE_KEY, TIME_BEFORE_NIVRA);
+        PreferenceStore.Current.SetInt(SAW_KEY, SAW_THE_NIVRA ? 1 : 0);
+    }
 
     public override void LightUp(string res)
     {

@@ -53,7 +53,8 @@ public sealed class PlaceCard : BaseCard
 
     public bool TestCompletion() => IsCompleted();
 
-    // The number left of each need, and "/" and the need as drawn once it has moved.
+    // The number still needed of each resource, and nothing else: a "/" and the need as
+    // drawn read as progress made.
     public void updateTexts()
     {
         if (Info == null) return;
@@ -61,7 +62,6 @@ public sealed class PlaceCard : BaseCard
         {
             string letter = NEED_LETTERS[k];
             SetText(letter, Info.Needed[k].ToString());
-            SetText(letter + "tot", Info.Needed[k] != Info.initNeeded[k] ? "/" + Info.initNeeded[k] : "");
             PlaceLook.PaintNeed(this, letter, Info.Needed[k], Info.initNeeded[k]);
         }
         PlaceLook.PaintCompletion(this, IsCompleted());

@@ -220,7 +220,7 @@ public sealed class ScenarioManager : Component
     {
         if (Scenario.Length == 0) return;
         var at = ObjectiveDeck.Instance()?.transform.position ?? Vector3.Zero;
-        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true);
+        GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.WIN, false, at, true, GameoverState.Cause.ScenarioGoal);
     }
 
     public bool CheckFamily(string id) => id != null && Family.Contains(id);

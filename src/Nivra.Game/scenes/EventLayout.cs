@@ -137,10 +137,14 @@ public static class EventLayout
         if (!weather)
         {
             for (int k = 0; k < EventCard.SLOTS; k++) Plate(root, "Cost" + k, CostX[k], true);
-            var or = CardViewLayout.Text(root, EventLook.OR, new Vector3((CostX[0] + CostX[1]) / 2f, RowY, 0f), 0.22f, true);
-            or.text = "/";
-            or.color = Palette.Snow.WithAlpha(0.8f);
-            or.sortingOrder = 4;
+            // Two prices are alternatives: a small plate with the word on it, over the
+            // gap at their top edge (a slash there would read as a barred price).
+            var or = CardViewLayout.Sprite(root, EventLook.OR, "shape/rounded", EventLook.OrSize,
+                new Vector3((CostX[0] + CostX[1]) / 2f, RowY + 0.35f, 0f), EventLook.Banner, 6);
+            CardViewLayout.Sprite(or.gameObject, "rim", "shape/rounded-outline", EventLook.OrSize, Vector3.Zero, Palette.Snow.WithAlpha(0.6f), 7);
+            var word = CardViewLayout.Text(or.gameObject, EventLook.OR_WORD, Vector3.Zero, 0.2f, true);
+            word.color = Palette.Snow;
+            word.sortingOrder = 8;
             var arrow = CardViewLayout.Text(root, EventLook.ARROW, new Vector3(0.01f, RowY, 0f), 0.4f, true);
             arrow.text = "\u00BB";
             arrow.color = Palette.Snow.WithAlpha(0.85f);

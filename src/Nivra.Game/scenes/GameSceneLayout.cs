@@ -188,11 +188,17 @@ public static class GameSceneLayout
         CardViewLayout.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), plateCentre + new Vector3(-size.X / 2f + 0.38f, 0f, 0f), Snow.WithAlpha(0.9f), 1);
         CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", size + new Vector2(0.16f, 0.16f), plateCentre,
             new Color(1f, 0.84f, 0.45f), 4).gameObject.SetActive(false);
-        var damage = CardViewLayout.Sprite(go, "Damage", null, new Vector2(0.4f, 0.4f), plateCentre + new Vector3(size.X / 2f + 0.1f, 0.3f, 0f),
-            new Color(1f, 0.45f, 0.4f), 5);
-        var amount = CardViewLayout.Text(damage.gameObject, DamageIcon.AMOUNT, new Vector3(0.2f, -0.16f, 0f), 0.2f, true);
+        // What the press will cost: a badge of its own on the plate's right end, in front
+        // of the outline and the glow, so that nothing cuts it.
+        var damage = CardViewLayout.Sprite(go, DamageIcon.SPRITE, null, new Vector2(0.28f, 0.28f),
+            plateCentre + new Vector3(size.X / 2f, 0f, 0f), new Color(1f, 0.45f, 0.4f), 8);
+        CardViewLayout.Sprite(damage.gameObject, DamageIcon.DISC, "shape/circle", new Vector2(DamageIcon.DiscSize, DamageIcon.DiscSize), Vector3.Zero,
+            Color.FromHex(0x1B2430), 6);
+        CardViewLayout.Sprite(damage.gameObject, "ring", "shape/ring", new Vector2(DamageIcon.DiscSize, DamageIcon.DiscSize), Vector3.Zero,
+            new Color(1f, 0.45f, 0.4f), 7);
+        var amount = CardViewLayout.Text(damage.gameObject, DamageIcon.AMOUNT, new Vector3(0.15f, -0.13f, 0f), 0.17f, true);
         amount.color = Snow;
-        amount.sortingOrder = 6;
+        amount.sortingOrder = 9;
         damage.gameObject.SetActive(false);
 
         var button = go.AddComponent<T>();

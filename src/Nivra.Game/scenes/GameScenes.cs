@@ -18,8 +18,9 @@ public static class GameScenes
     public const string LaunchScene = MenuLayout.SPLASH;
 
     // What the main menu's classic game sets before it opens the table: a medium journey
-    // of 25 regions with 2 legends, no scenario. The desktop game opens the table this way,
-    // as it has no menu; left alone, the start values would make it a Frigo scenario.
+    // of 25 regions with 2 legends, no scenario. The table opened straight from the command
+    // line (--table), the tests and the benches start this way too, past the menu; left
+    // alone, the start values would make it a Frigo scenario.
     public static void PrepareClassicRun()
     {
         GLOBALS.SCENARIO = "";

@@ -22,8 +22,9 @@ public static class IdeaLayout
     public static readonly Vector3 RememberedPosition = new(-9.25f, -0.3f, -0.2f);
     // Beside the remembered slot, short of the crossed regions.
     public static readonly Vector3 DiscardPosition = new(-7.85f, -0.3f, -0.2f);
-    // Where the payment's words and buttons stand: below the event, clear of the cards.
-    public static readonly Vector3 PaymentPosition = new(3.75f, -2.25f, -3.6f);
+    // Where the payment's words and buttons stand: below the event, clear of the cards
+    // and of the Travel button beside them.
+    public static readonly Vector3 PaymentPosition = new(3.35f, -2.25f, -3.6f);
 
     // Choice screens lie in front of the table's buttons, as the popups do.
     public const float PanelZ = -4.5f;
@@ -178,13 +179,14 @@ public static class IdeaLayout
     {
         var panel = new GameObject("RemoveActionMode");
         var band = new GameObject("band", panel.transform);
-        // Just over the row, right of the idea deck, whose caption stays in sight.
-        band.transform.position = new Vector3(-4.85f, -1.2f, -2f);
-        var size = new Vector2(5.8f, 0.64f);
+        // Just over the row, between the discard pile and the region deck, so that the
+        // idea deck's caption and the distance left stay in sight.
+        band.transform.position = new Vector3(-6.15f, -1.25f, -2f);
+        var size = new Vector2(2.3f, 0.8f);
         CardViewLayout.Sprite(band, "back", "shape/rounded", size, Vector3.Zero, Plate.WithAlpha(0.92f), 30);
         CardViewLayout.Sprite(band, "rim", "shape/rounded-outline", size, Vector3.Zero, Gold.WithAlpha(0.7f), 31);
-        var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.19f, true);
-        text.wrapWidth = 5.5f;
+        var text = CardViewLayout.Text(band, "Desc", new Vector3(0f, 0f, -0.01f), 0.17f, true);
+        text.wrapWidth = 2.15f;
         text.color = Snow;
         text.sortingOrder = 32;
         text.gameObject.AddComponent<AutoLocText>().locId = "removeideas";

@@ -32,6 +32,7 @@ public static class MenuLayout
         r.Register(MenuLayoutNames.NEXT_CARD, NextCard);
         r.Register(MenuLayoutNames.BACK_CARD, BackCard);
         r.Register(OPTIONS_PANEL, OptionsPanel);
+        r.Register(Confirmation.RESOURCE, ConfirmationPanel);
         r.Register(Modes.HelpMenuMode.OPENING, () => HelpPanel(opening: true));
         r.Register(Modes.HelpMenuMode.PAGE, () => HelpPanel(opening: false));
     }
@@ -127,8 +128,24 @@ public static class MenuLayout
         keys.text = Progress.GLOBALS.MOBILE ? "" : MenuTexts.Get("keys");
         keys.color = Snow.WithAlpha(0.55f);
         keys.sortingOrder = 10;
+        NotKeptLines(state);
         var menu = new GameObject("MENU");
         MenuGroup.Show(MenuLayoutNames.ROOT, menu.transform);
+    }
+
+    // Above the title, in the warm colour of a warning; gone unless the store keeps nothing.
+    static void NotKeptLines(GameObject state)
+    {
+        var notice = new GameObject("NOTKEPT", state.transform);
+        notice.transform.localPosition = new Vector3(0f, 4.9f, -0.1f);
+        var words = Label(notice, "words", Vector3.Zero, "", 0.28f, 10);
+        words.color = Color.FromHex(0xF2C36B);
+        var detail = Label(notice, "detail", new Vector3(0f, -0.38f, 0f), "", 0.17f, 10);
+        detail.color = Snow.WithAlpha(0.75f);
+        detail.wrapWidth = 17f;
+        var told = notice.AddComponent<NotKeptNotice>();
+        told.words = words;
+        told.detail = detail;
     }
 
     // ---- cards
@@ -158,6 +175,7 @@ public static class MenuLayout
         line.color = Snow.WithAlpha(0.7f);
         line.wrapWidth = CardWidth - 0.3f;
         line.sortingOrder = 26;
+        line.gameObject.AddComponent<MenuHint>();
         var padlock = CardViewLayout.Sprite(card, "lock", "icon/padlock", new Vector2(0.5f, 0.5f), new Vector3(0.62f, 1.02f, -0.02f), Gold, 27);
         padlock.gameObject.SetActive(false);
         return card;
@@ -396,6 +414,26 @@ public static class MenuLayout
         Plate<RestartGameButton>(panel, "RESTART", new Vector3(0f, y, -0.05f), size, Loc("restart"), Color.FromHex(0x2A3F58), 44);
         Plate<BackToMainMenu>(panel, "MAINMENU", new Vector3(2.9f, y, -0.05f), size, MenuTexts.Get("mainmenu"), Color.FromHex(0x34404C), 44);
         Plate<ExitGame>(panel, "QUIT", new Vector3(5.8f, y, -0.05f), size, Loc("exit"), Color.FromHex(0x6A2A2E), 44);
+        return panel;
+    }
+
+    // A question over whatever screen is on: its text, Yes on the left, No on the right.
+    static GameObject ConfirmationPanel()
+    {
+        var panel = new GameObject("Confirmation");
+        var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), new Vector3(0f, 0f, 0.2f),
+            new Color(0.03f, 0.05f, 0.08f, 0.6f), 60);
+        veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
+        PanelPlate(panel, Vector3.Zero, new Vector2(8.4f, 3.6f), 61);
+        var question = Label(panel, "Question", new Vector3(0f, 0.6f, -0.05f), "", 0.4f, 65);
+        question.bold = true;
+        question.color = Gold;
+        question.wrapWidth = 7.6f;
+        var size = new Vector2(2.6f, 0.78f);
+        Plate<ConfirmationAnswer>(panel, "YES", new Vector3(-1.7f, -0.8f, -0.05f), size, Loc("yes"), Color.FromHex(0x8A1E24), 64).Yes = true;
+        Plate<ConfirmationAnswer>(panel, "NO", new Vector3(1.7f, -0.8f, -0.05f), size, Loc("no"), Color.FromHex(0x2F5A48), 64);
+        panel.AddComponent<Confirmation>();
+        panel.AddComponent<MenuKeys>().Root = panel;
         return panel;
     }
 

@@ -21,18 +21,34 @@ public static class PanelLayout
         resources.Register(EFFECT_CARD, EffectChoiceCard);
     }
 
-    // A band of shade across the table, with the question above the choice cards.
+    // One even shade over the whole table, and a plate round the question and the choice
+    // cards (sized to them by the mode), so that nothing of the table reads as still in play.
+    public const string PICK_PLATE = "plate";
+    public const float PickVeilAlpha = 0.72f;
+
     static GameObject PickEffect()
     {
         var panel = new GameObject("PickEffectInterface");
         var veil = CardViewLayout.Sprite(panel, "veil", "shape/rect", new Vector2(60f, 40f), new Vector3(0f, 0f, 0.05f),
-            new Color(0.03f, 0.05f, 0.08f, 0.5f), 20);
+            new Color(0.03f, 0.05f, 0.08f, PickVeilAlpha), 20);
         veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
-        CardViewLayout.Sprite(panel, "band", "shape/rect", new Vector2(60f, 3.4f), new Vector3(0f, 0f, 0.02f),
-            new Color(0.07f, 0.11f, 0.16f, 0.85f), 21);
+        var plate = CardViewLayout.Sprite(panel, PICK_PLATE, "shape/rounded", new Vector2(4.2f, 3.2f), new Vector3(0f, 0.3f, 0.02f),
+            new Color(0.07f, 0.11f, 0.16f, 0.95f), 21);
+        CardViewLayout.Sprite(plate.gameObject, "rim", "shape/rounded-outline", new Vector2(4.2f, 3.2f), Vector3.Zero, Gold.WithAlpha(0.6f), 22);
         var title = Text(panel, "Title", new Vector3(0f, 1.45f, -0.05f), 0.34f, true, Gold);
         title.GetComponent<AutoLocText>().locId = "pickeffect";
         return panel;
+    }
+
+    // The plate holds the title and every choice card, a card and a half apart.
+    public static void FitPickPlate(GameObject panel, int choices)
+    {
+        var plate = panel?.transform.Find(PICK_PLATE)?.gameObject.GetComponent<SpriteRenderer>();
+        if (plate == null) return;
+        var size = new Vector2(Math.Max(4.2f, 1.5f * choices + 0.9f), 3.2f);
+        plate.size = size;
+        var rim = plate.transform.Find("rim")?.gameObject.GetComponent<SpriteRenderer>();
+        if (rim != null) rim.size = size;
     }
 
     static GameObject EffectChoiceCard()
@@ -43,7 +59,10 @@ public static class PanelLayout
         CardViewLayout.Sprite(card, "face", "shape/rounded", new Vector2(1.2f, 1.7f), Vector3.Zero, CardLook.Face, 23);
         CardViewLayout.Sprite(card, "rim", "shape/rounded-outline", new Vector2(1.2f, 1.7f), Vector3.Zero, Gold, 24);
         CardViewLayout.Sprite(card, "image", null, new Vector2(0.7f, 0.7f), new Vector3(0f, 0.2f, -0.01f), CardLook.Ink, 25);
-        var value = CardViewLayout.Text(card, "effect", new Vector3(0.42f, -0.12f, -0.01f), 0.3f, true);
+        // Ends inside the card's edge, however long it is ("3x50%").
+        var value = CardViewLayout.Text(card, "effect", new Vector3(0.52f, -0.12f, -0.01f), 0.26f, true);
+        value.anchor = TextAnchor.MiddleRight;
+        value.alignment = TextAlignment.Right;
         value.sortingOrder = 26;
         var name = CardViewLayout.Text(card, "name", new Vector3(0f, -0.55f, -0.01f), 0.15f, true);
         name.wrapWidth = 1.05f;

@@ -143,8 +143,7 @@ public static class RegionLayout
         return root;
     }
 
-    // One need: the resource's icon over the number still needed, and "/" and the need
-    // as drawn beside it once it has moved.
+    // One need: the resource's icon over the number still needed.
     static void LayNeedPlate(GameObject root, string letter, float x)
     {
         var size = new Vector2(0.86f, 0.88f);
@@ -156,10 +155,5 @@ public static class RegionLayout
         var count = CardViewLayout.Text(root, letter, new Vector3(x, NeedY - 0.18f, 0f), 0.42f, true);
         count.color = Color.white;
         count.sortingOrder = 4;
-        var total = CardViewLayout.Text(root, letter + "tot", new Vector3(x + 0.04f, NeedY - 0.2f, 0f), 0.25f, true);
-        total.color = Snow.WithAlpha(0.8f);
-        total.anchor = TextAnchor.MiddleLeft;
-        total.alignment = TextAlignment.Left;
-        total.sortingOrder = 4;
     }
 }

@@ -52,13 +52,18 @@ public static class StoryLayout
         SceneFrame.LanguageAndCamera();
         SceneMusic.Lay(SceneMusic.STORY, 0.3f);
 
+        // The way to skip is told from the start, on a dark plate that reads over the snow.
+        const float size = 0.26f;
         var skip = CardViewLayout.Text(new GameObject("SKIP ROOT"), "Skip",
-            new Vector3(6.6f, -5.15f, 0f), 0.22f, false);
-        skip.color = Snow.WithAlpha(0.75f);
+            new Vector3(6.6f, -5.15f, -0.02f), size, true);
+        skip.color = Snow;
         skip.anchor = TextAnchor.MiddleRight;
         skip.alignment = TextAlignment.Right;
         skip.sortingOrder = 60;
         skip.gameObject.AddComponent<AutoLocText>().locId = "skip";
+        float width = TextMeasure.Width(Localization.GetLockText("skip"), size) + 0.6f;
+        CardViewLayout.Sprite(skip.gameObject, "plate", "shape/rounded", new Vector2(width, 0.56f),
+            new Vector3(0.3f - width / 2f, 0f, 0.01f), new Color(0.06f, 0.09f, 0.13f, 0.82f), 59);
 
         new GameObject("STORY").AddComponent<StoryDirector>();
     }

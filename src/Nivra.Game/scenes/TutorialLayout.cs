@@ -43,7 +43,8 @@ public static class TutorialLayout
         text.color = Snow;
         text.sortingOrder = 64;
         text.lineSpacing = 1.15f;
-        text.gameObject.AddComponent<LocText>().ManualWidth = PanelWidth - 0.9f;
+        // Wrap widths are counted in tenths of the text's units.
+        text.gameObject.AddComponent<LocText>().ManualWidth = (PanelWidth - 0.9f) / 10f;
 
         var ok = new GameObject(TutorialManager.OK_BUTTON, panel.transform);
         ok.transform.localPosition = new Vector3(0f, -PanelHeight / 2f + 0.45f, -0.02f);

@@ -413,4 +413,28 @@ public class FilePreferenceStoreTests : IDisposable
         Assert.Equal(1, new FilePreferenceStore(storePath, null, Format).GetInt("UNLOCK"));
         Assert.Empty(Debug.Recent);
     }
+    // The store of a folder that takes no file reads a damaged file and its backup where
+    // they lie: nothing is moved aside, and a save writes nothing.
+    [Fact]
+    public void A_read_only_store_reads_what_it_can_and_never_touches_the_folder()
+    {
+        SaveBackup();
+        File.WriteAllBytes(StorePath, Utf8("nivra-preferences 1\ni\tUNLOCK\t9\ns\tHALF\tcut"));
+        var files = Directory.GetFiles(folder.Root).ToDictionary(f => f, File.ReadAllBytes);
+        var data = new DataFolder(new DataFolderLayout("Nivra", "prefs.txt", "prefs.bak", "nivra.log", "nivra.lock", Array.Empty<string>()), folder.Root);
+
+        var store = FilePreferenceStore.ReadOnly(data, Format, "the data folder cannot be written");
+        store.SetInt("UNLOCK", 10);
+        store.Save();
+
+        Assert.Equal(10, store.GetInt("UNLOCK"));
+        Assert.Equal("FR", store.GetString("LANGUAGE"));                 // from the backup
+        Assert.Contains("left in place", Assert.Single(Debug.Recent));
+        Assert.False(store.Changed);
+        Assert.Equal(0, store.FilesWritten);
+        Assert.Equal(files.Keys.Order(), Directory.GetFiles(folder.Root).Order());
+        foreach (var (file, bytes) in files) Assert.Equal(bytes, File.ReadAllBytes(file));
+        Assert.Equal("the data folder cannot be written", store.TellNotKeptOnce());
+        Assert.Null(store.TellNotKeptOnce());
+    }
 }

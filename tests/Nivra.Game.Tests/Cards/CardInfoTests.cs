@@ -8,6 +8,9 @@ namespace Nivra.Game.Tests.Cards;
 
 public class CardInfoTests
 {
+    // Cards are made here without a game: nothing an earlier test left (its language) may show in them.
+    public CardInfoTests() => GameStatics.Reset();
+
     static CardInfo Idea(string id) => CardInfo.FromActionRow(ACTIONS.Instance.GetRow(id));
 
     static CardInfo Owned(string id)

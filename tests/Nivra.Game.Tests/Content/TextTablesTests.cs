@@ -26,7 +26,7 @@ public class TextTablesTests
     static bool SpeaksOfClicking(string text) => Regex.IsMatch(text, "click|clic|cliqu", RegexOptions.IgnoreCase);
 
     [Theory]
-    [InlineData("LOCALIZATION", 264, "turn", "confirm")]
+    [InlineData("LOCALIZATION", 277, "turn", "abandonrun")]
     [InlineData("EXPLANATIONS", 39, "title0", "expl25")]
     [InlineData("TUTOTEXTS", 34, "t1", "t34")]
     [InlineData("SCENES", 52, "intro0", "author16")]
@@ -76,7 +76,7 @@ public class TextTablesTests
     public void Each_touch_wording_replaces_a_key_and_never_speaks_of_clicking()
     {
         var touch = LOCALIZATION.Instance.rowNames.Where(k => k.StartsWith("mob_")).ToList();
-        Assert.Equal(new[] { "mob_skip", "mob_removeideas", "mob_MediumPopupDesc", "mob_HardPopupDesc", "mob_doubletouch", "mob_exploClick" }, touch);
+        Assert.Equal(new[] { "mob_skip", "mob_removeideas", "mob_MediumPopupDesc", "mob_HardPopupDesc", "mob_doubletouch", "mob_exploClick", "mob_relativeDangerHint" }, touch);
         foreach (string key in touch)
         {
             Assert.True(IsKey(key["mob_".Length..]), key);

@@ -159,7 +159,7 @@ public class ObjectiveTests
         game.Objective(0).Info.Value = 1;
         game.WithRegion(1, 0, 0).WithEvent("wolf").WithHand("spear");
         game.PlayOnEvent("E");
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, OBJECTIVE_DONE), game.Outcome());
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class ObjectiveTests
             Assert.Equal(1, ObjectiveDeck.OBJECTIVE_COUNT);
             game.WithHand("F").Click("REST");
             game.Host.Frames(1);
-            Assert.Equal((true, WON), game.Outcome());
+            Assert.Equal((true, OBJECTIVES_DONE), game.Outcome());
         }
         using (var game = Hard("health", "fatigue").OnLastRegion())
         {
@@ -222,6 +222,36 @@ public class ObjectiveTests
         game.Host.Advance(0.5f);
         Assert.False(ClicToPlay.IsModeActive());
         Assert.Null(GameObject.Find("CardDesc"));
+    }
+
+    // What a player reads on a right press asks the same in both languages: the same
+    // numbers, the one to reach being the counter's.
+    [Theory]
+    [InlineData("materials")]
+    [InlineData("provisions")]
+    [InlineData("looknivra")]
+    [InlineData("fatigue")]
+    [InlineData("health")]
+    [InlineData("kill")]
+    public void An_objective_reads_the_same_in_English_and_in_French(string row)
+    {
+        string Read(string language)
+        {
+            var store = new MemoryPreferenceStore();
+            store.SetString("LANGUAGE", language);
+            using var game = Table(1, Objectives(1), store).WithObjectivesAsDealt(row);
+            game.Settle();
+            game.Host.Click(game.Objective(0).gameObject, 1);
+            game.Host.Frames(1);
+            return game.Text("CardDesc");
+        }
+        static string[] Numbers(string text) =>
+            System.Text.RegularExpressions.Regex.Matches(text, "[0-9]+").Select(m => m.Value).ToArray();
+
+        string english = Read("EN"), french = Read("FR");
+        Assert.NotEqual(english, french);
+        Assert.Equal(Numbers(english), Numbers(french));
+        Assert.Equal(global::Nivra.Content.OBJECTIFS.Instance.GetRow(row)._value.ToString(), Numbers(english)[0]);
     }
 
     [Fact]

@@ -87,8 +87,8 @@ public class EventCardViewTests
     [InlineData("wolf", "E", true)]
     [InlineData("cannibals", "E", false)]       // "EE" is not lit by one Weapon
     [InlineData("cannibals", "event", true)]
-    [InlineData("priest", "P", true)]
-    [InlineData("priest", "M", false)]
+    [InlineData("merchants", "M", true)]
+    [InlineData("merchants", "P", false)]
     [InlineData("wolf", "", false)]
     public void The_event_lights_for_a_price_it_can_take_whole(string id, string tag, bool lit)
     {

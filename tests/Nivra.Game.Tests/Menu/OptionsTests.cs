@@ -47,7 +47,7 @@ public class OptionsTests
                 Assert.Equal("Français", menu.Text("LANG"));
                 Assert.True(GLOBALS.NIGHT_MODE);
                 Assert.True(Screen.fullScreen);
-                Assert.Equal((1920, 1080), Screen.requestedWindowSize);
+                Assert.Equal((1600, 1200), Screen.requestedWindowSize);
             }
 
             // A new process on the same folder.
@@ -60,7 +60,7 @@ public class OptionsTests
                 Assert.Equal("FR", GLOBALS.CURRENT_LANG);
                 var store = PreferenceStore.Current;
                 Assert.Equal(true, DisplaySettings.StoredFullscreen(store));
-                Assert.Equal((1920, 1080), DisplaySettings.StoredSize(store));
+                Assert.Equal((1600, 1200), DisplaySettings.StoredSize(store));
             }
         }
         finally
@@ -120,8 +120,8 @@ public class OptionsTests
         Assert.Null(Screen.requestedWindowSize);
         Presses(menu, "WINDOWMODE", 1);
         Presses(menu, "WINDOWSIZE", 2);
-        Assert.Equal((2560, 1440), Screen.requestedWindowSize);
-        Assert.Equal("2560 × 1440", menu.Text("WINDOWSIZE"));
+        Assert.Equal((1680, 1050), Screen.requestedWindowSize);
+        Assert.Equal("1680 × 1050", menu.Text("WINDOWSIZE"));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class OptionsTests
         Assert.Equal("Classic", Nivra.Content.Localization.GetLockText("classic"));
         Presses(menu, "LANG", 1);
         Assert.Equal("FR", PreferenceStore.Current.GetString("LANGUAGE"));
-        Assert.NotEqual("", menu.Text("langnote"));
+        Assert.Equal("Musique", menu.Text("MUSIClabel"));   // the options speak it at once
         menu.Press(Key.Escape);
         menu.ThroughTheFade();
         Assert.Equal(MainMenuState.NAME, menu.Scene);
@@ -247,6 +247,8 @@ public class RunOptionsTests
         var first = game.Hand;
         game.Host.PressKey(Key.Escape);
         game.Click("RESTART");
+        game.Host.Frames(1);
+        game.Click("YES");                         // the run in progress may go
         game.Host.RunUntil(() => !FadeToWhite.IS_FADING, "the fade to the new run ends");
         Assert.False(GLOBALS.LOADED_GAME);
         Assert.Equal(25, GLOBALS.PLACES_COUNT);

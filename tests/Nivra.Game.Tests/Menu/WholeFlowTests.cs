@@ -155,6 +155,7 @@ public sealed class WholeFlowTests : IDisposable
         Assert.Equal(7, store.GetInt("UNLOCK"));
         Assert.True(menu.Find("RESETSAVE").ActiveSelf);
 
+        menu.Host.Advance(global::Nivra.Presentation.ResetSave.SHOWN_BEFORE_IT_TAKES);
         menu.Click("RESETSAVE");
         menu.Host.Frames(2);
         Assert.Equal(MainMenuState.NAME, menu.Scene);
@@ -183,6 +184,7 @@ public sealed class WholeFlowTests : IDisposable
         menu.Press(Key.Enter);
         menu.Host.Frames(2);
         Assert.Equal(7, store.GetInt("UNLOCK"));
+        menu.Host.Advance(global::Nivra.Presentation.ResetSave.SHOWN_BEFORE_IT_TAKES);
         menu.Press(Key.Enter);
         menu.Host.Frames(2);
         Assert.False(store.HasKey("UNLOCK"));

@@ -468,6 +468,7 @@ public class PlayTests
             case "bite":
                 CardEffectManager.ApplyEffect("D", 1, true);
                 game.Host.Frames(1);
+                game.Click(game.Hand.CARDS.Single().gameObject);      // asked first, then sent
                 game.Click(game.Hand.CARDS.Single().gameObject);
                 break;
             case "thief":
@@ -480,7 +481,7 @@ public class PlayTests
         }
         game.Host.Frames(1);
         Assert.True(game.IsOver);
-        Assert.Equal("YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE.", GameoverState.WHY);
+        Assert.Equal(TestGame.RELATIVE_LOST, GameoverState.WHY);
     }
 
     // Frigo: remove 2 by a step of cold, health by a step of cold.

@@ -44,17 +44,16 @@ public class RegionCardTests
     }
 
     [Fact]
-    public void The_card_shows_what_is_left_and_the_need_as_drawn_once_it_has_moved()
+    public void The_card_shows_only_what_is_still_needed()
     {
         using var game = TestGame.Table(1, Run()).WithRegion(2, 3, 1, id: "lake");
         Assert.Equal("lake", game.RegionText(PlaceCard.NAME_TEXT));
         Assert.Equal(new[] { "2", "3", "1" }, new[] { game.RegionText("M"), game.RegionText("P"), game.RegionText("S") });
-        Assert.Equal(new[] { "", "", "" }, new[] { game.RegionText("Mtot"), game.RegionText("Ptot"), game.RegionText("Stot") });
 
-        game.Region.testResourceAgainstPlace("P", 1);
-        Assert.Equal("2", game.RegionText("P"));
-        Assert.Equal("/3", game.RegionText("Ptot"));
-        Assert.Equal("", game.RegionText("Mtot"));
+        Assert.True(game.WithHand("P").PlayOnRegion("P"));
+        Assert.Equal(new[] { "2", "2", "1" }, new[] { game.RegionText("M"), game.RegionText("P"), game.RegionText("S") });
+        // No "2/3": what the band has given is not drawn as a score.
+        Assert.DoesNotContain(game.Region.GetComponentsInChildren<TextMesh>(true), t => t.text.Contains('/'));
     }
 
     [Fact]

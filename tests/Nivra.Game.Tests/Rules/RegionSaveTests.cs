@@ -10,7 +10,7 @@ public class RegionSaveTests
     static Action Resumed => () => { Run()(); GLOBALS.LOADED_GAME = true; };
 
     static string[] Shown(TestGame game) =>
-        new[] { "M", "P", "S", "Mtot", "Ptot", "Stot" }.Select(game.RegionText).ToArray();
+        new[] { "M", "P", "S" }.Select(game.RegionText).ToArray();
 
     [Fact]
     public void A_resumed_run_shows_the_region_as_it_was_left_with_its_special()

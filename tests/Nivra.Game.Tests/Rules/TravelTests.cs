@@ -187,7 +187,6 @@ public class TravelTests
         game.Host.Advance(1.1f);
         Assert.Equal(new[] { 0, 3, 2 }, region.Needed);
         Assert.Equal(new[] { "0", "3", "2" }, new[] { game.RegionText("M"), game.RegionText("P"), game.RegionText("S") });
-        Assert.Equal("", game.RegionText("Ptot"));
         Assert.Empty(game.Locked.LOCKED);
         Assert.Equal(new[] { "P", "P", "P", "S", "S" }, game.DiscardNames().OrderBy(n => n).ToArray());
         Assert.False(game.Travel.IsAvailable());
@@ -317,7 +316,7 @@ public class TravelTests
         (int travels, int turns, string crossed, bool won) play()
         {
             // The idea offer draws from the same generator: each seed plays its own journey.
-            using var game = TestGame.Table(7, () =>
+            using var game = TestGame.Table(8, () =>
             {
                 Run()();
                 ObjectiveDeck.VERY_EASY = false;

@@ -289,10 +289,10 @@ public class RunEndTests
     }
 
     [Theory]
-    [InlineData(GameoverState.GAME_OVER_REASON.WIN, true, "YOU WIN. YOU COMPLETED OBJECTIVES.")]
+    [InlineData(GameoverState.GAME_OVER_REASON.WIN, true, "YOU WIN. YOU REACHED THE REFUGE.")]
     [InlineData(GameoverState.GAME_OVER_REASON.NIVRA, false, "YOU LOSE. THE NIVRA TOOK YOU.")]
     [InlineData(GameoverState.GAME_OVER_REASON.LIFE, false, "YOU LOSE. YOU DIED.")]
-    [InlineData(GameoverState.GAME_OVER_REASON.OBJECTIVES, false, "YOU LOSE. YOU MISSED AT LEAST ONE OBJECTIVE.")]
+    [InlineData(GameoverState.GAME_OVER_REASON.OBJECTIVES, false, "YOU LOSE. YOU REACHED THE REFUGE WITH YOUR OBJECTIVES NOT COMPLETED.")]
     [InlineData(GameoverState.GAME_OVER_REASON.CHEAT, true, "YOU CHEATED. CHEATER.")]
     [InlineData(GameoverState.GAME_OVER_REASON.TERROR, false, "YOU LOSE. TERROR WAS TOO STRONG.")]
     public void Each_reason_records_its_outcome(GameoverState.GAME_OVER_REASON reason, bool win, string why)

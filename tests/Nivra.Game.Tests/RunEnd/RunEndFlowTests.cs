@@ -41,7 +41,7 @@ public class RunEndFlowTests
         Assert.Equal(5, game.Unlock);
         Assert.True(store.Saves > 0);
         Assert.Equal("Congratulations", TestGame.TextOf("Title"));
-        Assert.Equal("YOU WIN. YOU COMPLETED OBJECTIVES.", TestGame.TextOf("expla"));
+        Assert.Equal(TestGame.REFUGE, TestGame.TextOf("expla"));
         Assert.Null(GameObject.Find("illuDeath"));
         Assert.Equal("Regions: 1", TestGame.TextOf("runplaces"));
         Assert.Equal("Leader", game.Host.Runtime.ActiveScene.Objects.First(o => o.name == "CharacterImage")
@@ -234,9 +234,11 @@ public class RunEndFlowTests
     public void Every_reason_has_its_message_in_both_languages()
     {
         using var game = TestGame.Table(1, Run());
-        foreach (var reason in Enum.GetValues<GameoverState.GAME_OVER_REASON>())
+        foreach (var cause in Enum.GetValues<GameoverState.Cause>())
         {
-            GameoverState.SET_REASON(reason, false);
+            var reason = GameoverState.Endings.Single(e => e.cause == cause).reason;
+            GameoverState.SET_REASON(reason, false, cause);
+            Assert.Equal(cause, GameoverState.CAUSE);
             GLOBALS.CURRENT_LANG = "EN";
             string english = GameoverState.WhyText();
             GLOBALS.CURRENT_LANG = "FR";

@@ -51,12 +51,13 @@ public sealed class ResetTests : IDisposable
         Assert.True(reset.ActiveSelf);
         Assert.Equal(12, Open().GetInt("UNLOCK"));            // one press wipes nothing
 
+        host.Advance(ResetSave.SHOWN_BEFORE_IT_TAKES);
         var lines = TestGame.LogOf(() => { host.Click("RESET"); host.Frames(2); });
 
         Assert.Contains(lines, l => l.Contains("DELETED ALL SAVES"));
-        Assert.Equal(0, Open().Count);
+        Assert.Equal(new[] { "LANGUAGE" }, Open().Keys);       // the language is a setting: it stays
         File.Delete(Path.Combine(folder, "prefs.txt"));
-        Assert.Equal(0, Open().Count);                         // nor does the backup bring them back
+        Assert.Equal(new[] { "LANGUAGE" }, Open().Keys);       // nor does the backup bring the rest back
         Assert.Equal(2, menusLaid);
     }
 

@@ -205,9 +205,10 @@ public class SavedRunTests
     {
         PreferenceStore.Current = new MemoryPreferenceStore();
         PreferenceStore.Current.SetInt("PLAYERDECK_COUNT", 2_000_000_000);
-        var started = System.Diagnostics.Stopwatch.StartNew();
-        Assert.Empty(SavedRun.LoadCards("PLAYERDECK_COUNT", "PLAYERDECK"));
-        Assert.True(started.ElapsedMilliseconds < 500);
+        SavedRun.BeginReading();
+        var lines = TestGame.LogOf(() => Assert.Empty(SavedRun.LoadCards("PLAYERDECK_COUNT", "PLAYERDECK")));
+        Assert.Contains(lines, l => l.Contains("PLAYERDECK_COUNT reads 2000000000"));
+        Assert.Contains("card 0 of", Assert.Single(lines, l => l.Contains("is missing")));    // it stopped at the first card
     }
 
     // The table may be waiting for a step when the player leaves: the step is played

@@ -136,4 +136,70 @@ public sealed class StoreFaultTests : IDisposable
         // A crash now must not bring the run back from the save it was resumed from.
         Assert.Equal(0, NextStart(folder)["IS_GAME_SAVED"]);
     }
+    // A folder where a file of the store goes (an unpacked archive, a slip in a file
+    // manager) would refuse every later save, the quit save too. It is moved aside whole,
+    // once, and the run left at quit comes back.
+    [Theory]
+    [InlineData("prefs.bak")]
+    [InlineData("prefs.txt")]
+    public void A_folder_in_the_place_of_a_store_file_is_moved_aside_and_the_quit_save_lands(string name)
+    {
+        string folder = Path.Combine(root, "blocked");
+        Directory.CreateDirectory(folder);
+        TestGame.Table(5, GameScenes.PrepareClassicRun, Open(folder)).Dispose();
+        string blocked = Path.Combine(folder, name);
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        File.WriteAllText(Path.Combine(blocked, "note.txt"), "the player's own");
+
+        var store = Open(folder);
+        var lines = new List<string>();
+        Debug.Sink = lines.Add;                              // the host's end clears the recent lines
+        try
+        {
+            var game = TestGame.Resumed(5, store);
+            game.PlayAtRandom(new System.Random(7), 8);
+            game.Dispose();                                  // the quit path saves the run
+        }
+        finally
+        {
+            Debug.Sink = null;
+        }
+
+        Assert.DoesNotContain(lines, l => l.Contains("could not save"));
+        Assert.Single(lines, l => l.Contains("a folder stood where"));
+        var next = NextStart(folder);
+        Assert.Equal(1, next["IS_GAME_SAVED"]);
+        Assert.True(Same(store.Snapshot(), next), "the next start reads the run as it was left");
+        string aside = Assert.Single(Directory.GetDirectories(folder, name + ".in-the-way-*"));
+        Assert.Equal("the player's own", File.ReadAllText(Path.Combine(aside, "note.txt")));
+        Assert.True(File.Exists(Path.Combine(folder, "prefs.bak")), "the next save keeps a backup again");
+    }
+    // A folder in the way that cannot be moved (locked by its owner): the saves go on
+    // without a backup, and the log says so once.
+    [SkippableFact]
+    public void A_backup_folder_that_cannot_be_moved_leaves_saves_without_a_backup_said_once()
+    {
+        string folder = Path.Combine(root, "stuck");
+        Directory.CreateDirectory(folder);
+        var store = Open(folder);
+        store.SetInt("UNLOCK", 1);
+        store.Save();
+        string blocked = Directory.CreateDirectory(Path.Combine(folder, "prefs.bak")).FullName;
+        using var locked = UnwritableFolder.Make(blocked);
+
+        var lines = TestGame.LogOf(() =>
+        {
+            for (int unlock = 2; unlock <= 3; unlock++)
+            {
+                store.SetInt("UNLOCK", unlock);
+                store.Save();
+            }
+        });
+        Skip.If(!Directory.Exists(blocked), "this machine lets the tests move a locked folder");
+
+        Assert.Equal(3, NextStart(folder)["UNLOCK"]);
+        Assert.DoesNotContain(lines, l => l.Contains("could not save"));
+        Assert.Single(lines, l => l.Contains("without a backup"));
+    }
 }

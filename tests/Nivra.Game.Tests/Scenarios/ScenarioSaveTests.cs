@@ -45,7 +45,7 @@ public class ScenarioSaveTests
         // The Shadow was beaten before the save: the talisman alone now wins.
         resumed.Place.DrawNewPlace(ScenarioManager.FrozenSea());
         CardEffectManager.ApplyEffect("father", 1, true);
-        Assert.Equal((true, WON), resumed.Outcome());
+        Assert.Equal((true, GOAL), resumed.Outcome());
     }
 
     [Fact]

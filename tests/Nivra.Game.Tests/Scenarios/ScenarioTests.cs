@@ -31,7 +31,7 @@ public class ScenarioTests
         using var game = Play(scenario).OnLastRegion();
         Assert.False(GLOBALS.ENDLESS);
         game.CrossRegion();
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, REFUGE), game.Outcome());
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class ScenarioTests
         Assert.Equal("Travels: 49", game.Text(PlaceDeck.PLACES_LEFT));
         Assert.False(game.Ended);
         game.CrossRegion();
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, GOAL), game.Outcome());
     }
 
     [Fact]
@@ -93,7 +93,9 @@ public class ScenarioTests
         CardEffectManager.ApplyEffect("D", 1, true);       // a bite, taken by the relative
         game.Host.Frames(1);
         game.Click(game.Hand.CARDS[0].gameObject);
-        Assert.Equal((true, MISSED), game.Outcome());
+        Assert.False(game.Ended);                          // the first press only asks
+        game.Click(game.Hand.CARDS[0].gameObject);
+        Assert.Equal((true, RELATIVE_LOST), game.Outcome());
     }
 
     [Fact]
@@ -131,7 +133,7 @@ public class ScenarioTests
         Assert.NotNull(Stock.Instance());
         game.WithDeck(Enumerable.Repeat("S", survivors).ToArray()).WithDiscard().WithHand("M");
         game.CrossRegion();
-        Assert.Equal((true, wins ? WON : MISSED), game.Outcome());
+        Assert.Equal((true, wins ? GOAL : GOAL_MISSED), game.Outcome());
     }
 
     [Theory]
@@ -143,7 +145,7 @@ public class ScenarioTests
         using var game = Play("Guide").OnLastRegion();
         game.WithDeck(Enumerable.Repeat("cat", pets).ToArray()).WithDiscard().WithHand("M");
         game.CrossRegion();
-        Assert.Equal((true, wins ? WON : MISSED), game.Outcome());
+        Assert.Equal((true, wins ? GOAL : GOAL_MISSED), game.Outcome());
     }
 
     [Fact]
@@ -204,7 +206,7 @@ public class ScenarioTests
         game.Event.DrawNewEvent(ScenarioManager.TheShadow());
         game.Host.Frames(1);
         CardEffectManager.ApplyEffect("C", 2, true);        // talked down: "CC" beats it too
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, GOAL), game.Outcome());
     }
 
     [Fact]
@@ -233,7 +235,7 @@ public class ScenarioTests
         game.Host.Frames(1);
         game.Click(game.Event.Card().gameObject);
         game.Host.Frames(1);
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, GOAL), game.Outcome());
     }
 
     [Fact]
@@ -301,7 +303,7 @@ public class ScenarioTests
             Assert.Equal(5 - k, ScenarioManager.PRIEST_PLACES);
             Assert.Equal(k == 5, game.Ended);
         }
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, GOAL), game.Outcome());
     }
 
     [Fact]
@@ -315,7 +317,7 @@ public class ScenarioTests
             global::Nivra.Rules.Nivra.Instance().AffectNivra(8);        // the storm kept at bay
             game.EndTurns(1);
         }
-        Assert.Equal((true, WON), game.Outcome());
+        Assert.Equal((true, GOAL), game.Outcome());
     }
 
     [Theory]

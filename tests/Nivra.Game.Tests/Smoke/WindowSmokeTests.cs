@@ -7,7 +7,7 @@ namespace Nivra.Game.Tests.Smoke;
 // Starts the real desktop game as a player would, from its built executable. The
 // window test needs a display (CI runs it under a virtual one) and reports itself
 // skipped without one; the others run everywhere.
-public class WindowSmokeTests
+public partial class WindowSmokeTests
 {
     const string NoDisplayLine = "Nivra: no display found (set DISPLAY or run under a desktop session)";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -197,6 +197,22 @@ public class WindowSmokeTests
         }
     }
 
+    // The first copy, started and drawing; the test skips where the display does not answer.
+    static Process StartedAndShown(string data)
+    {
+        string log = Path.Combine(data, "nivra.log");
+        var first = StartGame(null, "--data-dir", data, "--exit-after-frames", "100000");
+        var shown = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("First frame shown")))
+        {
+            Skip.If(first.HasExited && first.ExitCode == 2, "the display does not answer");
+            Assert.False(first.HasExited, $"the first copy left early (exit {(first.HasExited ? first.ExitCode : 0)})");
+            Assert.True(shown.Elapsed < Patience, "the first copy never showed a frame");
+            Thread.Sleep(100);
+        }
+        return first;
+    }
+
     [SkippableFact]
     public void A_killed_copy_leaves_no_lock_behind()
     {
@@ -205,21 +221,15 @@ public class WindowSmokeTests
         try
         {
             string log = Path.Combine(data, "nivra.log");
-            using (var first = StartGame(null, "--data-dir", data, "--exit-after-frames", "100000"))
+            using (var first = StartedAndShown(data))
             {
-                var shown = Stopwatch.StartNew();
-                while (!(File.Exists(log) && File.ReadAllText(log).Contains("First frame shown")))
-                {
-                    Skip.If(first.HasExited && first.ExitCode == 2, "the display does not answer");
-                    Assert.False(first.HasExited, $"the first copy left early (exit {(first.HasExited ? first.ExitCode : 0)})");
-                    Assert.True(shown.Elapsed < Patience, "the first copy never showed a frame");
-                    Thread.Sleep(100);
-                }
                 string before = File.ReadAllText(log);
 
                 var second = RunGame(null, "--data-dir", data, "--exit-after-frames", "5");
                 Assert.Equal(3, second.exitCode);
-                Assert.Equal(before, File.ReadAllText(log));
+                string after = File.ReadAllText(log);
+                Assert.StartsWith(before, after);
+                Assert.DoesNotContain("Nivra starting", after[before.Length..]);     // the second copy wrote nothing there
 
                 first.Kill(entireProcessTree: true);
                 first.WaitForExit();
@@ -232,6 +242,90 @@ public class WindowSmokeTests
         {
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    // Started again from an icon, the game has no console to say it is running already:
+    // the copy that runs comes to the front instead.
+    [SkippableFact]
+    public void A_second_copy_brings_the_running_window_to_the_front()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to find the game's window");
+        string data = Directory.CreateTempSubdirectory("nivra-front-").FullName;
+        try
+        {
+            using var first = StartedAndShown(data);
+            var windows = XFocus.WindowsOf(first.Id);
+            Assert.NotEmpty(windows);
+            XFocus.ToTheDesktop();
+            Assert.DoesNotContain(XFocus.Current(), windows);
+
+            var second = RunGame(null, "--data-dir", data);
+            Assert.Equal(3, second.exitCode);
+            Assert.Contains("its window is brought to the front", second.stderr);
+
+            var waited = Stopwatch.StartNew();
+            while (!windows.Contains(XFocus.Current()))
+            {
+                Assert.False(first.HasExited, "the first copy left");
+                Assert.True(waited.Elapsed < Patience, "the running copy's window never came to the front");
+                Thread.Sleep(50);
+            }
+            Assert.Contains("brought to the front", File.ReadAllText(Path.Combine(data, "nivra.log")));
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    // The X server's keyboard focus: which window has it, and giving it to the desktop.
+    static class XFocus
+    {
+        public static List<ulong> WindowsOf(int pid)
+        {
+            using var search = Process.Start(new ProcessStartInfo("xdotool", new[] { "search", "--sync", "--pid", pid.ToString() })
+                { RedirectStandardOutput = true, UseShellExecute = false });
+            string found = search.StandardOutput.ReadToEnd();
+            search.WaitForExit();
+            return found.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ulong.Parse).ToList();
+        }
+
+        public static ulong Current()
+        {
+            IntPtr display = XOpenDisplay(null);
+            Assert.NotEqual(IntPtr.Zero, display);
+            try
+            {
+                XGetInputFocus(display, out IntPtr window, out _);
+                return (ulong)(long)window;
+            }
+            finally { XCloseDisplay(display); }
+        }
+
+        public static void ToTheDesktop()
+        {
+            IntPtr display = XOpenDisplay(null);
+            Assert.NotEqual(IntPtr.Zero, display);
+            try
+            {
+                XSetInputFocus(display, XDefaultRootWindow(display), 2, IntPtr.Zero);    // RevertToParent, now
+                XFlush(display);
+            }
+            finally { XCloseDisplay(display); }
+        }
+
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string name);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern IntPtr XDefaultRootWindow(IntPtr display);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XSetInputFocus(IntPtr display, IntPtr window, int revertTo, IntPtr time);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XGetInputFocus(IntPtr display, out IntPtr window, out int revertTo);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XFlush(IntPtr display);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);
     }
 
     [SkippableFact]
@@ -257,6 +351,51 @@ public class WindowSmokeTests
             Assert.Single(run.stderr.Split('\n'), l => l.Contains(Said));
             Assert.Single(File.ReadAllLines(Path.Combine(temporary, "nivra", "nivra.log")), l => l.Contains(Said));
             Assert.Equal("a file, not a folder", File.ReadAllText(Path.Combine(folder, "taken")));
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    // A folder the player cannot write in (a read-only disk, a locked-down profile) still
+    // holds the settings and the run left there: the game reads them and writes nothing.
+    [SkippableFact]
+    public void An_unwritable_data_folder_still_gives_its_run_and_settings_and_is_never_written()
+    {
+        SkipWithoutDisplay();
+        string folder = Directory.CreateTempSubdirectory("nivra-readonly-").FullName;
+        try
+        {
+            string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+            string temporary = Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
+            var saved = new Nivra.Engine.FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), "nivra-preferences");
+            saved.SetString("LANGUAGE", "FR");
+            var game = TestGame.Table(3, Nivra.Scenes.GameScenes.PrepareClassicRun, saved);
+            game.PlayAtRandom(new System.Random(3), 6);
+            game.Dispose();
+            Skip.If(saved.GetInt("IS_GAME_SAVED") != 1, "the run ended before it could be saved");
+            Directory.CreateDirectory(Path.Combine(data, "storefront"));
+            var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
+
+            string log = Path.Combine(temporary, "nivra", "nivra.log");
+            using (UnwritableFolder.Make(data))
+            {
+                var menu = RunGame(env => env["TMPDIR"] = temporary, "--data-dir", data, "--exit-after-frames", "60");
+                Skip.If(menu.exitCode == 2 && menu.stderr.Contains(NoDisplayLine), "the display does not answer");
+                Assert.True(menu.exitCode == 0, $"exit code {menu.exitCode}\n{menu.stderr}");
+                Assert.Single(menu.stderr.Split('\n'), l => l.Contains("saves will not be kept"));
+                Assert.Single(File.ReadAllLines(log), l => l.Contains("The menu says that progress will not be kept"));
+
+                var table = RunGame(env => env["TMPDIR"] = temporary, "--table", "--data-dir", data, "--exit-after-frames", "60");
+                Assert.True(table.exitCode == 0, $"exit code {table.exitCode}\n{table.stderr}");
+                string lines = File.ReadAllText(log);
+                Assert.Contains("A saved run is waiting: it is resumed", lines);
+                Assert.Contains("globals loaded", lines);
+            }
+            var after = Directory.GetFiles(data, "*", SearchOption.AllDirectories);
+            Assert.Equal(before.Keys.Order(), after.Order());
+            foreach (var (file, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(file)), file + " was written");
         }
         finally
         {

@@ -61,6 +61,19 @@ public class TutorialStepTests
     }
 
     [Fact]
+    public void An_OK_pressed_before_its_lesson_is_up_stays_for_the_next_press()
+    {
+        using var game = Tutorial();
+        var ok = Manager.currentText.transform.Find(TutorialManager.OK_BUTTON).gameObject;
+        game.Host.Click(ok);
+        Assert.Equal(1, Manager.currentTuto);
+        Assert.False(ok.IsDestroyed);
+        game.Host.Advance(TutorialManager.OK_DELAY);
+        game.Host.Click(ok);
+        Assert.Equal(2, Manager.currentTuto);
+    }
+
+    [Fact]
     public void A_double_press_of_OK_closes_one_step()
     {
         using var game = Tutorial();
@@ -110,7 +123,8 @@ public class TutorialStepTests
         Assert.True(Manager.currentText.transform.Find(TutorialManager.OK_BUTTON).gameObject.ActiveSelf);
         Assert.Equal(touch ? 0f : TutorialManager.CoverAlpha, cover.enabled ? cover.color.a : 0f, 2);
         Assert.Single(game.Controller.gameObject.GetComponents<BlockForTutorialMode>());
-        Assert.Equal(TutorialTexts.GetLocText(TutorialTexts.Row(1)), Manager.currentText.transform.Find("text").gameObject.GetComponent<TextMesh>().text);
+        Assert.Equal(TutorialTexts.GetLocText(TutorialTexts.Row(1)),
+            Manager.currentText.transform.Find("text").gameObject.GetComponent<TextMesh>().text.Replace('\n', ' ').Trim());
 
         GoTo(game, 4);
         game.Host.Advance(1.5f);
@@ -147,5 +161,23 @@ public class TutorialStepTests
         Assert.True(GameObject.Find("TRAVEL") != null);
         game.Host.Advance(2f);
         Assert.Equal(0, PreferenceStore.Current.GetInt("IS_GAME_SAVED"));
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FR")]
+    public void Every_lesson_fits_its_panel(string lang)
+    {
+        using var game = TestGame.Table(seed: 1, () =>
+        {
+            TutorialManager.IS_TUTORIAL = true;
+            PreferenceStore.Current.SetString("LANGUAGE", lang);
+        });
+        for (int step = 1; step < TutorialManager.LAST_STEP; step++)
+        {
+            GoTo(game, step);
+            var text = Manager.currentText.transform.Find("text").gameObject.GetComponent<TextMesh>();
+            Assert.InRange(new TextSize(text).Width(text.text) * 10f, 0f, Scenes.TutorialLayout.PanelWidth - 0.4f);
+        }
     }
 }

@@ -38,4 +38,6 @@ foreach (var (table, rowNames, rows, en, frColumns) in columns)
 }
 foreach (var (key, en, frText) in Nivra.Frontend.MenuTexts.All())
     Console.WriteLine($"MENU.{key}\t{(fr ? frText : en).Replace('\u00A0', ' ')}");
+foreach (var ending in Nivra.Progress.GameoverState.Endings)
+    Console.WriteLine($"END.{ending.cause}\t{(fr ? ending.fr : ending.en)}");
 return 0;

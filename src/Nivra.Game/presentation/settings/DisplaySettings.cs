@@ -6,10 +6,27 @@ public static class DisplaySettings
 {
     public const string FULLSCREEN = "WINDOW_FULLSCREEN", WIDTH = "WINDOW_WIDTH", HEIGHT = "WINDOW_HEIGHT";
 
+    // Wide, 16:10 and 4:3 sizes, smallest first.
     public static readonly (int width, int height)[] Sizes =
     {
-        (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440),
+        (1024, 768), (1280, 720), (1280, 800), (1280, 960), (1366, 768), (1440, 900), (1600, 900),
+        (1600, 1200), (1680, 1050), (1920, 1080), (1920, 1200), (2560, 1440), (2560, 1600),
     };
+
+    // The window's title bar and the desktop's panel take about this much of the screen's height.
+    public const int FrameAllowance = 60;
+
+    // A window of that size stands whole on the monitor (any size does while the monitor is unknown).
+    public static bool Fits((int width, int height) size) =>
+        Screen.monitorWidth <= 0 || Screen.monitorHeight <= 0
+        || (size.width <= Screen.monitorWidth && size.height + FrameAllowance <= Screen.monitorHeight);
+
+    // The sizes the options offer: those that fit, or the smallest on a screen smaller than all.
+    public static (int width, int height)[] Offered()
+    {
+        var fit = Sizes.Where(Fits).ToArray();
+        return fit.Length > 0 ? fit : new[] { Sizes[0] };
+    }
 
     // The stored choice; null where the player never chose.
     public static bool? StoredFullscreen(PreferenceStore store) =>
@@ -31,11 +48,25 @@ public static class DisplaySettings
         PreferenceStore.Current.Save();
     }
 
-    // The next size of the list after the window's own, round to the first.
+    // The next size offered after the window's own, round to the first.
     public static (int width, int height) NextSize((int width, int height) current)
     {
-        int i = Array.FindIndex(Sizes, s => s.width > current.width || (s.width == current.width && s.height > current.height));
-        return i < 0 ? Sizes[0] : Sizes[i];
+        var offered = Offered();
+        int i = Array.FindIndex(offered, s => s.width > current.width || (s.width == current.width && s.height > current.height));
+        return i < 0 ? offered[0] : offered[i];
+    }
+
+    // A stored size too large for the monitor the game now opens on (a smaller screen, a
+    // laptop away from its desk) gives way to the largest offered size that keeps its shape
+    // as nearly as it can; the window is asked for it and the store keeps it.
+    public static void KeepStoredSizeOnScreen(PreferenceStore store)
+    {
+        if (StoredSize(store) is not { } stored || Fits(stored)) return;
+        float shape = stored.width / (float)stored.height;
+        var size = Offered().OrderBy(s => MathF.Round(MathF.Abs(s.width / (float)s.height - shape), 2))
+            .ThenByDescending(s => s.width * s.height).First();
+        Debug.Log($"The stored window size {stored.width} × {stored.height} does not fit the {Screen.monitorWidth} × {Screen.monitorHeight} screen: {size.width} × {size.height} instead");
+        SetSize(size);
     }
 
     public static void SetSize((int width, int height) size)
