@@ -92,6 +92,7 @@ public static class Program
         Storm.Instance()?.AffectNivra(storm - Storm.Instance().TIME_BEFORE_NIVRA);
         RunFrames(120);                                 // the dial and the haze settle
         Measure($"storm {storm} away");
+        Console.WriteLine($"{"",-20} drawn from the pictures and the changed places ({drawer.ComposedInPlaces} frames so, {drawer.ComposedWhole} whole), against drawn whole: {DifferingPixels()} pixels differ");
 
         if (shots != null) Shoot(Path.Combine(shots, "storm.png"));
 
@@ -136,6 +137,42 @@ public static class Program
         RunFrames(120);
         Shoot(Path.Combine(dir, "fx-storm1.png"));
         return 0;
+    }
+
+    // The frame as the pictures and the places drawn again make it, against the same
+    // frame drawn renderer by renderer: they must not differ (a stale place would).
+    static int DifferingPixels()
+    {
+        var kept = FrameImage(step: true);
+        drawer.StillPictures = false;
+        var whole = FrameImage(step: false);
+        drawer.StillPictures = true;
+        int differ = 0;
+        for (int i = 0; i < Math.Min(kept.Length, whole.Length); i++)
+        {
+            var a = kept[i];
+            var b = whole[i];
+            if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2) differ++;
+        }
+        return differ + Math.Abs(kept.Length - whole.Length);
+    }
+
+    // The next frame's picture, or this one's again without a game step.
+    static unsafe Raylib_cs.Color[] FrameImage(bool step)
+    {
+        if (step) Runtime.Current.Step(1f / 60f);
+        DesktopWindow.BeginFrame();
+        drawer.Collect();
+        drawer.Draw();
+        DesktopWindow.FlushDrawing();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        DesktopWindow.EndFrame();
+        var colors = Raylib_cs.Raylib.LoadImageColors(image);
+        var copy = new Raylib_cs.Color[image.Width * image.Height];
+        for (int i = 0; i < copy.Length; i++) copy[i] = colors[i];
+        Raylib_cs.Raylib.UnloadImageColors(colors);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return copy;
     }
 
     // Pressed where the player presses it: the pointer on the message's button, down on one frame, up on the next.

@@ -312,13 +312,13 @@ public sealed class SceneDrawer : IDisposable
             {
                 if (i >= drawn.Count || drawn[i].renderer is not SpriteRenderer s) { whole = true; break; }
                 var q = Frame(drawn[i].world, s.size, out _, out _);
-                float reach = (MathF.Abs(q.width) + MathF.Abs(q.height)) * 0.75f + 2f;
+                float reach = (MathF.Abs(q.width) + MathF.Abs(q.height)) * 0.75f + 4f;      // the soft edge of a sprite lies a pixel or two out
                 var area = new Rectangle(q.center.X - reach, q.center.Y - reach, 2f * reach, 2f * reach);
                 areas.Add(area);
                 areaOf[i] = area;
             }
         }
-        whole |= !nowPictures.SequenceEqual(lastPictures);
+        whole |= !Same(nowPictures, lastPictures);
         lastPictures.Clear();
         lastPictures.AddRange(nowPictures);
         List<Rectangle> changed = null;
@@ -334,7 +334,11 @@ public sealed class SceneDrawer : IDisposable
             DrawPieces(background, cam);
             return;
         }
-        if (whole || fresh) DrawPieces(background, cam);
+        if (whole || fresh)
+        {
+            DrawPieces(background, cam);
+            ComposedWhole++;
+        }
         else
         {
             foreach (var area in changed)
@@ -345,9 +349,22 @@ public sealed class SceneDrawer : IDisposable
                 EndScissorMode();
             }
             clip = null;
+            ComposedInPlaces++;
         }
         still.EndScreen();
         still.ShowScreen();
+    }
+
+    // Frames drawn into the kept frame whole, and only where something moved.
+    public int ComposedWhole { get; private set; }
+    public int ComposedInPlaces { get; private set; }
+
+    static bool Same(List<int> a, List<int> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
     }
 
     void DrawPiece(in StillRuns.Piece piece, Camera cam)
@@ -361,7 +378,17 @@ public sealed class SceneDrawer : IDisposable
     }
 
     // Off: every renderer is drawn every frame (the picture must come out the same).
-    public bool StillPictures { get; set; } = true;
+    public bool StillPictures
+    {
+        get => stillPictures;
+        set
+        {
+            stillPictures = value;
+            still.ForgetScreen();        // frames drawn the other way never reached the kept frame
+        }
+    }
+
+    bool stillPictures = true;
 
     // Renderers drawn from the still pictures on the last frame, in how many pictures, and pictures made so far.
     public (int renderers, int pictures) StillKept =>

@@ -59,7 +59,7 @@ sealed class StillLayer : IDisposable
 
     // The pieces of this frame, far to near, and how many pictures were made: a still
     // table makes one.
-    public IReadOnlyList<StillRuns.Piece> Pieces => runs.Pieces;
+    public List<StillRuns.Piece> Pieces => runs.Pieces;
     public int Kept => runs.Kept;
     public int Made { get; private set; }
 

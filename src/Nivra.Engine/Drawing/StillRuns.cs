@@ -30,7 +30,8 @@ public sealed class StillRuns
     readonly List<Piece> pieces = new();
     bool off;
 
-    public IReadOnlyList<Piece> Pieces => pieces;
+    // A list rather than an interface, so that walking it every frame costs no allocation.
+    public List<Piece> Pieces => pieces;
 
     // Renderers drawn from pictures this frame.
     public int Kept { get; private set; }
@@ -65,7 +66,7 @@ public sealed class StillRuns
         for (int k = 0; k < MostPictures; k++)
             if (!used[k]) held[k] = null;             // a picture not shown is stale from now on
         lastRuns.Clear();
-        lastRuns.UnionWith(runs);
+        foreach (var key in runs) lastRuns.Add(key);         // not UnionWith: no enumerator to box each frame
         shown.Clear();
         foreach (int p in prints) shown.Add(p);
     }
