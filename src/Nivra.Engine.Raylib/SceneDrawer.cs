@@ -329,16 +329,21 @@ public sealed class SceneDrawer : IDisposable
         }
         lastAreas.Clear();
         lastAreas.AddRange(areas);
+        // A frame that must be drawn whole is drawn straight to the screen, as without a
+        // kept frame: a card in flight costs no copy more. The next calm frame keeps one again.
+        if (whole)
+        {
+            still.ForgetScreen();
+            DrawPieces(background, cam);
+            ComposedWhole++;
+            return;
+        }
         if (!still.BeginScreen(screenW, screenH, out bool fresh))
         {
             DrawPieces(background, cam);
             return;
         }
-        if (whole || fresh)
-        {
-            DrawPieces(background, cam);
-            ComposedWhole++;
-        }
+        if (fresh) DrawPieces(background, cam);
         else
         {
             foreach (var area in changed)
