@@ -213,7 +213,12 @@ public static class SoundSynth
     static float[] Seamless(float length, float overlapSeconds, Func<float, Noise, float[], float> wave)
     {
         var state = new float[4];
-        var raw = Render(length + overlapSeconds, (t, n) => wave(t, n, state), fade: false);
+        return FoldTail(Render(length + overlapSeconds, (t, n) => wave(t, n, state), fade: false), length);
+    }
+
+    // Sound made past the loop's length is faded into its head: the repeat joins without a click.
+    static float[] FoldTail(float[] raw, float length)
+    {
         int count = (int)(length * SampleRate), overlap = raw.Length - count;
         var loop = new float[count];
         Array.Copy(raw, loop, count);
@@ -230,7 +235,7 @@ public static class SoundSynth
     static float[] Music(float length, float[][] chords, (float at, float pitch)[] bells, float bellDecay = 0.9f, float bellLevel = 0.09f)
     {
         float chord = length / chords.Length;
-        return Render(length, (t, n) =>
+        return FoldTail(Render(length + 0.5f, (t, n) =>
         {
             float v = 0f;
             for (int c = 0; c < chords.Length; c++)
@@ -249,7 +254,7 @@ public static class SoundSynth
                 if (local < 6f) v += bellLevel * Decay(local, bellDecay) * (Sine(pitch, local) + 0.25f * Sine(pitch * 2.76f, local));
             }
             return v + 0.015f * n.White();
-        }, lowPass: 0.2f, fade: false);
+        }, lowPass: 0.2f, fade: false), length);
     }
 
     // ---- building blocks
