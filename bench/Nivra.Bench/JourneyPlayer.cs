@@ -243,6 +243,15 @@ public sealed class JourneyPlayer
     bool Unblock()
     {
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
+        // The starting deck is looked at; its button starts the run, and the view fades a moment.
+        if (ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() is { } deck)
+        {
+            var begin = deck.GetInterface()?.GetComponentInChildren<LeaveModeButton>();
+            if (begin != null) host.Click(begin.gameObject);
+            host.RunUntil(() => ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() == null, "the starting deck's view closes", 120);
+            host.Frames(1);
+            return true;
+        }
         var use = Component.FindObjectsOfType<UseResourceMode>().FirstOrDefault(m => m.DIRECT);
         GameObject target = null;
         // A message (the stuck one can open with a turn's attack) lies over the table: it is read first.

@@ -338,12 +338,25 @@ public sealed partial class RunPlayer
     bool Unblock()
     {
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
+        if (LookAtTheStartingDeck()) return true;
         // A message lies over everything else; an exploration has a leave button of its own.
         bool message = ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode));
         var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? AimTarget() ?? EffectChoice();
         if (message && target?.GetComponent<UnlockModeButton>() != null && ++stuckHere >= StuckMessagesBeforeGivingUp) GaveUp = true;
         if (target != null) host.Click(target);
         else host.PressKey(Key.Escape);
+        host.Frames(1);
+        return true;
+    }
+
+    // The starting deck is looked at before the first hand; its button starts the run and
+    // the view fades for a moment, which the player waits out.
+    bool LookAtTheStartingDeck()
+    {
+        if (ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() is not { } deck) return false;
+        var begin = deck.GetInterface()?.GetComponentInChildren<LeaveModeButton>();
+        if (begin != null) host.Click(begin.gameObject);
+        host.RunUntil(() => ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() == null, "the starting deck's view closes", 120);
         host.Frames(1);
         return true;
     }

@@ -47,6 +47,7 @@ public sealed class RaylibInput : IDisposable
         if (left != lastLeft || right != lastRight) activity = true;
         Input.SetButton(0, left);
         Input.SetButton(1, right);
+        Input.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
         lastPointer = pointer;
         lastInWindow = inWindow;
         lastLeft = left;
@@ -78,6 +79,13 @@ public sealed class RaylibInput : IDisposable
             Input.SetKey(Keys[i].key, down);
         }
         if (tapped.Count > 0) activity = true;
+
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (c > char.MaxValue) continue;     // beyond what a seed or a name field takes
+            Input.Type((char)c);
+            activity = true;
+        }
         return activity;
     }
 

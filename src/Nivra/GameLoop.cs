@@ -41,6 +41,8 @@ sealed class GameLoop
     public int FramesStepped { get; private set; }
     bool resting;
     public Action FirstFrameShown;
+    // Called after each look at the input, before the frame step (a scripted player looks here).
+    public Action Polled;
 
     // Whether a second copy of the game asked this one to show itself; looked at a few times a second.
     public Func<bool> ShowAsked;
@@ -75,6 +77,7 @@ sealed class GameLoop
         while (true)
         {
             bool acted = input.Feed(touch);
+            Polled?.Invoke();
             if (QuitAsked()) break;
             acted |= ShowIfAsked();
             bool changed = window.HandleFullscreen(input);

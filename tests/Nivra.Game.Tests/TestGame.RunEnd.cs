@@ -25,6 +25,7 @@ public sealed partial class TestGame
     {
         Host.Frames(1);
         if (GameObject.Find("OK")?.GetComponent<global::Nivra.Presentation.PopupButton>() != null) Host.Click("OK");
+        CloseDeckCheck();
     }
 
     // The end-of-run scene never comes: the game-over mode's countdown is held.

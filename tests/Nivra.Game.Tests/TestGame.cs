@@ -26,8 +26,10 @@ public sealed partial class TestGame : IDisposable
         settings?.Invoke();
         Host.LoadScene(GameScenes.FirstScene);
         Host.Frames(1);
-        // A new run opens with its message; the player reads it and goes on.
-        if (GameObject.Find("OK")?.GetComponent<PopupButton>() != null && keepPopup == false) Host.Click("OK");
+        // A new run opens with its message and its starting deck; the player reads them and goes on.
+        if (keepPopup) return;
+        if (GameObject.Find("OK")?.GetComponent<PopupButton>() != null) Host.Click("OK");
+        CloseDeckCheck();
     }
 
     // The game scene after its first frame: the basic deck is built and the first hand dealt.

@@ -137,6 +137,16 @@ public sealed class HeadlessHost : IDisposable
         Frames(1);
     }
 
+    // Each character typed on its own frame, as a player types them.
+    public void TypeText(string text)
+    {
+        foreach (char c in text)
+        {
+            Input.Type(c);
+            Frames(1);
+        }
+    }
+
     static Vector3 AimAt(GameObject obj)
     {
         if (obj == null) throw new ArgumentNullException(nameof(obj), "Nothing to aim the pointer at");

@@ -7,6 +7,9 @@ public static class Random
     static int seedBase = Environment.TickCount;
     static int derived;
 
+    // The seed the generators were last started from.
+    public static int Seed => seedBase;
+
     public static void InitState(int seed)
     {
         generator = new System.Random(seed);

@@ -13,6 +13,7 @@ public static class Input
     static readonly HashSet<Key> keysHeld = new();
     static readonly HashSet<Key> keysDown = new();
     static readonly List<Touch> touches = new();
+    static readonly System.Text.StringBuilder typed = new();
 
     public static Vector2 mousePosition { get; private set; }
     public static float MouseWheel { get; private set; }
@@ -25,6 +26,10 @@ public static class Input
     public static bool GetKeyDown(Key key) => keysDown.Contains(key);
     public static int touchCount => touches.Count;
     public static Touch GetTouch(int i) => touches[i];
+
+    // The characters the keyboard typed this frame, as the player's layout makes them
+    // (a digit typed on a keypad or with Shift on a French keyboard is a digit here).
+    public static string TypedText => typed.ToString();
 
     static bool Valid(int button) => button >= 0 && button < held.Length;
 
@@ -52,6 +57,12 @@ public static class Input
 
     public static void SetWheel(float amount) => MouseWheel = amount;
 
+    // Control characters are keys, not text: only printable characters are kept.
+    public static void Type(char c)
+    {
+        if (!char.IsControl(c)) typed.Append(c);
+    }
+
     public static void SetTouches(IEnumerable<Touch> current)
     {
         touches.Clear();
@@ -63,6 +74,7 @@ public static class Input
         Array.Clear(down);
         Array.Clear(up);
         keysDown.Clear();
+        typed.Clear();
         MouseWheel = 0;
     }
 

@@ -244,6 +244,15 @@ public static class Tween
         System.StopNamed(obj, name);
     }
 
+    // The object's tweens of that name jump to their end, a waiting one too, and call
+    // back as if they had run: a layout in motion gives way at once to a press.
+    // True when one was running.
+    public static bool FinishByName(GameObject obj, string name)
+    {
+        if (obj == null || name == null) return false;
+        return System.FinishNamed(obj, name);
+    }
+
     // Every tween of the world, as when a screen skips its whole presentation.
     public static void StopAll() => System.Stop(System.All);
 
@@ -251,10 +260,10 @@ public static class Tween
     public static IReadOnlyList<GameObject> TweenedObjects() => System.All.Select(r => r.Owner).Distinct().ToList();
 
     // Waiting (delayed) tweens count as running.
-    public static bool IsRunning(GameObject obj, bool includeChildren = false) => Count(obj, includeChildren) > 0;
+    public static bool IsRunning(GameObject obj, bool includeChildren = false) =>
+        includeChildren ? Count(obj, true) > 0 : System.Has(obj, null);
 
-    public static bool IsRunning(GameObject obj, string name) =>
-        name != null && System.Of(obj, false).Any(r => r.Name == name);
+    public static bool IsRunning(GameObject obj, string name) => name != null && System.Has(obj, name);
 
     public static int Count(GameObject obj, bool includeChildren = false) => System.Of(obj, includeChildren).Count();
 

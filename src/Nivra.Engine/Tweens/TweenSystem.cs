@@ -91,6 +91,30 @@ public sealed class TweenSystem : IBusySystem
         if (named != null) Stop(named);
     }
 
+    // Asked every frame by what waits on a tween: it gathers nothing.
+    internal bool Has(GameObject obj, string? name)
+    {
+        if (obj == null) return false;
+        foreach (var r in tweens)
+            if (!r.Removed && r.Owner == obj && (name == null || r.Name == name)) return true;
+        return false;
+    }
+
+    internal bool FinishNamed(GameObject obj, string name)
+    {
+        List<TweenRun>? named = null;
+        foreach (var r in tweens)
+            if (!r.Removed && r.Owner == obj && r.Name == name) (named ??= new List<TweenRun>()).Add(r);
+        if (named == null) return false;
+        foreach (var run in named)
+        {
+            if (run.Removed) continue;
+            if (!run.Started) Start(run);
+            if (!run.Removed) Complete(run);
+        }
+        return true;
+    }
+
     internal void Stop(IEnumerable<TweenRun> runs)
     {
         foreach (var run in runs as List<TweenRun> ?? runs.ToList()) Release(run);

@@ -37,7 +37,8 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         AuthorPopup, AuthorPopupDesc, AuthorOutro, objAuthor, objAuthorLong, T, TExpla, exploClick,
         mob_exploClick, exploPlace, exploEvent, resetSave, confirm,
         whyHealthFull, whyNoFatigue, whyNothingToFight, whyNoCharismaPrice, whyNoSurvivor, whyNivraFar, whyTempMax,
-        whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint, abandonrun
+        whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint, abandonrun,
+        travelopen, travelopenDesc, endturnanyway, dontask, blockedideas, blockeddamage, blockedchoice
     }
 
     public static LOCALIZATION Instance => NestedLOCALIZATION.instance;
@@ -321,6 +322,13 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("relativeDangerHint", "Click again to send them", "Cliquez encore pour l’envoyer"));
         Add(new LOCALIZATIONRow("mob_relativeDangerHint", "Touch again to send them", "Touchez encore pour l’envoyer"));
         Add(new LOCALIZATIONRow("abandonrun", "Abandon the run in progress?", "Abandonner la partie en cours ?"));
+        Add(new LOCALIZATIONRow("travelopen", "Travel is open. End the turn anyway?", "Le Voyage est ouvert. Finir le tour quand même ?"));
+        Add(new LOCALIZATIONRow("travelopenDesc", "Ending the turn brings the Nivra one step closer; travelling pushes it back.", "Finir le tour rapproche le Nivra d’un pas ; voyager le repousse."));
+        Add(new LOCALIZATIONRow("endturnanyway", "End the turn", "Finir le tour"));
+        Add(new LOCALIZATIONRow("dontask", "Don’t ask again", "Ne plus demander"));
+        Add(new LOCALIZATIONRow("blockedideas", "Too many Ideas: throw one away first.", "Trop d’Idées : jetez-en une d’abord."));
+        Add(new LOCALIZATIONRow("blockeddamage", "Take the damage first.", "Encaissez d’abord les dégâts."));
+        Add(new LOCALIZATIONRow("blockedchoice", "Finish the card’s effect first.", "Terminez d’abord l’effet de la carte."));
     }
 
     class NestedLOCALIZATION

@@ -1,5 +1,6 @@
 using System.Collections;
 using Nivra.Cards;
+using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
@@ -39,13 +40,16 @@ public sealed class DiscardPile : Deck
         if (Input.GetMouseButtonDown(0)) TestClic();
     }
 
-    // A click on the pile, unless a mode has the input. The pile opens no inspection.
+    // A click on the pile, unless a mode has the input: the camera goes down to look through it.
     public void TestClic()
     {
         if (ClicToPlay.IsModeActive()) return;
         bool onPile = Physics2D.RaycastAll(Camera.main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero)
             .Any(hit => hit.gameObject == gameObject);
         if (!onPile) return;
+        var camera = MoveCamera.Instance();
+        if (camera != null) camera.moveToBottom();
+        else ClicToPlay.AttachMode<CheckDiscardPileMode>();
     }
 
     public void ReinitDiscardPile()

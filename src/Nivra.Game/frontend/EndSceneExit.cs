@@ -8,7 +8,7 @@ namespace Nivra.Frontend;
 public static class EndSceneExit
 {
     public const string MENU = "MainMenu";
-    public const string NEWRUN = "NEWRUN", TOMENU = "TOMENU";
+    public const string NEWRUN = "NEWRUN", TOMENU = "TOMENU", REPLAY = "REPLAY";
 
     public static bool Leaving => FadeToWhite.IS_FADING;
 
@@ -44,9 +44,24 @@ public static class EndSceneExit
         FadeToWhite.FADE_TO_STATE(TableScene(), 1f);
     }
 
+    // The same kind of run again, from the seed of the one that ended.
+    public static void Replay()
+    {
+        if (Leaving) return;
+        if (!RunSeed.Known)
+        {
+            Debug.Log("The run that ended kept no seed: a new run draws one");
+            NewRun();
+            return;
+        }
+        RunSeed.ASKED = RunSeed.CURRENT;
+        NewRun();
+    }
+
     // What the player asked for this frame: Enter or the new-run button gives a new run,
-    // Escape or the menu button the menu. The scene decides what any other press does.
-    public enum Asked { Nothing, NewRun, Menu, OtherPress }
+    // Escape or the menu button the menu, the replay button the same seed again. The scene
+    // decides what any other press does.
+    public enum Asked { Nothing, NewRun, Menu, OtherPress, Replay }
 
     public static Asked Read()
     {
@@ -59,6 +74,7 @@ public static class EndSceneExit
             string name = hit?.gameObject.name;
             if (name == NEWRUN) return Asked.NewRun;
             if (name == TOMENU) return Asked.Menu;
+            if (name == REPLAY) return Asked.Replay;
             return Asked.OtherPress;
         }
         if (Input.GetMouseButtonDown(1)) return Asked.OtherPress;

@@ -12,7 +12,7 @@ public class MainMenuButton : Button
     public enum MenuFunction
     {
         classic = 0, options = 1, leave = 2, backroot = 3, scenarios = 4,
-        endless = 5, credits = 6, resume = 7, nextselection = 8, collection = 9,
+        endless = 5, credits = 6, resume = 7, nextselection = 8, collection = 9, history = 10,
     }
 
     public const string CODEX = "CodexState";
@@ -186,6 +186,9 @@ public class MainMenuButton : Button
             }
             case MenuFunction.collection:
                 FadeToWhite.FADE_TO_STATE(CODEX, 1f);
+                break;
+            case MenuFunction.history:
+                FadeToWhite.FADE_TO_STATE(HistoryState.SCENE, 1f);
                 break;
         }
     }

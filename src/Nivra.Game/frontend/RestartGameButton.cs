@@ -20,6 +20,8 @@ public sealed class RestartGameButton : TextButton
     {
         if (pressed || FadeToWhite.IS_FADING) return;
         pressed = true;
+        // Leaving a run under way for a new one gives it up.
+        if (SaveManager.IsInRun() && !Modes.GameOverMode.IsRunOver()) RunHistory.RecordGivenUp();
         GLOBALS.LOADED_GAME = false;
         FadeToWhite.FADE_TO_STATE(EndSceneExit.TableScene(), 1f);
     }

@@ -87,9 +87,11 @@ public class PaymentMode : Mode
         bool removal = info.BuyCostRemoval != null && info.BuyCostRemoval.Count > 0 && info.BuyCostRemoval[0];
         if (info.BuyCost.Length > 1)
         {
+            string paid = info.BuyCost.Substring(0, 1);
             info.BuyCost = info.BuyCost.Substring(1);
             if (info.BuyCostRemoval != null && info.BuyCostRemoval.Count > 0) info.BuyCostRemoval.RemoveAt(0);
-            cardToBuy.initAction();
+            // The paid letter fades on the card; the record keeps only what is left to pay.
+            cardToBuy.HideCost(removal ? "no" + paid : paid);
         }
         else info.BuyCost = "";
         Spend(payer, removal);

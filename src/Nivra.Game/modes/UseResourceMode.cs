@@ -84,7 +84,8 @@ public sealed class UseResourceMode : Mode
     {
         var camera = Camera.main;
         if (camera == null) return;
-        var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
+        var point = camera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = ClicToPlay.PressedAt(ref point);
         // A press on the bare table is a wrong place for any resource the player may take back.
         if (hit == null)
         {

@@ -23,11 +23,17 @@ public class Card : BaseCard
     public GameObject payActiFX;
     public GameObject activableD;
 
+    // What each cost slot shows ("M", "noM"), and whether it was faded as paid.
+    string[] costCodes = new string[5];
+    bool[] costPaid = new bool[5];
+
     public override void OnCopied()
     {
         base.OnCopied();
         effectImages = new SpriteRenderer[3];
         actEffectImages = new SpriteRenderer[3];
+        costCodes = (string[])costCodes.Clone();
+        costPaid = (bool[])costPaid.Clone();
         if (Info != null) FindChildren();
     }
 
@@ -55,15 +61,24 @@ public class Card : BaseCard
                 bool has = IllustrationBank.TryGetIconName(Info.ID, out var picture);
                 illustration.gameObject.SetActive(has);
                 if (has) illustration.sprite = Sprite.Get("icon/" + picture);
+                // An idea keeps its lower half for its effects and its activation: a smaller picture.
+                illustration.transform.localPosition = Info.IsResource ? CardViewLayout.ResourceWindow : CardViewLayout.IdeaWindow + new Vector3(0f, 0.05f, 0f);
+                illustration.size = Info.IsResource ? new Vector2(0.98f, 0.98f) : new Vector2(0.56f, 0.56f);
+            }
+            var window = Child<SpriteRenderer>("frontplane/window");
+            if (window != null)
+            {
+                window.transform.localPosition = Info.IsResource ? CardViewLayout.ResourceWindow : CardViewLayout.IdeaWindow;
+                window.size = Info.IsResource ? CardViewLayout.ResourceWindowSize : CardViewLayout.IdeaWindowSize;
             }
 
             var type = Child<TextMesh>("CardType");
             if (type != null)
             {
                 type.text = Localization.GetLockText(Info.IsPet() ? Notation.PET : Info.IsResource ? Info.Name : "idea");
-                // An idea keeps its lower half for its effects; the word moves up and shrinks.
-                type.transform.localPosition = new Vector3(0f, Info.IsResource ? -0.6f : -0.42f, 0f);
-                type.characterSize = Info.IsResource ? 0.2f : 0.13f;
+                // On an idea the word sits small at the foot of its picture.
+                type.transform.localPosition = new Vector3(0f, Info.IsResource ? -0.6f : 0.09f, 0f);
+                type.characterSize = Info.IsResource ? 0.2f : 0.1f;
             }
 
             ColourFace();
@@ -152,7 +167,9 @@ public class Card : BaseCard
             slot.transform.localPosition = new Vector3(COST_RIGHT - 0.06f - COST_STEP * (letters - k + 0.5f), slot.transform.localPosition.Y, 0f);
             slot.sprite = CardLook.Icon(removal ? "no" + letter : letter);
             slot.color = removal ? new Color(0.75f, 0.2f, 0.18f) : CardLook.ResourceColor(letter);
+            costCodes[k] = removal ? "no" + letter : letter;
         }
+        for (int k = 0; k < costPaid.Length; k++) costPaid[k] = false;
 
         ShowEffects(effectText, effectImages, Info.Effect, Info.EffectValue);
 
@@ -186,6 +203,22 @@ public class Card : BaseCard
     }
 
     static readonly List<string> NoCodes = new();
+
+    // A letter just paid fades on the card, the first shown one of that icon not yet paid;
+    // the letters still to pay stay bright.
+    public void HideCost(string cost)
+    {
+        for (int k = 1; k <= 4; k++)
+        {
+            var slot = Child<SpriteRenderer>("Cost" + k);
+            if (slot == null || !slot.gameObject.ActiveSelf || costPaid[k] || costCodes[k] != cost || slot.color.a < 1f) continue;
+            Tween.Fade(slot.gameObject, Tween.Args("alpha", 0.3f, "time", 0.3f, "name", "fadeout"));
+            costPaid[k] = true;
+            return;
+        }
+    }
+
+    public bool IsCostPaid(int slot) => slot >= 1 && slot <= 4 && costPaid[slot];
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
@@ -250,8 +283,10 @@ public class Card : BaseCard
 
     public bool IsSelected => Child<SpriteRenderer>("selected")?.enabled == true;
 
-    // Where a press asks for the activation rather than the basic effect.
-    bool ShowsActivationHint => Info != null && Info.ActivationCost.Length > 0 && Info.Effect?.Count > 0;
+    // A card with an activation lights the band that asks for it while hovered.
+    bool ShowsActivationHint => Info != null && !Info.IsResource && Info.ActivationCost.Length > 0;
+
+    public bool ShowsActivationBand => actFb != null && actFb.gameObject.ActiveSelf;
 
     public void Disable() => Available = false;
 
@@ -303,19 +338,57 @@ public class Card : BaseCard
     public override void OnMouseEnter()
     {
         if (!Available || ClicToPlay.Instance() == null || ClicToPlay.IsModeActive()) return;
+        if (GetComponent<Zoomable>() is { IsMoving: true }) return;
         // Ideas for sale lie small on the table: hovered, they grow to be read, in front of their neighbours.
         bool idea = IsOnSale();
         float grow = idea ? IdeaHover : 1.1f;
         Tween.Scale(gameObject, Tween.Args("x", grow, "y", grow, "time", 0.2f, "name", "scaleup"));
         if (idea) SetDepth(-2f);      // nearer than the hand it may reach down to
         hovering = true;
-        if (ShowsActivationHint) actFb?.gameObject.SetActive(true);
+        Hovering();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (hovering) Hovering();
+    }
+
+    // The band of the activation lights while the pointer is in it, on an idea of the
+    // player's own: the same line the play controller reads to tell the two effects apart.
+    void Hovering()
+    {
+        if (actFb == null) return;
+        bool show = hovering && ShowsActivationHint && !Info.IsPet() && !IsOnSale() && !ClicToPlay.IsModeActiveNoAlloc()
+            && PointerBelowActivationLimit();
+        if (actFb.gameObject.ActiveSelf != show) actFb.gameObject.SetActive(show);
+    }
+
+    bool PointerBelowActivationLimit()
+    {
+        var limit = transform.Find(ClicToPlay.ACTIVATION_LIMIT);
+        var camera = Camera.main;
+        if (limit == null || camera == null) return false;
+        return camera.ScreenToWorldPoint(Input.mousePosition).Y <= limit.position.Y;
     }
 
     // Always back to size: a card hovered when a mode opened does not stay enlarged.
+    // An enlarged card is left to its zoom, which brings it back to its own size.
+    // The hover is dropped at once, without its tween: the zoom starts from the card's own size and place.
+    public void ForgetHover()
+    {
+        if (!hovering) return;
+        hovering = false;
+        Tween.StopByName(gameObject, "scaleup");
+        transform.localScale = new Vector3(1f, 1f, transform.localScale.Z);
+        if (IsOnSale()) SetDepth(0f);
+        actFb?.gameObject.SetActive(false);
+    }
+
     public override void OnMouseExit()
     {
         if (!hovering) return;
+        if (GetComponent<Zoomable>() is { tSelected: true } or { IsMoving: true }) return;
         Tween.Scale(gameObject, Tween.Args("x", 1f, "y", 1f, "time", 0.2f, "name", "scaledown"));
         if (IsOnSale()) SetDepth(0f);
         hovering = false;

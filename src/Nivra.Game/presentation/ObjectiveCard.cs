@@ -48,16 +48,6 @@ public sealed class ObjectiveCard : BaseCard
         LightDown();
     }
 
-    // A right press while nothing else is asked opens the objective at full size.
-    public override void Update()
-    {
-        base.Update();
-        if (!Input.GetMouseButtonDown(1) || Info == null || Rules.ClicToPlay.IsModeActive()) return;
-        var hit = Physics2D.RaycastPointer();
-        if (hit == null || hit.Value.gameObject != gameObject) return;
-        Rules.ClicToPlay.AttachMode<Modes.ObjectiveReadingMode>()?.Init(Info, transform.position);
-    }
-
     // Lit only as a place for the resource in use.
     public override void LightUp(string res)
     {

@@ -18,6 +18,7 @@ public sealed class EndlessOverState : Component
         bool daysBeaten = store.GetInt("ENDLESS_DAYS") < DAYS, placesBeaten = store.GetInt("ENDLESS_REGIONS") < PLACES;
         if (daysBeaten) store.SetInt("ENDLESS_DAYS", DAYS);
         if (placesBeaten) store.SetInt("ENDLESS_REGIONS", PLACES);
+        RunHistory.RecordEnd(RunHistoryEntry.SUMMARY, 0, "");
         store.Save();
         SetText("dayscount", DAYS.ToString());
         SetText("placescount", PLACES.ToString());
@@ -32,6 +33,7 @@ public sealed class EndlessOverState : Component
         switch (EndSceneExit.Read())
         {
             case EndSceneExit.Asked.NewRun: EndSceneExit.NewRun(); break;
+            case EndSceneExit.Asked.Replay: EndSceneExit.Replay(); break;
             case EndSceneExit.Asked.Menu:
             case EndSceneExit.Asked.OtherPress: EndSceneExit.ToMenu(); break;
         }

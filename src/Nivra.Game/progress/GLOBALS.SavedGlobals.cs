@@ -27,6 +27,7 @@ public static partial class GLOBALS
         store.SetInt("S_PLACES_COUNT", PLACES_COUNT);
         store.SetInt("S_LEGENDS_COUNT", LEGENDS_COUNT);
         store.SetInt("S_PET_COUNT", PET_COUNT);
+        store.SetInt(RunSeed.KEY, RunSeed.CURRENT);
         Debug.Log("saving globals...days past:" + EndlessOverState.DAYS + ":" + store.GetInt("S_DAYS"));
     }
 
@@ -59,6 +60,7 @@ public static partial class GLOBALS
         PLACES_COUNT = SavedRun.Int("S_PLACES_COUNT", PLACES_COUNT, 1, MAX_PLACES);
         LEGENDS_COUNT = SavedRun.Int("S_LEGENDS_COUNT", LEGENDS_COUNT, 0, MAX_LEGENDS);
         PET_COUNT = SavedRun.Int("S_PET_COUNT", PET_COUNT, 0, MAX_PETS);
+        RunSeed.CURRENT = SavedRun.Int(RunSeed.KEY, RunSeed.UNKNOWN, RunSeed.UNKNOWN, RunSeed.MAX);
 
         Debug.Log("globals loaded...endless is " + ENDLESS);
         Debug.Log("days past..." + EndlessOverState.DAYS + ", in save " + PreferenceStore.Current.GetInt("S_DAYS"));

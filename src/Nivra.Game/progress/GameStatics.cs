@@ -18,6 +18,8 @@ public static class GameStatics
         SteamHandler.ForgetLaunch();
         Metagame.CURRENT_UNLOCK_LEVEL = 0;
         ThreadSafeRandom.Reset();
+        RunSeed.Reset();
+        RunHistory.Reset();
         EndlessOverState.DAYS = 0;
         EndlessOverState.PLACES = 0;
         ObjectiveDeck.VERY_EASY = true;

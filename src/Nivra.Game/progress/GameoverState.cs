@@ -138,6 +138,7 @@ public sealed class GameoverState : Component
             Find("unlock")?.SetActive(false);
             Find("CharacterImage")?.SetActive(false);
             noUnlock = true;
+            RunHistory.RecordEnd(WIN ? RunHistoryEntry.WON : RunHistoryEntry.LOST, 0, "");
             ShowOutcome(store.GetInt("UNLOCK"), store.GetInt("UNLOCK"));
             return;
         }
@@ -150,6 +151,8 @@ public sealed class GameoverState : Component
             int mode = WIN ? ModeOf(GLOBALS.CurrentDifficulty()) : 0;
             if (store.GetInt("MODE_UNLOCK") < mode) store.SetInt("MODE_UNLOCK", mode);
             counted = true;
+            int now = Math.Min(GLOBALS.MAX_UNLOCK, next);
+            RunHistory.RecordEnd(WIN ? RunHistoryEntry.WON : RunHistoryEntry.LOST, now - prev, NewCharacter(prev, now));
             // An unlock is kept even if the game is stopped on this screen.
             store.Save();
             if (GLOBALS.IS_STEAM)
@@ -173,6 +176,10 @@ public sealed class GameoverState : Component
         SetText("rundays", Localization.GetLockText("day") + " " + EndlessOverState.DAYS);
         SetText("runplaces", Localization.GetLockText("regions") + " " + EndlessOverState.PLACES);
     }
+
+    // The character a run's levels made playable, or "".
+    static string NewCharacter(int prevXp, int newXp) =>
+        CHARACTERS.Instance.Rows.LastOrDefault(r => prevXp < r._unlock && r._unlock <= newXp)?._name ?? "";
 
     // A content row is new when prevXp < its level <= newXp.
     public void ShowUnlocks(int prevXp, int newXp)
@@ -248,6 +255,7 @@ public sealed class GameoverState : Component
         {
             case EndSceneExit.Asked.NewRun: EndSceneExit.NewRun(); return;
             case EndSceneExit.Asked.Menu: EndSceneExit.ToMenu(); return;
+            case EndSceneExit.Asked.Replay: EndSceneExit.Replay(); return;
             case EndSceneExit.Asked.Nothing: return;
         }
         if (!Input.GetMouseButtonDown(0)) return;

@@ -28,6 +28,7 @@ public sealed class OutroState : Component
 
         if (GameoverState.WIN) updateStats();
         else RemoveObject("MeditatorStats");
+        RunHistory.RecordEnd(GameoverState.WIN ? RunHistoryEntry.WON : RunHistoryEntry.LOST, 0, firstWin ? GLOBALS.SCENARIO : "");
         store.Save();
     }
 
@@ -49,6 +50,7 @@ public sealed class OutroState : Component
         switch (EndSceneExit.Read())
         {
             case EndSceneExit.Asked.NewRun: EndSceneExit.NewRun(); break;
+            case EndSceneExit.Asked.Replay: EndSceneExit.Replay(); break;
             case EndSceneExit.Asked.Menu:
             case EndSceneExit.Asked.OtherPress: EndSceneExit.ToMenu(); break;
         }

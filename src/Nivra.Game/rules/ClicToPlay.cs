@@ -41,15 +41,16 @@ public sealed class ClicToPlay : Component
         if (!isActive) return;
         INSTANCE = this;
         // A resumed run and the tutorial open on their hand, with no message; a run left
-        // before its first hand opens on its message again, its gauge as it was saved.
-        if (TutorialManager.IS_TUTORIAL) DisplayCheckDeck();
+        // before its first hand opens on its message again, its gauge as it was saved, and
+        // its starting deck is shown before the hand.
+        if (TutorialManager.IS_TUTORIAL) Hand.Instance()?.InitHand();
         else if (!GLOBALS.LOADED_GAME) OpenStartMessage();
         else if (Hand.SavedBeforeFirstHand())
         {
             TemperatureManager.Instance()?.LoadTemperature();
             OpenStartMessage();
         }
-        else DisplayCheckDeck();
+        else Hand.Instance()?.InitHand();
         GLOBALS.EXITING_STATE = false;
     }
 
@@ -79,8 +80,11 @@ public sealed class ClicToPlay : Component
         Debug.Log($"The run opens on its message ({text})");
     }
 
-    // The table shows no starting-deck view: the first hand is dealt at once.
-    public void DisplayCheckDeck() => Hand.Instance()?.InitHand();
+    // The starting deck is shown face up; closing the view deals the first hand.
+    public void DisplayCheckDeck()
+    {
+        if (AttachMode<CheckDeckMode>() == null) Hand.Instance()?.InitHand();
+    }
 
     // Every mode of the table lives on the controller's object, so that each one blocks play.
     public static T AttachMode<T>() where T : Mode, new()
@@ -110,6 +114,13 @@ public sealed class ClicToPlay : Component
     // A press that ended a mode is spent too: it never reaches the table in the same frame.
     public static bool IsModeActive() => Modes().Length > 0 || Time.frameCount == Mode.LastEndFrame;
 
+    // The same, for what asks every frame: no list is made.
+    public static bool IsModeActiveNoAlloc()
+    {
+        var controller = Instance();
+        return (controller != null && controller.GetComponent<Mode>() != null) || Time.frameCount == Mode.LastEndFrame;
+    }
+
     // ---- input
 
     public override void Update()
@@ -125,7 +136,7 @@ public sealed class ClicToPlay : Component
         var camera = Camera.main;
         if (camera == null) return;
         hitPoint = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = Physics2D.Raycast(hitPoint);
+        var hit = PressedAt(ref hitPoint);
         var card = hit?.gameObject.GetComponent<Card>();
         if (card?.Info != null)
         {
@@ -153,6 +164,29 @@ public sealed class ClicToPlay : Component
         }
         DeselectAndClear();
     }
+
+    // What a press meets. One that finds no card of the hand while the hand is still
+    // moving is not lost: a card shown there a moment ago is the one pressed; else the
+    // hand gives way at once and the press is read again where the cards are going.
+    // The point moves with the card it lands on.
+    public static RaycastHit2D? PressedAt(ref Vector3 point)
+    {
+        var hit = Physics2D.Raycast(point);
+        var hand = Hand.Instance();
+        if (IsHandCard(hit) || hand == null) return hit;
+        var seen = hand.SeenUnder(point, out var onCard);
+        if (!hand.GiveWay()) return hit;
+        if (seen != null && seen.GetComponent<BoxCollider2D>() is { enabled: true } box)
+        {
+            point = seen.transform.TransformPoint(onCard);
+            return new RaycastHit2D(box);
+        }
+        var again = Physics2D.Raycast(point);
+        return IsHandCard(again) ? again : hit;
+    }
+
+    static bool IsHandCard(RaycastHit2D? hit) =>
+        hit?.gameObject.GetComponent<Card>() is { } card && InHand(card);
 
     public void OnRightClic()
     {
@@ -204,7 +238,8 @@ public sealed class ClicToPlay : Component
         {
             if (info.IsPet() && GLOBALS.SCENARIO != "Guide")
             {
-                DeselectAndClear();
+                // Only the Guide's pets do anything from the top: the press is refused, not lost.
+                Refuse(card);
                 return;
             }
             EffectChosen = 0;
@@ -244,11 +279,12 @@ public sealed class ClicToPlay : Component
         Refuse(card);
     }
 
-    // At or above the card's activation line, the press asks for the basic effect.
+    // At or above the card's activation line, the press asks for the basic effect. The line
+    // is read on the card itself: a card of the fan leans, and a hovered one is larger.
     bool PressedAboveActivation(Card card)
     {
         var limit = card.transform.Find(ACTIVATION_LIMIT);
-        return limit == null || hitPoint.Y >= limit.position.Y;
+        return limit == null || card.transform.InverseTransformPoint(hitPoint).Y >= limit.localPosition.Y;
     }
 
     void Refuse(Card card)

@@ -68,7 +68,8 @@ public static class DropCardManager
         if (paid.Removal) ClicToPlay.Instance()?.KillUsedCard();
         if (card.Info.IsToBuy())
         {
-            card.initAction();
+            // The paid letter fades on the card; the record keeps only what is left to pay.
+            card.HideCost(paid.Removal ? "no" + pickedresource.Substring(0, 1) : pickedresource.Substring(0, 1));
             Tween.PunchPosition(cardtobuy, Tween.Args("amount", new Vector3(0f, 0.05f, 0f), "time", 0.5f));
             return true;
         }

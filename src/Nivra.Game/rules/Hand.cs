@@ -43,7 +43,54 @@ public sealed class Hand : Component
     // The space key ends the turn, like the end-turn button.
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) NEWTURN();
+        RememberWhereCardsAreSeen();
+        if (Input.GetKeyDown(Key.Space) && !ClicToPlay.IsModeActive() && CanStartTurn()) AskToEndTurn();
+    }
+
+    public const string ASK_TRAVEL_OPEN = "ASK_END_TURN_TRAVEL_OPEN";
+    public const string TRAVEL_OPEN_POPUP = "PopupTravelOpen";
+
+    // Ending a turn while Travel is open costs a step of the storm for nothing gained:
+    // the player is asked first, unless they said never to ask again.
+    public static bool AskBeforeEndingTravel
+    {
+        get => PreferenceStore.Current.GetInt(ASK_TRAVEL_OPEN, 1) == 1;
+        set
+        {
+            PreferenceStore.Current.SetInt(ASK_TRAVEL_OPEN, value ? 1 : 0);
+            PreferenceStore.Current.Save();
+        }
+    }
+
+    // The region where the player already chose to end the turn: asked once a region.
+    PlaceCardInfo endingHere;
+
+    // The end-turn button and the space key. True when the turn ended, false when it
+    // could not or the player is asked first.
+    public bool AskToEndTurn()
+    {
+        if (!CanStartTurn()) return false;
+        var region = CurrentPlace.Instance()?.Info;
+        bool travelOpen = FindObjectOfType<TravelButton>()?.IsAvailable() == true;
+        if (travelOpen && AskBeforeEndingTravel && (region == null || region != endingHere))
+        {
+            var question = ClicToPlay.AttachMode<BaseMode>();
+            if (question != null)
+            {
+                question.Init(TRAVEL_OPEN_POPUP);
+                if (question.GetInterface() != null) return false;
+                question.DestroyThis();        // no panel to answer on: the turn ends as asked
+            }
+        }
+        NEWTURN();
+        return true;
+    }
+
+    // The answer "end the turn" to the question above.
+    public void EndTurnConfirmed()
+    {
+        endingHere = CurrentPlace.Instance()?.Info;
+        if (CanStartTurn()) NEWTURN();
     }
 
     // A step of the last turn still to come: the rest's new turn, or the next region while
@@ -314,6 +361,57 @@ public sealed class Hand : Component
         CheckTerrorCards();
     }
 
+    // Where the moving cards were shown lately: a press comes a moment after the picture
+    // it aimed at, and a card in flight has moved on by then.
+    const float SeenLate = 0.25f;
+    readonly List<(float time, Card card, System.Numerics.Matrix4x4 pose)> seen = new();
+
+    void RememberWhereCardsAreSeen()
+    {
+        float now = Time.time;
+        int old = 0;
+        while (old < seen.Count && seen[old].time < now - SeenLate) old++;
+        if (old > 0) seen.RemoveRange(0, old);
+        foreach (var card in CARDS)
+            if (card != null && card.IsAlive && Tween.IsRunning(card.gameObject))
+                seen.Add((now, card, card.transform.WorldMatrix));
+    }
+
+    // The card of the hand shown lately under this point, the latest picture first, and
+    // the point on that card. Null when none was.
+    public Card SeenUnder(Vector3 point, out Vector3 onCard)
+    {
+        onCard = default;
+        Card found = null;
+        float foundTime = float.MinValue, foundZ = float.MaxValue;
+        foreach (var (time, card, pose) in seen)
+        {
+            if (card == null || !card.IsAlive || !CARDS.Contains(card)) continue;
+            var box = card.GetComponent<BoxCollider2D>();
+            if (box == null || !System.Numerics.Matrix4x4.Invert(pose, out var inverse)) continue;
+            var local = Vector3.Transform(point, inverse);
+            if (Math.Abs(local.X - box.offset.X) > box.size.X / 2f || Math.Abs(local.Y - box.offset.Y) > box.size.Y / 2f) continue;
+            float z = pose.Translation.Z;
+            if (time < foundTime || (time == foundTime && z >= foundZ)) continue;
+            (found, foundTime, foundZ, onCard) = (card, time, z, local);
+        }
+        return found;
+    }
+
+    // A press while the hand is still being laid out: every card jumps to its place at
+    // once, so that the press finds the card where it was going. True when one moved.
+    public bool GiveWay()
+    {
+        bool moved = false;
+        foreach (var card in CARDS)
+        {
+            if (card == null || !card.IsAlive) continue;
+            moved |= Tween.FinishByName(card.gameObject, LAYOUT_MOVE);
+            moved |= Tween.FinishByName(card.gameObject, LAYOUT_TURN);
+        }
+        return moved;
+    }
+
     public void cleanUpGOs()
     {
         for (int i = CARDS.Count - 1; i >= 0; i--)
@@ -325,7 +423,7 @@ public sealed class Hand : Component
     public void CheckTerrorCards()
     {
         if (CARDS.Count(c => c.Info?.Name == Notation.TERROR) < 3) return;
-        if (GameOverMode.IsRunOver()) return;
+        if (GameOverMode.IsRunOver() || TutorialManager.IS_TUTORIAL) return;      // the lessons run to their end
         GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.TERROR, GameOverMode.FewRegionsLeft(), transform.position, false);
     }
 

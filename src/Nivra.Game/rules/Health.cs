@@ -1,3 +1,4 @@
+using Nivra.Frontend;
 using Nivra.Decks;
 using Nivra.Modes;
 using Nivra.Presentation;
@@ -46,6 +47,8 @@ public sealed class Health : BaseCard
             if (Runtime.Current.Resources.Has(HEAL_FX)) Instantiate(HEAL_FX, transform.position);
             Tween.PunchScale(gameObject, Tween.Args("amount", new Vector3(0.5f, 0.5f, 0f), "time", 0.5f));
         }
+        // Like the storm, a wound never cuts the lessons short: the tutorial keeps its last point.
+        if (HP == 0 && TutorialManager.IS_TUTORIAL) HP = 1;
         if (HP == 0)
             GameOverMode.EndRun(GameoverState.GAME_OVER_REASON.LIFE, GameOverMode.FewRegionsLeft(), transform.position, false);
         UpdateHP();

@@ -8,6 +8,14 @@ public static class CardViewLayout
 {
     public const float WIDTH = 1.4f, HEIGHT = 2f;
 
+    // An idea's face, top to bottom: name and price, picture, basic effects, and below them
+    // the activation's band, over a third of the card, so that a press on a fanned hand
+    // asks for what the player aimed at.
+    public const float ActivationBand = 0.7f;
+    const float EffectRow = -0.16f, ActivationRow = -1f + ActivationBand / 2f;
+    public static readonly Vector3 IdeaWindow = new(0f, 0.38f, 0f), ResourceWindow = new(0f, 0.2f, 0f);
+    public static readonly Vector2 IdeaWindowSize = new(1.18f, 0.72f), ResourceWindowSize = new(1.18f, 1.16f);
+
     public static GameObject Card()
     {
         var root = new GameObject("Card");
@@ -18,7 +26,7 @@ public static class CardViewLayout
         Sprite(front, "Card", "shape/rounded", new Vector2(WIDTH, HEIGHT), Vector3.Zero, CardLook.Face, -4);
         Sprite(front, "window", "shape/rounded", new Vector2(1.18f, 1.16f), new Vector3(0f, 0.2f, 0f), CardLook.WindowColor(""), -3);
         Sprite(root, "namebg", "shape/rect", new Vector2(1.24f, 0.3f), new Vector3(0f, 0.8f, 0f), new Color(1f, 1f, 1f, 0.35f), -2);
-        Sprite(root, "effectBG", "shape/rect", new Vector2(1.3f, 0.28f), new Vector3(0f, -0.86f, 0f), new Color(0.2f, 0.25f, 0.3f, 0.16f), -2);
+        Sprite(root, "effectBG", "shape/rect", new Vector2(1.3f, ActivationBand - 0.06f), new Vector3(0f, -1f + ActivationBand / 2f, 0f), new Color(0.2f, 0.25f, 0.3f, 0.16f), -2);
         Sprite(root, "outline", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, CardLook.Outline, -1);
 
         Sprite(root, "illustration", null, new Vector2(0.98f, 0.98f), new Vector3(0f, 0.2f, 0f), new Color(0.2f, 0.24f, 0.3f, 0.92f), 0);
@@ -26,14 +34,15 @@ public static class CardViewLayout
 
         Text(root, "CardType", new Vector3(0f, -0.6f, 0f), 0.2f, true);
         Text(root, "CardText", new Vector3(0f, 0.8f, 0f), 0.16f, true);
-        Text(root, "Effect", new Vector3(0f, -0.64f, 0f), 0.12f, false).wrapWidth = 1.25f;
-        Text(root, "actEffect", new Vector3(0.15f, -0.86f, 0f), 0.11f, false).wrapWidth = 0.95f;
+        Text(root, "Effect", new Vector3(0f, EffectRow, 0f), 0.12f, false).wrapWidth = 1.25f;
+        Text(root, "actEffect", new Vector3(0.15f, ActivationRow, 0f), 0.11f, false).wrapWidth = 0.95f;
 
         Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
-        Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
-        Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4).gameObject.SetActive(false);
+        Glowing(Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4));
+        Glowing(Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4));
 
         root.AddComponent<Card>();
+        root.AddComponent<Zoomable>();
         return root;
     }
 
@@ -48,15 +57,24 @@ public static class CardViewLayout
             Sprite(root, "Cost" + k, null, new Vector2(0.23f, 0.23f), new Vector3(0.55f - 0.23f * (k - 1), 0.57f, 0f), Color.white, 2);
         for (int j = 0; j < 3; j++)
         {
-            var effect = Sprite(root, "Effect" + j, null, new Vector2(0.26f, 0.26f), new Vector3(-0.32f + 0.32f * j, -0.64f, 0f), CardLook.Ink, 2);
+            var effect = Sprite(root, "Effect" + j, null, new Vector2(0.26f, 0.26f), new Vector3(-0.32f + 0.32f * j, EffectRow, 0f), CardLook.Ink, 2);
             Text(effect.gameObject, "count", new Vector3(0.13f, -0.08f, 0f), 0.13f, true).anchor = TextAnchor.MiddleLeft;
-            var act = Sprite(root, "actEffect" + j, null, new Vector2(0.22f, 0.22f), new Vector3(-0.08f + 0.28f * j, -0.86f, 0f), CardLook.Ink, 2);
+            var act = Sprite(root, "actEffect" + j, null, new Vector2(0.26f, 0.26f), new Vector3(-0.08f + 0.3f * j, ActivationRow, 0f), CardLook.Ink, 2);
             Text(act.gameObject, "count", new Vector3(0.11f, -0.07f, 0f), 0.11f, true).anchor = TextAnchor.MiddleLeft;
         }
-        var actCost = Sprite(root, "actCostImage", null, new Vector2(0.22f, 0.22f), new Vector3(-0.46f, -0.86f, 0f), CardLook.Ink, 2);
+        var actCost = Sprite(root, "actCostImage", null, new Vector2(0.26f, 0.26f), new Vector3(-0.46f, ActivationRow, 0f), CardLook.Ink, 2);
         Sprite(actCost.gameObject, "FX_Wait", "shape/ring", new Vector2(0.36f, 0.36f), Vector3.Zero, new Color(1f, 0.85f, 0.4f), 3).gameObject.SetActive(false);
-        Sprite(root, "actFB", "shape/rounded", new Vector2(1.3f, 0.34f), new Vector3(0f, -0.86f, 0f), new Color(1f, 1f, 1f, 0.18f), 3).gameObject.SetActive(false);
-        new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -0.74f, 0f);
+        // The band that asks for the activation: the lower part of the card, lit while hovered.
+        Sprite(root, "actFB", "shape/rounded", new Vector2(1.32f, ActivationBand - 0.02f), new Vector3(0f, -1f + ActivationBand / 2f, 0f),
+            new Color(1f, 0.86f, 0.5f, 0.3f), 3).gameObject.SetActive(false);
+        new GameObject("ActivationLimit", root.transform).transform.localPosition = new Vector3(0f, -1f + ActivationBand, 0f);
+    }
+
+    // A target's highlight glows in and breathes while lit; it starts hidden.
+    internal static void Glowing(SpriteRenderer highlight)
+    {
+        highlight.gameObject.AddComponent<AnimateGlow>();
+        highlight.gameObject.SetActive(false);
     }
 
     // Deep blue, with a frost crystal in a pale frame.

@@ -41,6 +41,7 @@ public static class CustomMenuLayout
         report.bold = true;
         report.color = Gold;
         report.gameObject.AddComponent<CustomMenuDifficultyReport>();
+        SeedLayout.Field(group, new Vector3(0f, -2.98f, -0.05f), withHint: false);
 
         MenuLayout.Plate<CustomMenuLeave>(group, "BACK", new Vector3(-2.6f, -3.85f, -0.05f), Wide, Localization.GetLockText("back"),
             Color.FromHex(0x6A2A2E), 24);

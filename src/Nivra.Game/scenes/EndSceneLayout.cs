@@ -167,24 +167,34 @@ public static class EndSceneLayout
         Component.Destroy(white, 1.3f);
     }
 
-    // A new run on the left, the menu on the right; Enter and Escape do the same.
+    public const string SEED_TEXT = "runseed";
+
+    // A new run on the left, the menu on the right; Enter and Escape do the same. Between them
+    // the way to play the same seed again, the seed written under it (no way for a seed the
+    // save did not keep).
     static void Buttons()
     {
-        Button(EndSceneExit.NEWRUN, "restart", "icon/clockwise-rotation", new Vector3(-2f, -4.75f, -2f), Color.FromHex(0x2F5A48));
-        Button(EndSceneExit.TOMENU, "cont", "icon/horizon-road", new Vector3(2f, -4.75f, -2f), Color.FromHex(0x2A3F58));
+        Button(EndSceneExit.NEWRUN, "restart", "icon/clockwise-rotation", new Vector3(-4.3f, -4.75f, -2f), Color.FromHex(0x2F5A48));
+        Button(EndSceneExit.TOMENU, "cont", "icon/horizon-road", new Vector3(4.3f, -4.75f, -2f), Color.FromHex(0x2A3F58));
+        if (RunSeed.Known)
+            Button(EndSceneExit.REPLAY, null, "icon/rolling-dices", new Vector3(0f, -4.75f, -2f), Color.FromHex(0x5A3C26),
+                RunTexts.Get("replay"), 4.2f);
+        var seed = Label(null, SEED_TEXT, new Vector3(0f, -5.38f, -2f), 0.2f, false, Frost.WithAlpha(0.8f));
+        seed.text = RunTexts.SeedLine(RunSeed.CURRENT);
     }
 
-    static void Button(string name, string key, string icon, Vector3 at, Color plate)
+    static void Button(string name, string key, string icon, Vector3 at, Color plate, string text = null, float width = 3.2f)
     {
-        var size = new Vector2(3.2f, 0.8f);
+        var size = new Vector2(width, 0.8f);
         var go = new GameObject(name);
         go.transform.position = at;
         go.AddComponent<BoxCollider2D>().size = size;
         CardViewLayout.Sprite(go, "plate", "shape/rounded", size, Vector3.Zero, plate, 30);
         CardViewLayout.Sprite(go, "rim", "shape/rounded-outline", size, new Vector3(0f, 0f, -0.01f), Snow.WithAlpha(0.5f), 31);
-        CardViewLayout.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), new Vector3(-1.2f, 0f, -0.02f), Snow, 32);
-        var label = Label(go, "label", new Vector3(0.2f, 0f, -0.02f), 0.3f, true, Snow);
-        label.gameObject.AddComponent<AutoLocText>().locId = key;
+        CardViewLayout.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), new Vector3(0.4f - width / 2f, 0f, -0.02f), Snow, 32);
+        var label = Label(go, "label", new Vector3(0.2f, 0f, -0.02f), text == null ? 0.3f : 0.27f, true, Snow);
+        if (text != null) label.text = text;
+        else label.gameObject.AddComponent<AutoLocText>().locId = key;
         go.AddComponent<Presentation.EndSceneButton>();
     }
 

@@ -161,10 +161,12 @@ public static class EventLayout
         strike.gameObject.SetActive(false);
 
         CardViewLayout.Sprite(root, "edge", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, EventLook.Edge, 5);
-        CardViewLayout.Sprite(root, "activable", "shape/rounded-outline", new Vector2(WIDTH + 0.2f, HEIGHT + 0.2f), Vector3.Zero,
-            EventLook.Highlight, 10).gameObject.SetActive(false);
+        CardViewLayout.Glowing(CardViewLayout.Sprite(root, "activable", "shape/rounded-outline", new Vector2(WIDTH + 0.2f, HEIGHT + 0.2f), Vector3.Zero,
+            EventLook.Highlight, 10));
 
         root.AddComponent<EventCard>();
+        // Taller than a card of the hand: enlarged less, so its labels fit around it.
+        root.AddComponent<Zoomable>().zoomedScale = 1.6f;
         return root;
     }
 

@@ -14,6 +14,7 @@ namespace Nivra.Scenes;
 public static class GameSceneLayout
 {
     public const string NAME = "Game";
+    public const string CHECK_DISCARD = "CHECKDISCARD";
 
     public static readonly Vector3 DeckPosition = new(-8.7f, -3.85f, 0f);
     public static readonly Vector3 DiscardPosition = new(8.7f, -3.85f, 0f);
@@ -26,7 +27,7 @@ public static class GameSceneLayout
     public static void Build()
     {
         // The labels below are looked up as the table is built, so the language is settled first.
-        SceneFrame.LanguageAndCamera();
+        SceneFrame.LanguageAndCamera().gameObject.AddComponent<MoveCamera>();
 
         LayTable();
 
@@ -69,6 +70,8 @@ public static class GameSceneLayout
             new Color(0.08f, 0.12f, 0.18f, 0.85f), 40);
         useCursor.icon = CardViewLayout.Sprite(cursor, "icon", null, new Vector2(0.44f, 0.44f), new Vector3(0f, 0f, -0.01f), Color.white, 41);
         useCursor.disc.enabled = useCursor.icon.enabled = false;
+
+        TooltipLayout.Build();
     }
 
     // The event beside the region, with its deck and discard between it and the supply.
@@ -89,7 +92,9 @@ public static class GameSceneLayout
     {
         var table = new GameObject("TABLE");
         table.transform.position = new Vector3(0f, 0f, 10f);
+        // Tall enough for the camera lowered on the discard pile.
         CardViewLayout.Sprite(table, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x7E93A6), 0);
+        CardViewLayout.Sprite(table, "below", "shape/rect", new Vector2(36f, 8f), new Vector3(0f, -13.9f, 0f), Color.FromHex(0x4E5B65), 0);     // as the gradient's foot shows
         CardViewLayout.Sprite(table, "handzone", "shape/shadow", new Vector2(40f, 4.6f), new Vector3(0f, -5.2f, -0.1f),
             new Color(0.03f, 0.05f, 0.09f, 0.45f), 1);
 
@@ -160,6 +165,16 @@ public static class GameSceneLayout
         caption.text = Localization.GetLockText("discardpile");
         caption.color = Snow.WithAlpha(0.85f);
         pile.AddComponent<DiscardPile>();
+
+        // A round button on the pile's lower corner (low enough that the lowered camera,
+        // which rises again when the pointer does, stays down): it looks through the pile.
+        var look = new GameObject(CHECK_DISCARD);
+        look.transform.position = DiscardPosition + new Vector3(0.84f, -0.8f, ButtonZ);
+        look.AddComponent<BoxCollider2D>().size = new Vector2(0.56f, 0.56f);
+        CardViewLayout.Sprite(look, "disc", "shape/circle", new Vector2(0.56f, 0.56f), Vector3.Zero, Color.FromHex(0x1C2A3A), 5);
+        CardViewLayout.Sprite(look, "ring", "shape/ring", new Vector2(0.56f, 0.56f), Vector3.Zero, Snow.WithAlpha(0.8f), 6);
+        CardViewLayout.Sprite(look, "icon", "icon/magnifying-glass", new Vector2(0.32f, 0.32f), Vector3.Zero, Snow, 7);
+        look.AddComponent<CheckDiscardButton>();
     }
 
     // A plate with an icon and a label; the label sits on the button's own object, so the

@@ -75,7 +75,7 @@ public static class GameScenes
         EventLayout.RegisterResources(runtime.Resources);
         PanelLayout.RegisterResources(runtime.Resources);
         CharacterSelectionLayout.RegisterResources(runtime.Resources);
-        ObjectiveLayout.RegisterResources(runtime.Resources);
+        InspectionLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
         TutorialLayout.RegisterResources(runtime.Resources);
         EffectsLayout.RegisterResources(runtime.Resources);
@@ -85,6 +85,7 @@ public static class GameScenes
         StoryLayout.RegisterResources(runtime.Resources);
         EndSceneLayout.Register(runtime);
         CodexLayout.Register(runtime);
+        HistoryLayout.Register(runtime);
         CustomMenuLayout.Register(runtime.Resources);
     }
 }

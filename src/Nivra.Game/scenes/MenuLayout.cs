@@ -228,10 +228,18 @@ public static class MenuLayout
         MenuCard(group, MenuFunction.endless, "icon/whirlwind", Loc("endless"), Slate);
         InstructionsCard(group);
         MenuCard(group, MenuFunction.collection, "icon/magnifying-glass", Loc("collection"), Brown);
+        HistoryCard(group);
         MenuCard(group, MenuFunction.options, "icon/toolbox", Loc("options"), Slate);
         MenuCard(group, MenuFunction.credits, "icon/scroll-quill", MenuTexts.Get("credits"), Brown);
         MenuCard(group, MenuFunction.leave, "icon/run", Loc("exit"), Red, toTitle: false);
         return group;
+    }
+
+    static void HistoryCard(GameObject group)
+    {
+        var card = Card(group, "HISTORY", "icon/checklist", RunTexts.Get("history"), RunTexts.Get("hint_history"), Plum);
+        var button = card.AddComponent<MainMenuButton>();
+        button.ButtonFunction = MenuFunction.history;
     }
 
     static void InstructionsCard(GameObject group) =>
@@ -250,6 +258,7 @@ public static class MenuLayout
         PlayCard(group, "CUSTOM", "icon/rolling-dices", Loc("custom"), "custom", Brown, 1, unlockAt: 15, custom: true);
         PlayCard(group, "SPECIAL", "icon/quill-ink", Loc("Author"), "special", Red, 0, special: true);
         BackCardOn(group);
+        SeedLayout.Field(group, new Vector3(0f, -2.35f, 0f));
         return group;
     }
 
@@ -406,6 +415,7 @@ public static class MenuLayout
         title.sortingOrder = 45;
         title.gameObject.AddComponent<AutoLocText>().locId = "options";
         SettingRows(panel, 1.65f, 1.15f, 3.9f, 44);
+        SeedLayout.RunLine(panel, new Vector3(-7.2f, 3.35f, -0.05f), 45);
 
         float y = -2.6f;
         var size = new Vector2(2.7f, 0.78f);

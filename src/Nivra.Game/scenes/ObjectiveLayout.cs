@@ -1,5 +1,4 @@
 using Nivra.Decks;
-using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 using static Nivra.Presentation.Palette;
@@ -18,25 +17,6 @@ public static class ObjectiveLayout
     const float Scale = 0.85f;
     public static readonly Vector2 CardSize = new(1.2f, 1.6f);
     const float Gap = 1.32f;
-
-    public static void RegisterResources(Resources resources) => resources.Register(ObjectiveReadingMode.PANEL, BigObjectiveCard);
-
-    // An objective at full size, across the middle of the table.
-    static GameObject BigObjectiveCard()
-    {
-        var go = new GameObject(ObjectiveReadingMode.PANEL);
-        var size = new Vector2(7.2f, 3.4f);
-        CardViewLayout.Sprite(go, "shade", "shape/rect", new Vector2(40f, 24f), new Vector3(0f, 0f, 0.2f), new Color(0.02f, 0.03f, 0.05f, 0.55f), 20);
-        CardViewLayout.Sprite(go, "shadow", "shape/shadow", size + new Vector2(0.5f, 0.5f), new Vector3(0.08f, -0.12f, 0f), new Color(0f, 0f, 0f, 0.5f), 21);
-        CardViewLayout.Sprite(go, "face", "shape/rounded", size, Vector3.Zero, ObjectiveLook.Face, 22);
-        CardViewLayout.Sprite(go, "outline", "shape/rounded-outline", size, Vector3.Zero, Gold, 23);
-        var name = CardViewLayout.Text(go, "CardName", new Vector3(0f, 0.95f, 0f), 0.5f, true);
-        name.sortingOrder = 24;
-        var desc = CardViewLayout.Text(go, "CardDesc", new Vector3(0f, -0.35f, 0f), 0.3f, false);
-        desc.wrapWidth = 6.4f;
-        desc.sortingOrder = 24;
-        return go;
-    }
 
     public static void Build()
     {
@@ -74,6 +54,8 @@ public static class ObjectiveLayout
         var arrow = CardViewLayout.Sprite(go, ObjectiveCard.ARROW, null, new Vector2(0.26f, 0.26f), new Vector3(-0.28f, -0.62f, 0f), Color.white, 1);
         arrow.gameObject.SetActive(false);
         Check(go);
+        // A right click reads it at full size.
+        go.AddComponent<Zoomable>();
         CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", CardSize + new Vector2(0.16f, 0.16f), Vector3.Zero,
             new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
         return go;

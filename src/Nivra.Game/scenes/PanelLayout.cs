@@ -10,6 +10,7 @@ namespace Nivra.Scenes;
 public static class PanelLayout
 {
     public const string POPUP = "Interfaces/Popup", POPUP_STUCK = "Interfaces/PopupStuck";
+    public const string POPUP_TRAVEL_OPEN = "Interfaces/PopupTravelOpen";
     public const string PICK_EFFECT = "Interfaces/PickEffectInterface", EFFECT_CARD = "Interfaces/EffectCard";
     const float Width = 9f, Height = 5.2f;
 
@@ -17,6 +18,7 @@ public static class PanelLayout
     {
         resources.Register(POPUP, Popup);
         resources.Register(POPUP_STUCK, PopupStuck);
+        resources.Register(POPUP_TRAVEL_OPEN, PopupTravelOpen);
         resources.Register(PICK_EFFECT, PickEffect);
         resources.Register(EFFECT_CARD, EffectChoiceCard);
     }
@@ -89,6 +91,18 @@ public static class PanelLayout
         return panel;
     }
 
+    // The region is crossed: ending the turn instead costs a step of the storm.
+    static GameObject PopupTravelOpen()
+    {
+        var panel = Panel("PopupTravelOpen");
+        Label(panel, "Title").GetComponent<AutoLocText>().locId = "travelopen";
+        Label(panel, "Desc").GetComponent<AutoLocText>().locId = "travelopenDesc";
+        Button<EndTurnAnywayButton>(panel, "YES", "endturnanyway", new Vector3(-2.9f, -1.85f, -0.1f), Color.FromHex(0x5A3C26));
+        Button<LeaveModeButton>(panel, "NO", "no", new Vector3(0f, -1.85f, -0.1f), Color.FromHex(0x2F5A48));
+        Button<DontAskAgainButton>(panel, "DONTASK", "dontask", new Vector3(2.9f, -1.85f, -0.1f), Color.FromHex(0x3A4656));
+        return panel;
+    }
+
     static GameObject Panel(string name)
     {
         var panel = new GameObject(name);
@@ -117,6 +131,10 @@ public static class PanelLayout
         text.gameObject.AddComponent<AutoLocText>();
         return text;
     }
+
+    // A leave button for the panels of other screens.
+    public static void LeaveButton(GameObject panel, string name, string textKey, Vector3 at, Color plate) =>
+        Button<LeaveModeButton>(panel, name, textKey, at, plate);
 
     static void Button<T>(GameObject panel, string name, string textKey, Vector3 at, Color plate) where T : LeaveModeButton, new()
     {

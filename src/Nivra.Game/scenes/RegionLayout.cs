@@ -136,10 +136,11 @@ public static class RegionLayout
         CardViewLayout.Sprite(root, "edge", "shape/rounded-outline", new Vector2(WIDTH, HEIGHT), Vector3.Zero, PlaceLook.Edge, 5);
         CardViewLayout.Sprite(root, PlaceLook.CROSSABLE, "shape/rounded-outline", new Vector2(WIDTH - 0.08f, HEIGHT - 0.08f), Vector3.Zero,
             PlaceLook.Crossable, 6).gameObject.SetActive(false);
-        CardViewLayout.Sprite(root, "activable", "shape/rounded-outline", new Vector2(WIDTH + 0.2f, HEIGHT + 0.2f), Vector3.Zero,
-            PlaceLook.Highlight, 10).gameObject.SetActive(false);
+        CardViewLayout.Glowing(CardViewLayout.Sprite(root, "activable", "shape/rounded-outline", new Vector2(WIDTH + 0.2f, HEIGHT + 0.2f), Vector3.Zero,
+            PlaceLook.Highlight, 10));
 
         root.AddComponent<global::Nivra.Rules.PlaceCard>();
+        root.AddComponent<Zoomable>();
         return root;
     }
 

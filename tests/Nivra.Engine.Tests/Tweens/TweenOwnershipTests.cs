@@ -54,6 +54,23 @@ public class TweenOwnershipTests : TweenTest
         Assert.Equal(new Vector3(2, 2, 2), card.transform.localScale);
     }
 
+    [Fact]
+    public void Finishing_by_name_lands_the_running_and_the_waiting_tweens_of_that_name_and_calls_back()
+    {
+        var card = At(0);
+        int done = 0;
+        Tween.Move(card, Args("x", 10f, "time", 1f, "name", "layout", "oncomplete", (Action)(() => done++)));
+        Tween.Rotate(card, Args("z", 30f, "time", 1f, "delay", 0.5f, "name", "layout"));
+        Tween.Scale(card, Args("scale", new Vector3(2, 2, 2), "time", 1f, "name", "hover"));
+        Host.Advance(0.1f);
+        Assert.True(Tween.FinishByName(card, "layout"));
+        Assert.Equal(10f, card.transform.position.X);
+        Near(30f, card.transform.localAngle, 0.001f);
+        Assert.Equal(1, done);
+        Assert.True(Tween.IsRunning(card, "hover"));
+        Assert.False(Tween.FinishByName(card, "layout"));
+    }
+
     [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 5f)]

@@ -124,3 +124,37 @@ public class CodexTests
         Assert.Equal(MainMenuState.NAME, codex.Scene);
     }
 }
+
+// The cards of the collection enlarge with their labels as those of the table do.
+public class CodexZoomTests
+{
+    [Fact]
+    public void A_card_of_the_collection_enlarges_and_a_turned_page_takes_the_zoom_away()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("UNLOCK", 50);
+        using var codex = TestGame.Launch(store).ToMenu();
+        codex.Click("COLLECTION");
+        codex.ThroughTheFade();
+        codex.Host.Advance(1.5f);
+        var state = Component.FindObjectOfType<CodexState>();
+        var card = state.CARDS.First(c => c.GetComponent<Card>()?.Info != null);
+        codex.Host.RightClick(card);
+        codex.Host.Advance(0.9f);
+        var zoom = state.GetComponent<Modes.ZoomOnCardMode>();
+        Assert.NotNull(zoom);
+        Assert.NotEmpty(zoom.Explained);
+        Assert.Equal(-5f, card.transform.position.Z, 3);
+
+        codex.Host.RightClick(card);
+        codex.Host.Advance(0.9f);
+        Assert.Null(state.GetComponent<Modes.ZoomOnCardMode>());
+
+        codex.Host.RightClick(card);
+        codex.Host.Advance(0.9f);
+        codex.Press(Key.Space);                    // the next page: the enlarged card goes
+        codex.Host.Frames(2);
+        Assert.Null(state.GetComponent<Modes.ZoomOnCardMode>());
+        Assert.Null(GameObject.Find("ZoomCard"));
+    }
+}

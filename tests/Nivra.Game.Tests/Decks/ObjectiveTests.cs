@@ -217,7 +217,7 @@ public class ObjectiveTests
         game.Host.Frames(1);
         Assert.True(ClicToPlay.IsModeActive());
         Assert.Equal("Remove 15 Fatigue cards", game.Text("CardDesc"));
-        game.Host.Advance(0.5f);
+        game.Host.Advance(0.9f);      // the card comes to the centre first
         game.Host.ClickAt(new System.Numerics.Vector3(5f, 3f, 0f));
         game.Host.Advance(0.5f);
         Assert.False(ClicToPlay.IsModeActive());

@@ -88,6 +88,9 @@ public class KeyboardFocusTests
             Assert.True(ClicToPlay.IsModeActive());
             game.Host.PressKey(Key.Enter);
             game.Host.Frames(1);
+            Assert.NotNull(game.Mode<Nivra.Modes.CheckDeckMode>());       // then the starting deck
+            game.Host.PressKey(Key.Enter);
+            game.Host.Advance(0.3f);
             Assert.False(ClicToPlay.IsModeActive());
             Assert.Equal(5, game.Hand.CARDS.Count);
         }

@@ -72,8 +72,8 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
-    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(0, new[] { "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "HISTORY", "OPTIONS", "CREDITS", "LEAVE" })]
+    [InlineData(1, new[] { "RESUME", "CLASSIC", "SCENARIOS", "ENDLESS", "INSTRUCTIONS", "COLLECTION", "HISTORY", "OPTIONS", "CREDITS", "LEAVE" })]
     public void The_resume_card_is_there_only_for_a_saved_run(int saved, string[] cards)
     {
         using var menu = TestGame.Launch(Store(("IS_GAME_SAVED", saved))).ToMenu();
@@ -91,7 +91,7 @@ public class MainMenuTests
                 new GameObject("Camera").AddComponent<Camera>();
             })).ToMenu();
         var cards = menu.Cards("MainMenuCards");
-        Assert.Equal(9, cards.Length);
+        Assert.Equal(10, cards.Length);
         float scale = menu.Find("MainMenuCards").transform.localScale.X;
         float half = Scenes.MenuLayout.CardWidth / 2f * scale;
         float visible = Camera.main.VisibleWidth / 2f;

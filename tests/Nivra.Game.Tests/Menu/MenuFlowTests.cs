@@ -25,6 +25,7 @@ public class MenuFlowTests
         Assert.Equal(GLOBALS.GetGameStateId(), menu.Scene);
         Assert.False(GLOBALS.LOADED_GAME);
         if (menu.Has("OK")) menu.Click("OK");     // the run's opening message
+        menu.Click(Modes.CheckDeckMode.BUTTON);   // and its starting deck
         menu.Host.Advance(2f);
         Assert.NotEmpty(Hand.Instance().CARDS);
 

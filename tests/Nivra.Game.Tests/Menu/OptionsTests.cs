@@ -256,6 +256,7 @@ public class RunOptionsTests
 
         game.Host.Frames(2);
         if (GameObject.Find("OK") != null) game.Click("OK");
+        game.CloseDeckCheck();
         game.Host.PressKey(Key.Escape);
         game.Click("QUIT");
         Assert.True(Application.QuitRequested);

@@ -328,16 +328,22 @@ public class PlayTests
 
         game.Click("OK");
         game.Host.Frames(1);
+        Assert.Null(GameObject.Find("Popup"));
+        Assert.NotNull(game.Controller.GetComponent<CheckDeckMode>());
+        Assert.Empty(game.Hand.CARDS);
+        game.CloseDeckCheck();
+        game.Host.Advance(0.3f);
         Assert.False(ClicToPlay.IsModeActive());
         Assert.Equal(5, game.Hand.CARDS.Count);
-        Assert.Null(GameObject.Find("Popup"));
     }
 
     [Fact]
-    public void A_classic_run_without_objectives_opens_on_its_hand()
+    public void A_classic_run_without_objectives_opens_on_its_starting_deck()
     {
         using var game = TestGame.WithStartMessage(1, () => { GameScenes.PrepareClassicRun(); ObjectiveDeck.VERY_EASY = true; });
-        Assert.False(ClicToPlay.IsModeActive());
+        Assert.Null(GameObject.Find("Popup"));
+        Assert.NotNull(game.Controller.GetComponent<CheckDeckMode>());
+        game.CloseDeckCheck();
         Assert.Equal(5, game.Hand.CARDS.Count);
     }
 
@@ -528,6 +534,9 @@ public class PlayTests
         game.Host.Hover(fire.gameObject);
         game.Host.Advance(0.3f);
         Assert.True(fire.transform.localScale.X > 1.05f);
+        Assert.False(fire.actFb.gameObject.ActiveSelf);       // above the activation line
+        game.Host.PointerAt(fire.transform.TransformPoint(new Vector3(0f, -0.85f, 0f)));
+        game.Host.Frames(1);
         Assert.True(fire.actFb.gameObject.ActiveSelf);
 
         game.Host.PointerAt(new Vector3(-3f, -1.6f, 0f));

@@ -121,6 +121,9 @@ public class ResumeTests
         resumed.Click("OK");
         resumed.Host.Frames(2);
         Assert.Null(resumed.Mode<BaseMode>());
+        // The starting deck is shown again; the hand comes as it closes.
+        Assert.Empty(resumed.Hand.CARDS);
+        resumed.CloseDeckCheck();
         Assert.Equal(5, resumed.Hand.CARDS.Count);
         Assert.Equal(deck - 5, resumed.Deck.CARDS.Count);
     }

@@ -158,9 +158,13 @@ public class KillWindowTests
 
         // The middle of a 1440 by 810 window at 80, 45 (the size the game takes on a 1600 by
         // 900 screen): the opening message's Continue button.
+        // Then the starting deck, closed by its own Continue at the foot of the window.
         public void CloseStartMessage()
         {
             Xdotool("mousemove", "800", "583");
+            Xdotool("click", "1");
+            Thread.Sleep(400);
+            Xdotool("mousemove", "800", "781");
             Xdotool("click", "1");
         }
 

@@ -180,4 +180,17 @@ public class TutorialStepTests
             Assert.InRange(new TextSize(text).Width(text.text) * 10f, 0f, Scenes.TutorialLayout.PanelWidth - 0.4f);
         }
     }
+
+    [Fact]
+    public void Neither_a_last_wound_nor_a_third_terror_ends_the_lessons()
+    {
+        using var game = Tutorial();
+        var health = Component.FindObjectOfType<Health>();
+        health.AffectHP(-health.HP);
+        game.WithHand("T", "T", "T");
+        game.Hand.CheckTerrorCards();
+        game.Host.Frames(2);
+        Assert.Equal(1, health.HP);
+        Assert.False(game.IsOver);
+    }
 }

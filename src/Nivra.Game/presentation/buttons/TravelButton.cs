@@ -15,13 +15,50 @@ public sealed class TravelButton : TextButton
         SetAvailable(false);
     }
 
+    const string SLIDE = "travelslide";
+
     public override void Update()
     {
+        // A press on the button as it slides in, where it is seen or where it goes, finds it
+        // in its place: the slide gives way.
+        while (seen.Count > 0 && seen.Peek().time < Time.time - SeenLate) seen.Dequeue();
+        if (Tween.IsRunning(gameObject, SLIDE)) seen.Enqueue((Time.time, transform.position.Y));
+        if (available && currentCooldown <= 0f && Input.GetMouseButtonDown(0) && Tween.IsRunning(gameObject, SLIDE) && PressedOnItsWay())
+        {
+            Tween.FinishByName(gameObject, SLIDE);
+            if (Physics2D.RaycastPointer()?.gameObject != gameObject)
+            {
+                PlaySound();
+                OnClic();
+                currentCooldown = TimeBetweenDetections;
+            }
+        }
         base.Update();
         if (available && !activated) LightUp("bug");
     }
 
     public bool IsAvailable() => available;
+
+    // Where the slide in ends, and where the button was shown lately: a press comes a
+    // moment after the picture it aimed at.
+    Vector3 restsAt;
+    const float SeenLate = 0.25f;
+    readonly Queue<(float time, float y)> seen = new();
+
+    bool PressedOnItsWay()
+    {
+        var box = GetComponent<BoxCollider2D>();
+        var camera = Camera.main;
+        if (box == null || camera == null) return false;
+        var p = camera.ScreenToWorldPoint(Input.mousePosition);
+        var half = box.size / 2f;
+        float x = restsAt.X + box.offset.X;
+        float bottom = restsAt.Y + box.offset.Y - half.Y;
+        float top = transform.position.Y;
+        foreach (var (_, y) in seen) top = Math.Max(top, y);
+        top += box.offset.Y + half.Y;
+        return Math.Abs(p.X - x) <= half.X && p.Y >= bottom && p.Y <= top;
+    }
 
     public void SetAvailable(bool av)
     {
@@ -30,7 +67,9 @@ public sealed class TravelButton : TextButton
         if (av)
         {
             shown(true);
-            Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, -10f, -1f)));
+            Tween.FinishByName(gameObject, SLIDE);      // a slide cut short would leave the button off its place
+            restsAt = transform.position + new Vector3(0f, -10f, -1f);
+            Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, -10f, -1f), "name", SLIDE));
             if (Runtime.Current.Resources.Has("FX/FX_Travel")) Instantiate("FX/FX_Travel", transform.position);
             SetDamageIcon();
             LightUp("trav");
@@ -40,7 +79,8 @@ public sealed class TravelButton : TextButton
             // No press is caught by the button while it slides away across the table.
             var box = GetComponent<BoxCollider2D>();
             if (box != null) box.enabled = false;
-            Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, 10f, 1f), "oncomplete", (Action)hideWhenGone));
+            Tween.FinishByName(gameObject, SLIDE);      // a slide cut short would leave the button off its place
+            Tween.MoveBy(gameObject, Tween.Args("amount", new Vector3(0f, 10f, 1f), "oncomplete", (Action)hideWhenGone, "name", SLIDE));
             LightDown();
         }
     }

@@ -1,0 +1,63 @@
+using Nivra.Content;
+using Nivra.Engine;
+using Nivra.Frontend;
+using Nivra.Progress;
+using Nivra.Simulator;
+
+namespace Nivra.Game.Tests.Tutorial;
+
+// The tutorial as a newcomer meets it: from the menu's card, every lesson in turn with the
+// words of the player's language and device, the lessons over, the run played on to its end.
+public class WholeTutorialTests
+{
+    // The lessons cross at least this many regions before the last one is read.
+    const int LessonsTravels = 11;
+
+    [Theory]
+    [InlineData("EN", false)]
+    [InlineData("FR", false)]
+    [InlineData("EN", true)]
+    [InlineData("FR", true)]
+    public void The_tutorial_card_leads_through_every_lesson_to_the_end_screen(string lang, bool touch)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("LANGUAGE", lang);
+        using var menu = TestGame.Launch(store, seed: 3, settings: () => GLOBALS.MOBILE = touch).ToMenu();
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click("TUTORIAL");
+        menu.ThroughTheFade();
+        Assert.True(TutorialManager.IS_TUTORIAL);
+
+        var player = new RunPlayer(menu.Host);
+        Assert.True(player.PlayToTheEnd(4000), "the tutorial run never ended");
+
+        var steps = player.Lessons.Select(l => l.step).ToArray();
+        Assert.Equal(Enumerable.Range(1, TutorialManager.LAST_STEP - 1), steps);
+        foreach (var (step, key, text) in player.Lessons)
+        {
+            var row = TutorialTexts.Row(step);
+            Assert.Equal(row._tutoId, key);
+            string expected = lang == "FR" ? (touch ? row._mob_fr : row._fr) : (touch ? row._mob_en : row._en);
+            Assert.Equal(expected, text.Replace('\n', ' ').Trim());
+        }
+        Assert.False(TutorialManager.IS_TUTORIAL);
+        menu.Host.RunUntil(() => menu.Scene == GameoverState.SCENE, "the end screen of the tutorial run", 60 * 20);
+        menu.Host.Frames(2);
+        Assert.False(menu.Find("unlock")?.activeInHierarchy ?? false);       // a tutorial run opens nothing
+        GameStatics.Reset();
+    }
+
+    [Fact]
+    public void Seeded_tutorial_runs_all_finish_their_lessons_and_end()
+    {
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            var outcome = RunWorker.Play(new RunSettings(RunMode.Tutorial), seed, maxDecisions: 4000);
+            Assert.True(outcome.Error.Length == 0, outcome.Error);
+            Assert.NotEqual(RunOutcome.STUCK, outcome.Reason);
+            Assert.NotEqual(RunOutcome.HOPELESS, outcome.Reason);
+            Assert.True(outcome.Regions >= LessonsTravels, $"seed {seed} ended before its lessons: {outcome}");
+        }
+    }
+}
