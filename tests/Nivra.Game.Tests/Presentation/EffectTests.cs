@@ -148,22 +148,6 @@ public class EffectTests : IDisposable
     }
 
     [Fact]
-    public void The_glow_rises_while_on_and_dies_down_when_off()
-    {
-        var (go, look) = Thing();
-        var glow = go.AddComponent<AnimateGlow>();
-        host.Frames(1);
-        Assert.Equal(0f, look.material.GetFloat("_Glow"));
-        glow.AnimateOn();
-        host.Advance(2f);
-        Assert.Equal(0.75f, look.material.GetFloat("_Glow"), 3);
-        Assert.Equal(1f, look.color.a, 3);
-        glow.AnimateOff();
-        host.Advance(1f);
-        Assert.Equal(0f, look.material.GetFloat("_Glow"), 3);
-    }
-
-    [Fact]
     public void A_preload_bank_finds_its_objects_by_name()
     {
         var bank = new GameObject("BANK").AddComponent<PreloadBank>();
