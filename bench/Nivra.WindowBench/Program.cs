@@ -175,12 +175,20 @@ public static class Program
         return copy;
     }
 
-    // Pressed where the player presses it: the pointer on the message's button, down on one frame, up on the next.
+    // Pressed where the player presses them: the pointer on the message's button, down on
+    // one frame, up on the next; then the starting deck's own button, once its view is up.
     static void CloseTheOpeningMessage()
     {
-        var ok = GameObject.Find("OK")?.GetComponent<BoxCollider2D>();
-        if (ok == null || Camera.main == null) return;
-        Input.SetPointer(Camera.main.WorldToScreenPoint(ok.WorldCenter));
+        Press("OK");
+        RunFrames(40);
+        Press(Nivra.Modes.CheckDeckMode.BUTTON);
+    }
+
+    static void Press(string name)
+    {
+        var button = GameObject.Find(name)?.GetComponent<BoxCollider2D>();
+        if (button == null || Camera.main == null) return;
+        Input.SetPointer(Camera.main.WorldToScreenPoint(button.WorldCenter));
         Input.SetButton(0, true);
         RunFrames(1);
         Input.SetButton(0, false);
