@@ -182,12 +182,14 @@ public sealed class TutorialManager : Component
         switch (step)
         {
             case 2:
+                MoveCamera.Instance()?.moveToBottom();
                 hand?.ReplaceHand();
                 break;
             case 4:
                 CurrentPlace.Instance()?.ReplacePlace();
                 break;
             case 6:
+                MoveCamera.Instance()?.moveFromBottom();
                 if (hand != null && hand.GetComponent<HideUntilTuto>() == null)
                     hand.gameObject.AddComponent<HideUntilTuto>().TutoId = "salvage";
                 break;

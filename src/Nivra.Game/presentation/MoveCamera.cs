@@ -74,15 +74,18 @@ public sealed class MoveCamera : Component
         return GameOverMode.IsRunOver();
     }
 
+    // The tutorial lowers the camera itself, between its lessons, to show the band's cards:
+    // no pile view opens then, and its blocks do not hold the camera.
     public void moveToBottom()
     {
-        if (IsCameraMoved() || OtherModeOpen()) return;
+        bool tutorial = TutorialManager.IS_TUTORIAL;
+        if (IsCameraMoved() || (!tutorial && OtherModeOpen())) return;
         Tween.Move(gameObject, Tween.Args("position", TutorialManager.IS_TUTORIAL ? TutorialLowered : Lowered, "time", MOVE_TIME, "name", "camera"));
         currentState = CameraPosition.top;
         timer = 0f;
         modetimer = 1f;
         loweredFrame = Time.frameCount;
-        if (ClicToPlay.Instance()?.GetComponent<CheckDiscardPileMode>() == null) ClicToPlay.AttachMode<CheckDiscardPileMode>();
+        if (!tutorial && ClicToPlay.Instance()?.GetComponent<CheckDiscardPileMode>() == null) ClicToPlay.AttachMode<CheckDiscardPileMode>();
     }
 
     // The press that lowered the camera is not also a press elsewhere that raises it.

@@ -39,12 +39,12 @@ public static class TutorialLayout
         CardViewLayout.Sprite(panel, "rim", "shape/rounded-outline", size, Vector3.Zero, Gold.WithAlpha(0.8f), 62);
         CardViewLayout.Sprite(panel, "icon", "icon/teacher", new Vector2(0.5f, 0.5f), new Vector3(-PanelWidth / 2f + 0.42f, PanelHeight / 2f - 0.4f, -0.01f),
             Gold.WithAlpha(0.9f), 63);
-        var text = CardViewLayout.Text(panel, "text", new Vector3(0.15f, 0.25f, -0.01f), 0.25f, false);
+        var text = CardViewLayout.Text(panel, "text", new Vector3(0.3f, 0.25f, -0.01f), 0.25f, false);
         text.color = Snow;
         text.sortingOrder = 64;
         text.lineSpacing = 1.15f;
-        // Wrap widths are counted in tenths of the text's units.
-        text.gameObject.AddComponent<LocText>().ManualWidth = (PanelWidth - 0.9f) / 10f;
+        // Clear of the teacher in the corner; wrap widths are counted in tenths of the text's units.
+        text.gameObject.AddComponent<LocText>().ManualWidth = (PanelWidth - 1.3f) / 10f;
 
         var ok = new GameObject(TutorialManager.OK_BUTTON, panel.transform);
         ok.transform.localPosition = new Vector3(0f, -PanelHeight / 2f + 0.45f, -0.02f);

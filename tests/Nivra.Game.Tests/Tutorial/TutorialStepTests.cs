@@ -2,6 +2,7 @@ using Nivra.Content;
 using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Modes;
+using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 
@@ -192,5 +193,28 @@ public class TutorialStepTests
         game.Host.Frames(2);
         Assert.Equal(1, health.HP);
         Assert.False(game.IsOver);
+    }
+
+    [Fact]
+    public void The_camera_goes_down_to_the_band_s_cards_for_the_first_lessons_and_back_for_the_storm()
+    {
+        using var game = Tutorial();
+        GoTo(game, 2);
+        game.Host.Advance(1f);
+        Assert.Equal(MoveCamera.TutorialLowered, Camera.main.transform.position);
+        Assert.Null(game.Controller.GetComponent<CheckDiscardPileMode>());
+        GoTo(game, 6);
+        game.Host.Advance(1f);
+        Assert.Equal(MoveCamera.Centre, Camera.main.transform.position);
+    }
+
+    [Fact]
+    public void The_tutorial_s_options_tell_no_seed()
+    {
+        using var game = Tutorial();
+        GoTo(game, 4);
+        game.Click("OPTIONS");
+        game.Host.Frames(3);
+        Assert.Null(GameObject.Find(Scenes.SeedLayout.LINE));
     }
 }
