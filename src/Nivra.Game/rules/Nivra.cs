@@ -88,6 +88,7 @@ public sealed class Nivra : BaseCard
         var overlay = GameObject.Find(OVERLAY);
         if (overlay != null)
             Tween.Fade(overlay, Tween.Args("alpha", 1f - 0.125f * TIME_BEFORE_NIVRA, "time", 1f));
+        SND_NivraNappe.Instance()?.UpdateVolume(TIME_BEFORE_NIVRA);
         UpdateVignette();
     }
 

@@ -47,6 +47,8 @@ public static class CounterLayout
         LayPets();
         LayStormHaze();
         LayStormSnow();
+        SND_NivraNappe.Lay();
+        EffectsLayout.Build();
     }
 
     // ---- panels
