@@ -40,7 +40,7 @@ public class TooltipTests
     [InlineData("FR", "PLAYER DECK", "Votre paquet : encore 4 cartes à piocher.")]
     [InlineData("EN", "DISCARD PILE", "Discard pile: 3 cards. They are shuffled back into your deck when it runs out. Click to look through them.")]
     [InlineData("EN", GameSceneLayout.CHECK_DISCARD, "Look through the discard pile: 3 cards.")]
-    [InlineData("FR", "REST", "Se reposer : vos cartes Terreur et Fatigue sont jetées, puis un nouveau tour commence.")]
+    [InlineData("FR", "REST", "Se reposer (R) : vos cartes Terreur et Fatigue sont jetées, puis un nouveau tour commence.")]
     [InlineData("EN", "OPTIONS", "Options (Escape).")]
     public void Each_thing_says_what_it_is_and_its_number(string language, string objectName, string expected)
     {
