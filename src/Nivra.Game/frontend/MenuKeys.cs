@@ -11,16 +11,14 @@ namespace Nivra.Frontend;
 public sealed class MenuKeys : Component
 {
     public const string OUTLINE = "FOCUS";
-    public static readonly Color OutlineColor = new(1f, 0.88f, 0.3f, 1f);
-    public const float OutlineWidth = 0.1f, OutlineGap = 0.05f;
-    // The shape's line is 0.04 of its object's scale: the outline is drawn at this scale.
-    const float OutlineScale = OutlineWidth / 0.04f;
+    public static readonly Color OutlineColor = FocusOutline.Colour;
+    public const float OutlineWidth = FocusOutline.Width;
 
     public GameObject Root;
     public Button Default;
     Button focused;
     Vector3? focusedAt;
-    SpriteRenderer outline;
+    FocusOutline outline;
     Button startOn;
 
     public Button Focused => focused is { IsAlive: true } ? focused : null;
@@ -119,31 +117,9 @@ public sealed class MenuKeys : Component
         var b = Focused;
         bool show = listening && b != null && b.gameObject.activeInHierarchy
             && b is not MainMenuButton { Pressed: true } && b is not MenuCardButton { Pressed: true };
-        var box = b?.GetComponent<BoxCollider2D>();
-        if (!show || box == null)
-        {
-            if (outline != null) outline.enabled = false;
-            return;
-        }
-        if (outline == null)
-        {
-            var go = new GameObject(OUTLINE, transform);
-            outline = go.AddComponent<SpriteRenderer>();
-            outline.sprite = Sprite.Get("shape/rounded-outline");
-            outline.color = OutlineColor;
-            outline.sortingOrder = 200;
-        }
-        var t = b.transform;
-        var centre = box.WorldCenter;
-        float sx = Vector3.Distance(t.TransformPoint(Vector3.UnitX), t.position);
-        float sy = Vector3.Distance(t.TransformPoint(Vector3.UnitY), t.position);
-        var size = new Vector2(box.size.X * sx, box.size.Y * sy) + new Vector2(2f * (OutlineGap + OutlineWidth));
-        var o = outline.transform;
-        o.position = new Vector3(centre.X, centre.Y, centre.Z - 0.3f);
-        o.angle = t.angle;
-        o.localScale = new Vector3(OutlineScale, OutlineScale, 1f);
-        outline.size = size / OutlineScale;
-        outline.enabled = true;
+        outline ??= new FocusOutline(transform, OUTLINE);
+        if (show) outline.Around(b.gameObject);
+        else outline.Hide();
     }
 
     // The nearest button that way; sideways distance counts double, so a row is kept.

@@ -13,7 +13,6 @@ namespace Nivra.Frontend;
 public sealed class TableKeys : Component
 {
     public const string OUTLINE = "TABLE FOCUS";
-    const float OutlineScale = MenuKeys.OutlineWidth / 0.04f;
 
     // Where a press lands on a card, in its own space: the first of these points where the
     // card shows (a card of the fan may lie partly under its neighbour), else its centre.
@@ -24,7 +23,7 @@ public sealed class TableKeys : Component
 
     GameObject focused;
     bool focusedLit, litTargets;
-    SpriteRenderer outline;
+    FocusOutline outline;
 
     public GameObject Focused => focused is { IsDestroyed: false } f && f.activeInHierarchy ? f : null;
 
@@ -184,31 +183,8 @@ public sealed class TableKeys : Component
     // The menus' outline, just outside the focused target, turned with it.
     void ShowOutline(bool listening)
     {
-        var target = Focused;
-        var box = target?.GetComponent<BoxCollider2D>();
-        if (!listening || box == null)
-        {
-            if (outline != null) outline.enabled = false;
-            return;
-        }
-        if (outline == null)
-        {
-            var go = new GameObject(OUTLINE, transform);
-            outline = go.AddComponent<SpriteRenderer>();
-            outline.sprite = Sprite.Get("shape/rounded-outline");
-            outline.color = MenuKeys.OutlineColor;
-            outline.sortingOrder = 200;
-        }
-        var t = target.transform;
-        var centre = box.WorldCenter;
-        float sx = Vector3.Distance(t.TransformPoint(Vector3.UnitX), t.position);
-        float sy = Vector3.Distance(t.TransformPoint(Vector3.UnitY), t.position);
-        var size = new Vector2(box.size.X * sx, box.size.Y * sy) + new Vector2(2f * (MenuKeys.OutlineGap + MenuKeys.OutlineWidth));
-        var o = outline.transform;
-        o.position = new Vector3(centre.X, centre.Y, centre.Z - 0.3f);
-        o.angle = t.angle;
-        o.localScale = new Vector3(OutlineScale, OutlineScale, 1f);
-        outline.size = size / OutlineScale;
-        outline.enabled = true;
+        outline ??= new FocusOutline(transform, OUTLINE);
+        if (listening) outline.Around(Focused);
+        else outline.Hide();
     }
 }

@@ -40,7 +40,7 @@ public static class CodexLayout
         Category(screen, "EVENTS", CodexState.EVENT, "events", new Vector3(1.45f, 4.45f, -0.1f));
         MenuLayout.Plate<NextPageCodexButton>(screen, "NEXTPAGE", new Vector3(3.2f, -4.35f, -0.1f), Tab,
             Localization.GetLockText("next"), CodexState.OtherTab);
-        MenuLayout.Plate<CodexBack>(screen, "BACK", new Vector3(-7.6f, -4.35f, -0.1f), Tab,
+        MenuLayout.Plate<BackToMenuButton>(screen, "BACK", new Vector3(-7.6f, -4.35f, -0.1f), Tab,
             Localization.GetLockText("back"), Color.FromHex(0x6A2A2E));
         var hint = CardViewLayout.Text(screen, "codexkeys", new Vector3(0f, -5.15f, -0.1f), 0.2f, false);
         hint.text = Progress.GLOBALS.MOBILE ? "" : MenuTexts.Get("codexkeys");

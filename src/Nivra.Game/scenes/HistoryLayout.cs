@@ -53,7 +53,7 @@ public static class HistoryLayout
         page.text = "1 / 1";
         MenuLayout.Plate<NextPageHistoryButton>(screen, "NEXTPAGE", new Vector3(3.2f, -4.35f, -0.1f), Tab,
             Localization.GetLockText("next"), Color.FromHex(0x2A3F58));
-        MenuLayout.Plate<HistoryBack>(screen, "BACK", new Vector3(-7.6f, -4.35f, -0.1f), Tab,
+        MenuLayout.Plate<BackToMenuButton>(screen, "BACK", new Vector3(-7.6f, -4.35f, -0.1f), Tab,
             Localization.GetLockText("back"), Color.FromHex(0x6A2A2E));
         var hint = Text(screen, "historykeys", new Vector3(0f, -5.15f, -0.1f), 0.2f, false, Snow.WithAlpha(0.55f));
         hint.text = Progress.GLOBALS.MOBILE ? "" : RunTexts.Get("historykeys");

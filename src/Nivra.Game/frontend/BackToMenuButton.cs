@@ -2,8 +2,9 @@ using Nivra.Presentation;
 
 namespace Nivra.Frontend;
 
-// The way from the run history back to the main menu; Escape presses it too.
-public sealed class HistoryBack : TextButton, IMenuBack
+// The way from a screen of its own (the collection, the run history) back to the main
+// menu; Escape presses it too.
+public sealed class BackToMenuButton : TextButton, IMenuBack
 {
     bool pressed;
 
