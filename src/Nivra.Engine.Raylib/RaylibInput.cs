@@ -37,9 +37,15 @@ public sealed class RaylibInput : IDisposable
         if (releaseSecondary) releaseSecondary = false;
         else if (ours && quickRight && !right && !lastRight) right = releaseSecondary = true;
 
-        // The desktop window library knows no touch screens; on a touch build the
-        // primary button is the finger.
-        if (touch) FeedTouch(left, pointer);
+        // A touch screen's first finger is the pointer and the primary button. Where the
+        // platform reports no touches, the primary button stands for the finger on a touch build.
+        bool finger = GetTouchPointCount() > 0;
+        if (finger)
+        {
+            pointer = GetTouchPosition(0);
+            left = true;
+        }
+        if (touch || finger || touching) FeedTouch(left, pointer);
 
         bool inWindow = IsCursorOnScreen();
         if (pointer != lastPointer || inWindow != lastInWindow) activity = true;
