@@ -317,7 +317,7 @@ public sealed partial class RunPlayer
             host.Frames(1);
             if (!PressWhereItShows(target)) host.Click(target);
         }
-        if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) host.RightClick(card.gameObject);
+        if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) TakeBack(card);
         host.Frames(1);
         bool used = !hand.CARDS.Contains(card);
         if (!used) refusedThisTurn.Add(card.Info);

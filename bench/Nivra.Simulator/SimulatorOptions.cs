@@ -29,6 +29,7 @@ public sealed class SimulatorOptions
           --suite             classic at each difficulty, endless, special and every scenario
           --each              one line per run as well
           --trace SEED        tells one run decision by decision
+          --touch             plays as on a touch screen: the touch table, every press a finger
         """;
 
     // The eleven characters that bring a scenario.
@@ -65,6 +66,7 @@ public sealed class SimulatorOptions
                     case "--each": o.EachRun = true; break;
                     case "--in-process": o.InProcess = true; break;
                     case "--trace": o.TraceSeed = Number(); break;
+                    case "--touch": s = s with { Touch = true }; break;
                     case "--help" or "-h": o.Error = ""; return o;
                     default: throw new ArgumentException($"Unknown option {name}");
                 }
