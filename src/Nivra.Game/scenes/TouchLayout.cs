@@ -12,9 +12,9 @@ public static class TouchLayout
 {
     public const string SCENE = "GameMobile";
 
-    // The panel stands over the upper left of the table, clear of the region, the event
-    // and the hand.
-    public static readonly Vector3 PanelOffset = new(-6.9f, 1.55f, 0f);
+    // The panel stands beside the hand, under the region's deck, clear of the cards a
+    // resource may go on.
+    public static readonly Vector3 PanelOffset = new(-4.5f, -2.05f, 0f);
 
     public static void RegisterResources(Resources resources) =>
         resources.Register(UseResourceMode.PANEL, ResourcePanel);
@@ -27,10 +27,10 @@ public static class TouchLayout
     static GameObject ResourcePanel()
     {
         var panel = new GameObject("UseResourceMode");
-        var plate = CardViewLayout.Sprite(panel, "plate", "shape/rounded", new Vector2(1.9f, 1.5f), PanelOffset,
+        var plate = CardViewLayout.Sprite(panel, "plate", "shape/rounded", new Vector2(1.6f, 1.15f), PanelOffset,
             new Color(0.07f, 0.11f, 0.16f, 0.92f), 60);
-        CardViewLayout.Sprite(plate.gameObject, "rim", "shape/rounded-outline", new Vector2(1.9f, 1.5f), Vector3.Zero, Gold.WithAlpha(0.8f), 61);
-        CardViewLayout.Sprite(panel, "image", null, new Vector2(0.8f, 0.8f), PanelOffset + new Vector3(-0.3f, 0f, -0.01f), Color.white, 62);
+        CardViewLayout.Sprite(plate.gameObject, "rim", "shape/rounded-outline", new Vector2(1.6f, 1.15f), Vector3.Zero, Gold.WithAlpha(0.8f), 61);
+        CardViewLayout.Sprite(panel, "image", null, new Vector2(0.72f, 0.72f), PanelOffset + new Vector3(-0.3f, 0f, -0.01f), Color.white, 62);
         var count = CardViewLayout.Text(panel, "count", PanelOffset + new Vector3(0.55f, 0f, -0.01f), 0.5f, true);
         count.color = Gold;
         count.sortingOrder = 63;
