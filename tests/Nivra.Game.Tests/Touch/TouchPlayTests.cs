@@ -122,6 +122,20 @@ public class TouchPlayTests
     }
 
     [Fact]
+    public void A_touch_on_an_objective_enlarges_it_for_reading()
+    {
+        using var game = TestGame.TouchTable(1, GameScenes.PrepareClassicRun);
+        var objective = Component.FindObjectOfType<ObjectiveCard>();
+        Assert.NotNull(objective);
+        game.Touch(objective.gameObject);
+        game.Settle();
+        Assert.NotNull(game.Zoom);
+        game.Touch(objective.gameObject);
+        game.Settle();
+        Assert.Null(game.Zoom);
+    }
+
+    [Fact]
     public void With_a_mouse_a_left_click_on_an_idea_for_sale_does_not_enlarge_it()
     {
         using var game = TestGame.Table(1).WithOffer("plantpot");
