@@ -11,12 +11,13 @@ namespace Nivra.WindowBench;
 // Opens the real window on the full table and measures what a drawn frame costs the
 // main thread: its time and the bytes it allocates (collecting and drawing the scene,
 // and the game's step apart), with nothing moving, with a tween running and with the
-// storm three steps away; then the share of a core the real loop takes over a few
+// storm one step away (--storm N for another distance); then the share of a core the real loop takes over a few
 // seconds, the main thread apart from the renderer's own threads.
 // Then the same share on the end-of-run veil.
-//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole]
+//   dotnet run -c Release --project bench/Nivra.WindowBench [-- --seconds 10] [--shots DIR] [--window-size=WxH] [--whole] [--storm N]
 //   dotnet run -c Release --project bench/Nivra.WindowBench -- --launch [N]     (N first launches: when the menu shows)
 //   dotnet run -c Release --project bench/Nivra.WindowBench -- --runs [N]       (N runs in one session: resident memory)
+// (--effect-shots with --shots DIR: only save pictures of a wound, a travel and the storm at 1, then stop.)
 // (--shots: also save the calm table, the tween, the storm and the veil as PNG pictures in DIR; --whole: draw every
 // renderer every frame, without the still picture, to compare.)
 public static class Program
@@ -27,10 +28,12 @@ public static class Program
     {
         int seconds = 10;
         string shots = null;
+        int storm = 1;
         for (int i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--seconds") seconds = int.Parse(args[i + 1]);
             if (args[i] == "--shots") shots = args[i + 1];
+            if (args[i] == "--storm") storm = int.Parse(args[i + 1]);
         }
         int launchAt = Array.IndexOf(args, "--launch");
         if (launchAt >= 0)
@@ -74,6 +77,7 @@ public static class Program
             Console.Error.WriteLine("the table has no hand dealt: nothing to measure");
             return 1;
         }
+        if (args.Contains("--effect-shots") && shots != null) return EffectShots(shots);
         Console.WriteLine($"window {Screen.width}x{Screen.height}, {Runtime.Current.LiveComponents.Count} live components, {hand} cards in hand");
         Console.WriteLine("case                 main cpu ms   wall ms   collect+draw ms   draw bytes/frame   step bytes/frame   sorts");
         Measure("nothing moving");
@@ -85,9 +89,10 @@ public static class Program
         if (shots != null) Shoot(Path.Combine(shots, "tween.png"));
         Tween.Stop(endTurn);
 
-        Storm.Instance()?.AffectNivra(3 - Storm.Instance().TIME_BEFORE_NIVRA);
+        Storm.Instance()?.AffectNivra(storm - Storm.Instance().TIME_BEFORE_NIVRA);
         RunFrames(120);                                 // the dial and the haze settle
-        Measure("storm three away");
+        Measure($"storm {storm} away");
+        Console.WriteLine($"{"",-20} drawn from the pictures and the changed places ({drawer.ComposedInPlaces} frames so, {drawer.ComposedWhole} whole), against drawn whole: {DifferingPixels()} pixels differ");
 
         if (shots != null) Shoot(Path.Combine(shots, "storm.png"));
 
@@ -112,12 +117,78 @@ public static class Program
         return 0;
     }
 
-    // Pressed where the player presses it: the pointer on the message's button, down on one frame, up on the next.
+    // Pictures of the table's effects, the start message read: a wound's flash, a travel's
+    // footsteps and burst, the storm at the door.
+    static int EffectShots(string dir)
+    {
+        RunFrames(90);
+        Nivra.Rules.Health.Instance()?.AffectHP(-1);
+        RunFrames(12);
+        Shoot(Path.Combine(dir, "fx-wound.png"));
+        RunFrames(120);
+        Nivra.Rules.Hand.Instance()?.travelAnimation();
+        RunFrames(30);
+        var travel = GameObject.Find("ENDTURN");
+        if (travel != null) Component.Instantiate("FX/FX_Travel", travel.transform.position + new Vector3(0f, 0f, -1f));
+        RunFrames(14);
+        Shoot(Path.Combine(dir, "fx-travel.png"));
+        RunFrames(120);
+        Storm.Instance()?.AffectNivra(1 - Storm.Instance().TIME_BEFORE_NIVRA);
+        RunFrames(120);
+        Shoot(Path.Combine(dir, "fx-storm1.png"));
+        return 0;
+    }
+
+    // The frame as the pictures and the places drawn again make it, against the same
+    // frame drawn renderer by renderer: they must not differ (a stale place would).
+    static int DifferingPixels()
+    {
+        var kept = FrameImage(step: true);
+        drawer.StillPictures = false;
+        var whole = FrameImage(step: false);
+        drawer.StillPictures = true;
+        int differ = 0;
+        for (int i = 0; i < Math.Min(kept.Length, whole.Length); i++)
+        {
+            var a = kept[i];
+            var b = whole[i];
+            if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2) differ++;
+        }
+        return differ + Math.Abs(kept.Length - whole.Length);
+    }
+
+    // The next frame's picture, or this one's again without a game step.
+    static unsafe Raylib_cs.Color[] FrameImage(bool step)
+    {
+        if (step) Runtime.Current.Step(1f / 60f);
+        DesktopWindow.BeginFrame();
+        drawer.Collect();
+        drawer.Draw();
+        DesktopWindow.FlushDrawing();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        DesktopWindow.EndFrame();
+        var colors = Raylib_cs.Raylib.LoadImageColors(image);
+        var copy = new Raylib_cs.Color[image.Width * image.Height];
+        for (int i = 0; i < copy.Length; i++) copy[i] = colors[i];
+        Raylib_cs.Raylib.UnloadImageColors(colors);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return copy;
+    }
+
+    // Pressed where the player presses them: the pointer on the message's button, down on
+    // one frame, up on the next; then the starting deck's own button, once its view is up.
     static void CloseTheOpeningMessage()
     {
-        var ok = GameObject.Find("OK")?.GetComponent<BoxCollider2D>();
-        if (ok == null || Camera.main == null) return;
-        Input.SetPointer(Camera.main.WorldToScreenPoint(ok.WorldCenter));
+        Press("OK");
+        RunFrames(40);
+        Press(Nivra.Modes.CheckDeckMode.BUTTON);
+    }
+
+    static void Press(string name)
+    {
+        var button = GameObject.Find(name)?.GetComponent<BoxCollider2D>();
+        if (button == null || Camera.main == null) return;
+        Input.SetPointer(Camera.main.WorldToScreenPoint(button.WorldCenter));
         Input.SetButton(0, true);
         RunFrames(1);
         Input.SetButton(0, false);
@@ -179,7 +250,7 @@ public static class Program
         double cpu = (ThreadMs() - cpu0) / Frames;
         double frame = wall.Elapsed.TotalMilliseconds / Frames;
         Console.WriteLine($"{name,-20} {cpu,12:0.00} {frame,10:0.00}   {draw / Frames,15:0.00}   {drawBytes / Frames,16}   {stepBytes / Frames,16}   {drawer.Sorts - sorts,5}");
-        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.back} back, {drawer.StillKept.front} front, made {drawer.StillMade - made} times; {Runtime.Current.LiveComponents.Count} live components");
+        Console.WriteLine($"{"",-20} of which step {stepCpu / Frames:0.00}, collect {collectCpu / Frames:0.00}, draw {drawCpu / Frames:0.00}, show {showCpu / Frames:0.00}; renderers from the still pictures {drawer.StillKept.renderers} in {drawer.StillKept.pictures}, made {drawer.StillMade - made} times; {Runtime.Current.LiveComponents.Count} live components");
     }
 
     // The real desktop loop, left alone with the storm near: the ticks of each thread

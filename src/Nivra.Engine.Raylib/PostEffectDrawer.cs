@@ -22,6 +22,14 @@ sealed class PostEffectDrawer
 
     public PostEffectDrawer(TextureCache cache) => this.cache = cache;
 
+    // True when every effect shown only lays a colour over the picture (no night tone,
+    // no additive light): they can then be kept in a picture with what lies under them.
+    public static bool LaysOver(PostEffects fx, int quality) => !fx.NightMode && !(quality >= 2 && fx.BloomOn && fx.BloomIntensity > 0f);
+
+    public static int Fingerprint(PostEffects fx, int quality, int w, int h) =>
+        HashCode.Combine(HashCode.Combine(0x5C4EE7, fx.BloomIntensity, fx.OverlayColor, fx.VignetteBlur, fx.NightMode),
+            fx.FlashColor, fx.BloomOn, fx.VignetteOn, quality, w, h);
+
     public void Draw(PostEffects fx, int w, int h, int quality)
     {
         var screen = new Rectangle(0, 0, w, h);
@@ -31,7 +39,7 @@ sealed class PostEffectDrawer
             DrawRectangleRec(screen, new RColor(150, 160, 190, 255));
             EndBlendMode();
         }
-        if (quality >= 2 && fx.BloomIntensity > 0f)
+        if (quality >= 2 && fx.BloomOn && fx.BloomIntensity > 0f)
         {
             float a = Math.Clamp(fx.BloomIntensity * BloomLightPerIntensity, 0f, 0.35f);
             var glow = cache.GetOrMake(Glow, 128, 128, static _ => ShapePixels.Glow(128));
@@ -39,13 +47,14 @@ sealed class PostEffectDrawer
             Stretch(glow, screen, new RColor(255, 244, 225, (int)(a * 255)));
             EndBlendMode();
         }
-        if (quality >= 1 && fx.VignetteBlur > 0f)
+        if (quality >= 1 && fx.VignetteOn && fx.VignetteBlur > 0f)
         {
             float a = Math.Clamp(fx.VignetteBlur * VignettePerBlur, 0f, 1f);
             var vignette = cache.GetOrMake(Vignette, 256, 256, static _ => ShapePixels.Vignette(256));
             Stretch(vignette, screen, new RColor(255, 255, 255, (int)(a * 255)));
         }
         if (fx.OverlayColor.a > 0.002f) DrawRectangleRec(screen, fx.OverlayColor.ToRaylib());
+        if (fx.FlashColor.a > 0.002f) DrawRectangleRec(screen, fx.FlashColor.ToRaylib());
     }
 
     static void Stretch(Texture2D tex, Rectangle screen, RColor tint) =>

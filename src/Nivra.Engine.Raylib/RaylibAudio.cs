@@ -77,7 +77,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             return handle;
         }
         var alias = LoadSoundAlias(SoundFor(sound));
-        SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        SetSoundVolume(alias, Math.Clamp(volume, 0f, Audio.Loudest));
         SetSoundPitch(alias, Math.Clamp(pitch, 0.1f, 4f));
         PlaySound(alias);
         voices[handle] = new Voice { sound = alias, loop = loop };
@@ -86,7 +86,14 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void SetVolume(int handle, float volume)
     {
-        if (voices.TryGetValue(handle, out var v) && !v.silent) SetSoundVolume(v.sound, Math.Clamp(volume, 0f, 1f));
+        if (voices.TryGetValue(handle, out var v) && !v.silent) SetSoundVolume(v.sound, Math.Clamp(volume, 0f, Audio.Loudest));
+    }
+
+    public float Length(string sound)
+    {
+        if (closed) return 1f;
+        var s = SoundFor(sound);
+        return s.FrameCount / (float)SoundSynth.SampleRate;
     }
 
     public void Stop(int handle)

@@ -94,6 +94,10 @@ public sealed class SceneDrawer : IDisposable
         }
 
         var cam = Camera.main;
+        // Screen effects that lay a colour over the picture are kept in the front picture
+        // with the renderers, as one more thing drawn last.
+        postInPrints = StillPictures && cam != null && PostEffectDrawer.LaysOver(cam.Post, Application.qualityLevel);
+        if (postInPrints) drawnPrints.Add(PostEffectDrawer.Fingerprint(cam.Post, Application.qualityLevel, Screen.width, Screen.height));
         hash.Add(Screen.width);
         hash.Add(Screen.height);
         if (cam != null)
@@ -105,10 +109,15 @@ public sealed class SceneDrawer : IDisposable
             hash.Add(cam.Post.OverlayColor);
             hash.Add(cam.Post.VignetteBlur);
             hash.Add(cam.Post.NightMode);
+            hash.Add(cam.Post.FlashColor);
+            hash.Add(cam.Post.BloomOn);
+            hash.Add(cam.Post.VignetteOn);
         }
         hash.Add(Application.qualityLevel);
         return hash.ToHashCode();
     }
+
+    bool postInPrints;
 
     // True when something that moves for show only is on screen: the host may then
     // redraw at an easy rhythm instead of resting on one picture.
@@ -221,37 +230,174 @@ public sealed class SceneDrawer : IDisposable
         var background = (cam?.backgroundColor ?? FallbackBackground).WithAlpha(1f).ToRaylib();
         PrefetchIcons();
 
-        bool makeBack = false, makeFront = false;
-        if (StillPictures) still.Plan(drawnPrints, screenW, screenH, cameraCenter, ppu, background, out makeBack, out makeFront);
-        int first = StillPictures ? still.BackKept : 0;
-        int last = drawn.Count - (StillPictures ? still.FrontKept : 0);
-        if (first > 0)
+        if (!StillPictures)
         {
-            if (makeBack)
+            ClearBackground(background);
+            for (int i = 0; i < drawn.Count; i++) DrawOne(drawn[i]);
+        }
+        else
+        {
+            still.Plan(drawnPrints, screenW, screenH, cameraCenter, ppu, background);
+            var pieces = still.Pieces;
+            for (int k = 0; k < pieces.Count; k++)
             {
-                still.BeginBack(background);
-                for (int i = 0; i < first; i++) DrawOne(drawn[i]);
+                var piece = pieces[k];
+                if (!piece.make) continue;
+                if (piece.back) still.BeginBack(piece.picture, background);
+                else still.BeginFront(piece.picture);
+                DrawPiece(piece, cam);
                 still.End();
             }
-            still.DrawBack();
+            if (Composes(cam)) Compose(background, cam);
+            else
+            {
+                still.ForgetScreen();
+                DrawPieces(background, cam);
+            }
         }
-        else ClearBackground(background);
-        if (makeFront)
+        if (cam != null && !(StillPictures && postInPrints)) post.Draw(cam.Post, screenW, screenH, Application.qualityLevel);
+    }
+
+    // Pictures laid between live renderers, the screen effects kept with them.
+    bool Composes(Camera cam)
+    {
+        if (cam != null && !postInPrints) return false;
+        bool live = false, pictured = false;
+        foreach (var piece in still.Pieces)
         {
-            still.BeginFront();
-            for (int i = last; i < drawn.Count; i++) DrawOne(drawn[i]);
-            still.End();
+            if (piece.picture >= 0) pictured = true;
+            else live = true;
         }
-        for (int i = first; i < last; i++) DrawOne(drawn[i]);
-        if (last < drawn.Count) still.DrawFront();
-        if (cam != null) post.Draw(cam.Post, screenW, screenH, Application.qualityLevel);
+        return live && pictured;
+    }
+
+    void DrawPieces(RColor background, Camera cam)
+    {
+        var pieces = still.Pieces;
+        if (pieces.Count == 0 || pieces[0].picture < 0) ClearBackground(background);
+        for (int k = 0; k < pieces.Count; k++)
+        {
+            var piece = pieces[k];
+            if (piece.picture < 0) DrawPiece(piece, cam);
+            else if (piece.back) still.DrawBack(piece.picture);
+            else still.DrawFront(piece.picture);
+        }
+    }
+
+    // The snow drifting behind the cards leaves most of the screen as it was: the frame
+    // is kept in a picture of its own, and only the places the live renderers left or
+    // reached are drawn again, every piece clipped to them; the picture is then shown
+    // in one copy. Anything harder to bound than a sprite redraws the whole picture.
+    readonly List<Rectangle> areas = new(), lastAreas = new();
+    readonly List<int> lastPictures = new(), nowPictures = new();
+    Rectangle[] areaOf = new Rectangle[64];          // each live sprite's place, by draw index
+    Rectangle? clip;
+
+    void Compose(RColor background, Camera cam)
+    {
+        nowPictures.Clear();
+        if (areaOf.Length < drawn.Count) areaOf = new Rectangle[Math.Max(drawn.Count, 2 * areaOf.Length)];
+        bool whole = false;
+        areas.Clear();
+        foreach (var piece in still.Pieces)
+        {
+            if (piece.make) whole = true;
+            if (piece.picture >= 0)
+            {
+                nowPictures.Add(piece.picture);
+                continue;
+            }
+            int end = piece.first + piece.count;
+            for (int i = piece.first; i < end && !whole; i++)
+            {
+                if (i >= drawn.Count || drawn[i].renderer is not SpriteRenderer s) { whole = true; break; }
+                var q = Frame(drawn[i].world, s.size, out _, out _);
+                float reach = (MathF.Abs(q.width) + MathF.Abs(q.height)) * 0.75f + 4f;      // the soft edge of a sprite lies a pixel or two out
+                var area = new Rectangle(q.center.X - reach, q.center.Y - reach, 2f * reach, 2f * reach);
+                areas.Add(area);
+                areaOf[i] = area;
+            }
+        }
+        whole |= !Same(nowPictures, lastPictures);
+        lastPictures.Clear();
+        lastPictures.AddRange(nowPictures);
+        List<Rectangle> changed = null;
+        if (!whole)
+        {
+            changed = ChangedAreas.Merge(areas, lastAreas, screenW, screenH);
+            whole = changed == null;
+        }
+        lastAreas.Clear();
+        lastAreas.AddRange(areas);
+        // A frame that must be drawn whole is drawn straight to the screen, as without a
+        // kept frame: a card in flight costs no copy more. The next calm frame keeps one again.
+        if (whole)
+        {
+            still.ForgetScreen();
+            DrawPieces(background, cam);
+            ComposedWhole++;
+            return;
+        }
+        if (!still.BeginScreen(screenW, screenH, out bool fresh))
+        {
+            DrawPieces(background, cam);
+            return;
+        }
+        if (fresh) DrawPieces(background, cam);
+        else
+        {
+            foreach (var area in changed)
+            {
+                clip = area;
+                BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+                DrawPieces(background, cam);
+                EndScissorMode();
+            }
+            clip = null;
+            ComposedInPlaces++;
+        }
+        still.EndScreen();
+        still.ShowScreen();
+    }
+
+    // Frames drawn into the kept frame whole, and only where something moved.
+    public int ComposedWhole { get; private set; }
+    public int ComposedInPlaces { get; private set; }
+
+    static bool Same(List<int> a, List<int> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
+    }
+
+    void DrawPiece(in StillRuns.Piece piece, Camera cam)
+    {
+        int end = piece.first + piece.count;
+        for (int i = piece.first; i < end; i++)
+        {
+            if (i >= drawn.Count) post.Draw(cam.Post, screenW, screenH, Application.qualityLevel);      // the screen effects, last
+            else if (clip is not Rectangle c || ChangedAreas.Overlap(areaOf[i], c)) DrawOne(drawn[i]);
+        }
     }
 
     // Off: every renderer is drawn every frame (the picture must come out the same).
-    public bool StillPictures { get; set; } = true;
+    public bool StillPictures
+    {
+        get => stillPictures;
+        set
+        {
+            stillPictures = value;
+            still.ForgetScreen();        // frames drawn the other way never reached the kept frame
+        }
+    }
 
-    // Renderers drawn from the still pictures (back, front) on the last frame, and pictures made so far.
-    public (int back, int front) StillKept => StillPictures ? (still.BackKept, still.FrontKept) : (0, 0);
+    bool stillPictures = true;
+
+    // Renderers drawn from the still pictures on the last frame, in how many pictures, and pictures made so far.
+    public (int renderers, int pictures) StillKept =>
+        StillPictures ? (still.Kept, still.Pieces.Count(p => p.picture >= 0)) : (0, 0);
     public int StillMade => still.Made;
 
     // The textures made on the machine and kept for the next frames, for the bench.

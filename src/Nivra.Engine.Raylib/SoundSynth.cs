@@ -27,8 +27,13 @@ public static class SoundSynth
         ["travel"] = Travel,
         ["rest"] = Rest,
         ["wind"] = Wind,
-        ["music"] = () => MusicLoop.Value,
+        ["nappe"] = () => StormLoop.Value,           // under the music, as loud as its loudest swell should be
+        ["music"] = () => Tracks["music"].Value,
+        ["music_story"] = () => Tracks["music_story"].Value,
+        ["music_table"] = () => Tracks["music_table"].Value,
+        ["music_end"] = () => Tracks["music_end"].Value,
     };
+
 
     public static string Normalise(string name)
     {
@@ -53,7 +58,8 @@ public static class SoundSynth
 
     // ---- the sounds
 
-    static float[] Click() => Render(0.045f, (t, n) => Decay(t, 90f) * (0.55f * Sine(2300f, t) + 0.35f * n.White()));
+    // A soft wooden tap rather than a tick: heard at every press, it must never tire.
+    static float[] Click() => Render(0.05f, (t, n) => Decay(t, 80f) * (0.6f * Sine(1250f, t) + 0.25f * Sine(2500f, t) + 0.12f * n.White()), lowPass: 0.5f);
 
     static float[] SoftClick() => Quieter(Render(0.04f, (t, n) => Decay(t, 120f) * (Sine(1500f, t) + 0.3f * n.White())), 0.4f);
 
@@ -146,24 +152,90 @@ public static class SoundSynth
     }
 
     // The music takes a moment to make: it is begun on a worker as the sound device opens.
-    static readonly Lazy<float[]> MusicLoop = new(Music);
-
-    public static void PrepareMusicInBackground() => Task.Run(() => MusicLoop.Value);
-
-    // A slow, cold pad of four chords with a few far bells, 20 seconds that loop without a seam:
-    // every voice's envelope is read round the loop, so the last chord fades into the first.
-    static float[] Music()
+    static readonly Dictionary<string, Lazy<float[]>> Tracks = new()
     {
-        const float length = 20f, chord = 5f;
-        float[][] chords =
+        // The menus: a slow, cold pad of four chords with a few far bells.
+        ["music"] = new(() => Music(20f, new[]
         {
             new[] { 110.00f, 164.81f, 220.00f, 261.63f },     // A minor
             new[] { 87.31f, 130.81f, 174.61f, 220.00f },      // F
             new[] { 98.00f, 146.83f, 196.00f, 246.94f },      // G
             new[] { 82.41f, 123.47f, 164.81f, 196.00f },      // E minor
-        };
-        (float at, float pitch)[] bells = { (1.2f, 659.25f), (6.4f, 587.33f), (11.1f, 523.25f), (13.8f, 493.88f), (16.3f, 440f) };
-        return Render(length, (t, n) =>
+        }, new[] { (1.2f, 659.25f), (6.4f, 587.33f), (11.1f, 523.25f), (13.8f, 493.88f), (16.3f, 440f) })),
+        // The story scenes: lower and slower, a tale told by the fire.
+        ["music_story"] = new(() => Music(24f, new[]
+        {
+            new[] { 73.42f, 110.00f, 146.83f, 174.61f },      // D minor
+            new[] { 58.27f, 87.31f, 116.54f, 146.83f },       // B flat
+            new[] { 65.41f, 98.00f, 130.81f, 164.81f },       // C
+            new[] { 55.00f, 82.41f, 110.00f, 130.81f },       // A minor
+        }, new[] { (2.0f, 440f), (9.5f, 392f), (15.0f, 349.23f), (20.5f, 329.63f) })),
+        // The table: quieter under the play, a faint walking pulse of plucks.
+        ["music_table"] = new(() => Music(24f, new[]
+        {
+            new[] { 98.00f, 146.83f, 196.00f, 233.08f },      // G minor
+            new[] { 77.78f, 116.54f, 155.56f, 196.00f },      // E flat
+            new[] { 87.31f, 130.81f, 174.61f, 220.00f },      // F
+            new[] { 73.42f, 110.00f, 146.83f, 185.00f },      // D
+        }, new[] { (0.0f, 392f), (1.5f, 466.16f), (3.0f, 440f), (6.0f, 311.13f), (7.5f, 392f), (9.0f, 349.23f),
+                   (12.0f, 349.23f), (13.5f, 440f), (15.0f, 392f), (18.0f, 293.66f), (19.5f, 369.99f), (21.0f, 440f) },
+            bellDecay: 2.2f, bellLevel: 0.06f)),
+        // The end of a run: a warm major close, the storm behind.
+        ["music_end"] = new(() => Music(20f, new[]
+        {
+            new[] { 130.81f, 196.00f, 261.63f, 329.63f },     // C
+            new[] { 110.00f, 164.81f, 220.00f, 261.63f },     // A minor
+            new[] { 87.31f, 130.81f, 174.61f, 220.00f },      // F
+            new[] { 98.00f, 146.83f, 196.00f, 246.94f },      // G
+        }, new[] { (0.8f, 783.99f), (5.6f, 659.25f), (10.4f, 698.46f), (15.2f, 587.33f) })),
+    };
+
+    public static void PrepareMusicInBackground() => Task.Run(() =>
+    {
+        foreach (var track in Tracks.Values) _ = track.Value;
+        _ = StormLoop.Value;
+    });
+
+    // The storm: a deep howl of filtered noise whose gusts rise and fall, with a thin
+    // whistle riding the strongest; 8 seconds that loop without a seam.
+    static readonly Lazy<float[]> StormLoop = new(() => Quieter(Seamless(8f, 1f, (t, n, state) =>
+    {
+        float gust = 0.5f + 0.25f * MathF.Sin(2f * MathF.PI * t / 8f) + 0.15f * MathF.Sin(2f * MathF.PI * 3f * t / 8f + 1.3f)
+            + 0.1f * MathF.Sin(2f * MathF.PI * 5f * t / 8f + 0.4f);
+        // Two low passes of different depth: the body of the wind and its rush.
+        state[0] += (n.White() - state[0]) * 0.012f;
+        state[1] += (n.White() - state[1]) * 0.06f;
+        float whistle = MathF.Max(0f, gust - 0.7f) * Sine(620f + 90f * MathF.Sin(2f * MathF.PI * t / 4f), t);
+        return gust * (3.2f * state[0] + 0.5f * state[1]) + 0.25f * whistle;
+    }), 0.6f));
+
+    // A loop of the given length whose tail is faded into its head, so repeating it leaves no seam.
+    static float[] Seamless(float length, float overlapSeconds, Func<float, Noise, float[], float> wave)
+    {
+        var state = new float[4];
+        return FoldTail(Render(length + overlapSeconds, (t, n) => wave(t, n, state), fade: false), length);
+    }
+
+    // Sound made past the loop's length is faded into its head: the repeat joins without a click.
+    static float[] FoldTail(float[] raw, float length)
+    {
+        int count = (int)(length * SampleRate), overlap = raw.Length - count;
+        var loop = new float[count];
+        Array.Copy(raw, loop, count);
+        for (int i = 0; i < overlap; i++)
+        {
+            float k = i / (float)overlap;
+            loop[i] = loop[i] * k + raw[count + i] * (1f - k);
+        }
+        return loop;
+    }
+
+    // A pad of four chords with a few bells, looping without a seam: every voice's
+    // envelope is read round the loop, so the last chord fades into the first.
+    static float[] Music(float length, float[][] chords, (float at, float pitch)[] bells, float bellDecay = 0.9f, float bellLevel = 0.09f)
+    {
+        float chord = length / chords.Length;
+        return FoldTail(Render(length + 0.5f, (t, n) =>
         {
             float v = 0f;
             for (int c = 0; c < chords.Length; c++)
@@ -179,10 +251,10 @@ public static class SoundSynth
             foreach (var (at, pitch) in bells)
             {
                 float local = ((t - at) % length + length) % length;
-                if (local < 6f) v += 0.09f * Decay(local, 0.9f) * (Sine(pitch, local) + 0.25f * Sine(pitch * 2.76f, local));
+                if (local < 6f) v += bellLevel * Decay(local, bellDecay) * (Sine(pitch, local) + 0.25f * Sine(pitch * 2.76f, local));
             }
             return v + 0.015f * n.White();
-        }, lowPass: 0.2f, fade: false);
+        }, lowPass: 0.2f, fade: false), length);
     }
 
     // ---- building blocks
@@ -222,7 +294,7 @@ public static class SoundSynth
                 samples[count - 1 - i] *= k;
             }
         }
-        Normalise(samples, lowPass < 1f ? 0.8f : 0.9f);
+        Normalise(samples, Peak);
         return samples;
     }
 
@@ -242,7 +314,10 @@ public static class SoundSynth
         });
     }
 
-    // Peaks brought to a common level, so the game's volumes mean the same for every sound.
+    // Peaks brought to a common level, so the game's volumes mean the same for every sound;
+    // half the full scale leaves room for the player's volume up to twice.
+    const float Peak = 0.48f;
+
     static void Normalise(float[] samples, float peak)
     {
         float max = 0f;

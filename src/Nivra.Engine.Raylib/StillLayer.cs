@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -5,10 +6,10 @@ using RColor = Raylib_cs.Color;
 
 namespace Nivra.Engine.Raylib;
 
-// Most of the table stands still while a button slides or the snow drifts. The
-// renderers drawn first that stood still are kept in one picture of the screen (the
-// back), those drawn last in another (the front, clear where nothing covers the
-// screen); a frame draws the back, only what changed, then the front (StillRuns says
+// Most of the table stands still while a button slides or the snow drifts. Each run
+// of renderers that stood still is kept in a picture of the screen: the run at the
+// back over the table's colour, the others clear where nothing covers the screen; a
+// frame lays the pictures and draws only what changed between them (StillRuns says
 // which). A software renderer spends most of a frame taking in the hundreds of shapes
 // of the table, so two pictures in their place are most of the frame saved.
 sealed class StillLayer : IDisposable
@@ -48,30 +49,34 @@ sealed class StillLayer : IDisposable
     }
 
     readonly StillRuns runs = new();
-    readonly Picture back = new(), front = new();
+    readonly Picture[] pictures = new Picture[StillRuns.MostPictures];
     View view;
 
-    // Renderers drawn from the two pictures this frame, and how many pictures were
-    // made: a still table makes one.
-    public int BackKept => runs.Back;
-    public int FrontKept => runs.Front;
+    public StillLayer()
+    {
+        for (int k = 0; k < pictures.Length; k++) pictures[k] = new Picture();
+    }
+
+    // The pieces of this frame, far to near, and how many pictures were made: a still
+    // table makes one.
+    public List<StillRuns.Piece> Pieces => runs.Pieces;
+    public int Kept => runs.Kept;
     public int Made { get; private set; }
 
-    // prints: this frame's fingerprint of each renderer, far to near. Says which
-    // pictures must be made now; BackKept and FrontKept then say what they hold.
-    public void Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background,
-        out bool makeBack, out bool makeFront)
+    // prints: this frame's fingerprint of each renderer, far to near. Cuts the frame
+    // into pieces (see StillRuns) and readies the pictures to be made.
+    public void Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background)
     {
         var now = new View(width, height, center, ppu, background.R | background.G << 8 | background.B << 16 | background.A << 24);
-        runs.Next(prints, now == view, out makeBack, out makeFront);
+        runs.Next(prints, now == view);
         view = now;
-        if ((makeBack && !back.Prepare(width, height)) || (makeFront && !front.Prepare(width, height)))
+        foreach (var piece in runs.Pieces)
         {
+            if (!piece.make || pictures[piece.picture].Prepare(width, height)) continue;
             runs.TurnOff();
-            back.Release();
-            front.Release();
-            makeBack = makeFront = false;
+            foreach (var p in pictures) p.Release();
             Debug.LogWarning("No off-screen picture could be made; the whole table is drawn every frame.");
+            return;
         }
     }
 
@@ -79,15 +84,15 @@ sealed class StillLayer : IDisposable
     // back starts from the table's colour; the front from nothing, and keeps its colours
     // already multiplied by their cover, so that laid over the screen it gives what
     // its renderers drawn one by one would have.
-    public void BeginBack(RColor background)
+    public void BeginBack(int picture, RColor background)
     {
-        BeginTextureMode(back.target);
+        BeginTextureMode(pictures[picture].target);
         ClearBackground(background);
     }
 
-    public void BeginFront()
+    public void BeginFront(int picture)
     {
-        BeginTextureMode(front.target);
+        BeginTextureMode(pictures[picture].target);
         ClearBackground(new RColor(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         BeginBlendMode(BlendMode.CustomSeparate);
@@ -102,25 +107,68 @@ sealed class StillLayer : IDisposable
 
     // The back replaces what is under it, alpha included, exactly as the renderers it
     // holds would have left the screen.
-    public void DrawBack()
+    public void DrawBack(int picture)
     {
-        Rlgl.SetBlendFactors(One, Zero, Add);
-        BeginBlendMode(BlendMode.Custom);
-        back.Draw();
-        EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();          // a plain copy: blending it would cost a software renderer a pass
+        pictures[picture].Draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
-    public void DrawFront()
+    public void DrawFront(int picture)
     {
         Rlgl.SetBlendFactors(One, OneMinusSourceAlpha, Add);
         BeginBlendMode(BlendMode.Custom);
-        front.Draw();
+        pictures[picture].Draw();
         EndBlendMode();
     }
 
+    // The whole frame, kept so that the next one draws only where something moved.
+    readonly Picture screen = new();
+    bool screenShown;
+
+    // Drawing goes into the kept frame; fresh: it holds nothing yet and must be drawn whole.
+    public bool BeginScreen(int width, int height, out bool fresh)
+    {
+        bool had = screen.made && screenShown && screen.target.Texture.Width == width && screen.target.Texture.Height == height;
+        fresh = !had;
+        if (!screen.Prepare(width, height)) return false;
+        BeginTextureMode(screen.target);
+        return true;
+    }
+
+    public void EndScreen()
+    {
+        EndTextureMode();
+        screenShown = true;
+    }
+
+    // A straight copy of the kept frame to the screen: both lie the same way up, and a
+    // copy costs a software renderer far less than drawing a textured quad.
+    public void ShowScreen()
+    {
+        const uint ReadBuffer = 0x8CA8, DrawBuffer = 0x8CA9;
+        const int ColorBits = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+        int w = screen.target.Texture.Width, h = screen.target.Texture.Height;
+        Rlgl.BindFramebuffer(ReadBuffer, screen.target.Id);
+        Rlgl.BindFramebuffer(DrawBuffer, 0);
+        rlBlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBits);
+        Rlgl.BindFramebuffer(ReadBuffer, 0);
+    }
+
+    // The binding's own declaration lacks the rectangles the library takes.
+    [DllImport(Raylib_cs.Raylib.NativeLibName, CallingConvention = CallingConvention.Cdecl)]
+    static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
+        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    // A frame drawn straight to the screen: the kept one is out of date.
+    public void ForgetScreen() => screenShown = false;
+
     public void Dispose()
     {
-        back.Release();
-        front.Release();
+        screen.Release();
+        foreach (var p in pictures) p.Release();
     }
 }

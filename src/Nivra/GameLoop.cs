@@ -12,7 +12,7 @@ namespace Nivra;
 // case something changes by itself. The first sign of life wakes it. Ambient motion
 // (drifting snow, a throbbing warning) does not wake it: while only that moves, the
 // picture is redrawn at most 30 times a second, and less often when a frame is dear,
-// so that it never takes more than a small share of the processor.
+// so that it never takes more than a quarter of one core, the renderer's threads counted.
 sealed class GameLoop
 {
     const int CalmFramesBeforeRest = 3;
@@ -22,7 +22,7 @@ sealed class GameLoop
     const float LongestFrame = 0.1f;               // a stall does not leap game time forward
     const double AmbientFrameSeconds = 1.0 / 30.0;
     const double SlowestAmbientFrameSeconds = 1.0 / 8.0;
-    const double AmbientShare = 0.08;              // of the processor, for a frame of ambient motion
+    const double AmbientShare = 0.25;              // of one core, every thread of the process counted
 
     readonly DesktopWindow window;
     readonly SceneDrawer drawer;
@@ -171,7 +171,7 @@ sealed class GameLoop
     void Draw()
     {
         double start = clock.Elapsed.TotalSeconds;
-        double? cpuStart = ThreadClock.Seconds();
+        double? cpuStart = ProcessClock.Seconds();
         DesktopWindow.BeginFrame();
         drawer.Draw();
         bool last = framesToRun is int n && FramesDrawn + 1 >= n;
@@ -180,8 +180,9 @@ sealed class GameLoop
             if (DesktopWindow.SaveScreenshot(screenshot)) Debug.Log($"Screenshot saved to {Path.GetFullPath(screenshot)}");
             else ScreenshotFailed = true;
         }
-        // The frame's cost: the processor time it took where the system tells it, else
-        // the time until the picture was handed over (the wait for the display excluded).
+        // The frame's cost: the processor time it took on every thread (the software
+        // renderer's included) where the system tells it, else the time until the picture
+        // was handed over (the wait for the display excluded).
         double cost = 0;
         if (cpuStart == null)
         {
@@ -190,7 +191,7 @@ sealed class GameLoop
         }
         DesktopWindow.EndFrame();
         lastDraw = clock.Elapsed.TotalSeconds;
-        if (cpuStart is double c0) cost = (ThreadClock.Seconds() ?? c0) - c0;
+        if (cpuStart is double c0) cost = (ProcessClock.Seconds() ?? c0) - c0;
         drawCost += (cost - drawCost) * 0.25;        // smoothed: one slow frame does not stall the snow
         if (FramesDrawn++ == 0) FirstFrameShown?.Invoke();
     }

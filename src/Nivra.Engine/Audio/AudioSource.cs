@@ -15,7 +15,7 @@ public sealed class AudioSource : Component
         get => vol;
         set
         {
-            vol = Math.Clamp(value, 0f, 1f);
+            vol = Math.Clamp(value, 0f, Audio.Loudest);
             ApplyLevels();
         }
     }
@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
     // A playing sound follows the mixer's level for its kind (loops: music; the rest: effects).
     public void ApplyLevels()
     {
-        if (handle != 0) Audio.Output.SetVolume(handle, Math.Clamp(vol * (loop ? Audio.MusicLevel : Audio.EffectsLevel), 0f, 1f));
+        if (handle != 0) Audio.Output.SetVolume(handle, Math.Clamp(vol * (loop ? Audio.MusicLevel : Audio.EffectsLevel), 0f, Audio.Loudest));
     }
 
     public bool isPlaying => handle != 0 && Audio.Output.IsPlaying(handle);

@@ -8,4 +8,5 @@ public interface IAudioOutput
     void SetVolume(int handle, float volume);
     void Stop(int handle);
     bool IsPlaying(int handle);
+    float Length(string sound) => 1f;
 }

@@ -291,13 +291,14 @@ public static class Tween
             Property = property,
             Channel = channel,
             Ease = punch ? EaseType.punch : args.Ease(DefaultEase),
-            Loop = args.Loop(),
             Unscaled = args.Bool("ignoretimescale", false),
             From = from,
-            Duration = Math.Max(0f, args.Float("time", DefaultTime)),
             Speed = Math.Max(0f, args.Float("speed", 0f)),
         };
-        run.StartAt = run.Clock + Math.Max(0f, args.Float("delay", 0f));
+        var pace = System.Pace;
+        run.Loop = pace.Loop(args.Loop());
+        run.Duration = pace.Time(Math.Max(0f, args.Float("time", DefaultTime)));
+        run.StartAt = run.Clock + pace.Delay(Math.Max(0f, args.Float("delay", 0f)));
         if (args.Has("oncomplete"))
         {
             switch (args["oncomplete"])

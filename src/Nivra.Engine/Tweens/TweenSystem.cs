@@ -14,6 +14,9 @@ public sealed class TweenSystem : IBusySystem
 
     readonly List<TweenRun> tweens = new();
 
+    // The player's pace for the tweens launched from now on.
+    public TweenPace Pace { get; set; } = TweenPace.Normal;
+
     internal void Launch(TweenRun run)
     {
         tweens.Add(run);
@@ -122,7 +125,7 @@ public sealed class TweenSystem : IBusySystem
     void Start(TweenRun run)
     {
         if (!run.From) run.Channel.Capture();
-        if (run.Speed > 0f) run.Duration = run.Channel.Distance / run.Speed;
+        if (run.Speed > 0f) run.Duration = Pace.Time(run.Channel.Distance / run.Speed);
         run.Started = true;
         if (!run.Claimed) Claim(run);
     }

@@ -38,7 +38,8 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         mob_exploClick, exploPlace, exploEvent, resetSave, confirm,
         whyHealthFull, whyNoFatigue, whyNothingToFight, whyNoCharismaPrice, whyNoSurvivor, whyNivraFar, whyTempMax,
         whyTempMin, whyNoneLeft, relativeDanger, relativeDangerHint, mob_relativeDangerHint, abandonrun,
-        travelopen, travelopenDesc, endturnanyway, dontask, blockedideas, blockeddamage, blockedchoice
+        travelopen, travelopenDesc, endturnanyway, dontask, blockedideas, blockeddamage, blockedchoice,
+        pvlastpoint
     }
 
     public static LOCALIZATION Instance => NestedLOCALIZATION.instance;
@@ -329,6 +330,7 @@ public sealed class LOCALIZATION : ContentTable<LOCALIZATIONRow, LOCALIZATION.ro
         Add(new LOCALIZATIONRow("blockedideas", "Too many Ideas: throw one away first.", "Trop d’Idées : jetez-en une d’abord."));
         Add(new LOCALIZATIONRow("blockeddamage", "Take the damage first.", "Encaissez d’abord les dégâts."));
         Add(new LOCALIZATIONRow("blockedchoice", "Finish the card’s effect first.", "Terminez d’abord l’effet de la carte."));
+        Add(new LOCALIZATIONRow("pvlastpoint", "Your last health point for three cards ends the run. Trade it?", "Votre dernier point de santé contre trois cartes met fin à la partie. L’échanger ?"));
     }
 
     class NestedLOCALIZATION

@@ -63,7 +63,7 @@ public sealed partial class PlayerDeck : Deck
             foreach (var view in pile.DISCARDED)
                 if (view != null && view.Info != null) CARDS.Add(view.Info);
         CARDS.Shuffle();
-        Audio.Play("melange");
+        SoundManager.SPlaySound("melange", 1f, false);
         pile?.MoveCardsToPlayerDeck();
     }
 

@@ -32,7 +32,7 @@ public sealed class CharacterButton : Button
         chosen = true;
         Tween.MoveBy(gameObject, Tween.Args("y", 1f, "oncomplete", (Action)LeaveMenu));
         Tween.Fade(gameObject, Tween.Args("alpha", 0f, "time", 1f));
-        Audio.Play("crame");
+        SoundManager.SPlaySound("crame", 1f, false);
     }
 
     public override void PlaySound() { }

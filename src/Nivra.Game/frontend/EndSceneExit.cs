@@ -21,7 +21,7 @@ public static class EndSceneExit
             NewRun();
             return;
         }
-        Audio.Play("clic");
+        Presentation.SoundManager.SPlaySound("clic", 1f, false);
         FadeToWhite.FADE_TO_STATE(MENU, 1f);
     }
 
@@ -36,7 +36,7 @@ public static class EndSceneExit
     public static void NewRun()
     {
         if (Leaving) return;
-        Audio.Play("clic");
+        Presentation.SoundManager.SPlaySound("clic", 1f, false);
         GLOBALS.LOADED_GAME = false;
         GameoverState.ResetOutcome();
         EndlessOverState.DAYS = 0;

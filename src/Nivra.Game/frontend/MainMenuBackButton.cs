@@ -14,7 +14,7 @@ public sealed class MainMenuBackButton : MainMenuButton, IMenuBack
         if (pressed || MainMenuState.Busy) return;
         pressed = true;
         MainMenuState.Hold();
-        Audio.Play("clic", 1f);
+        Presentation.SoundManager.SPlaySound("clic", 1f, false);
         oldParent = GroupOf(transform);
         BurnAway(gameObject, doClic, BurnColor);
         // The title leaves with the burning card, so that it is gone before the cards it

@@ -85,13 +85,13 @@ public class MainMenuButton : Button
         if (pressed || MainMenuState.Busy || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
         if (!isAvailable())
         {
-            Audio.Play("error", 1f);
+            SoundManager.SPlaySound("error", 1f, false);
             return;
         }
         // A new endless run would take the place of the saved one: the player says so first.
         if (ButtonFunction == MenuFunction.endless && Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
         {
-            Audio.Play("clic", 1f);
+            SoundManager.SPlaySound("clic", 1f, false);
             Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
             {
                 mayReplaceTheSavedRun = true;
@@ -101,7 +101,7 @@ public class MainMenuButton : Button
         }
         pressed = true;
         MainMenuState.Hold();
-        Audio.Play("clic", 1f);
+        SoundManager.SPlaySound("clic", 1f, false);
         oldParent = GroupOf(transform);
         MenuGroup.FadeOthers(oldParent, gameObject);
 
@@ -135,7 +135,7 @@ public class MainMenuButton : Button
         Tween.MoveBy(card, Tween.Args("y", 1f, "time", FlightTime, "oncomplete", landed));
         if (tint is Color c) Tween.ColorTo(card, Tween.Args("color", c, "time", 1f));
         else Tween.Fade(card, Tween.Args("alpha", 0f, "time", 1f));
-        Audio.Play("crame", 1f);
+        SoundManager.SPlaySound("crame", 1f, false);
     }
 
     public virtual void doClic()

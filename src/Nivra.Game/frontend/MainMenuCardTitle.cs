@@ -13,6 +13,6 @@ public sealed class MainMenuCardTitle : Component
         Destroy(gameObject, 1f);
         Tween.MoveBy(gameObject, Tween.Args("y", 1f, "time", 1f));
         Tween.Fade(gameObject, Tween.Args("alpha", 0f, "time", 1f));
-        Audio.Play("crame", 1f);
+        Presentation.SoundManager.SPlaySound("crame", 1f, false);
     }
 }

@@ -8,7 +8,7 @@ public sealed class MainMenuInstructions : MenuCardButton
 {
     protected override void Press()
     {
-        Audio.Play("clic", 1f);
+        SoundManager.SPlaySound("clic", 1f, false);
         new GameObject("Instructions").AddComponent<HelpMenuMode>();
         var group = transform.Parent?.gameObject;
         if (group != null) Destroy(group);

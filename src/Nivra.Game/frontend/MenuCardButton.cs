@@ -23,7 +23,7 @@ public abstract class MenuCardButton : Button
         if (pressed || MainMenuState.Busy || (Confirmation.IsOpen && !mayReplaceTheSavedRun)) return;
         if (StartsARun() && Confirmation.SavedRunWaits && !mayReplaceTheSavedRun)
         {
-            Audio.Play("clic", 1f);
+            SoundManager.SPlaySound("clic", 1f, false);
             Confirmation.Ask(Confirmation.ABANDON_RUN, () =>
             {
                 mayReplaceTheSavedRun = true;

@@ -48,12 +48,12 @@ public sealed class PlayButton : MenuCardButton
     protected override void Press()
     {
         MainMenuState.Hold();
-        Audio.Play("clic", 1f);
+        SoundManager.SPlaySound("clic", 1f, false);
         MenuGroup.FadeOthers(transform.Parent?.gameObject, gameObject);
         Tween.MoveBy(gameObject, Tween.Args("y", 1f, "time", 0.7f));
         LeaveMenu();
         Tween.Fade(gameObject, Tween.Args("alpha", 0f, "time", 1f));
-        Audio.Play("crame", 1f);
+        SoundManager.SPlaySound("crame", 1f, false);
     }
 
     public void LeaveMenu()

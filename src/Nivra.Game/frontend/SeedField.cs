@@ -47,7 +47,7 @@ public sealed class SeedField : TextButton
             if (!char.IsAsciiDigit(c)) continue;
             if (digits.Length >= 9)
             {
-                Audio.Play("error", 1f);
+                Presentation.SoundManager.SPlaySound("error", 1f, false);
                 break;
             }
             // A leading zero says nothing: the seed is the number.

@@ -24,7 +24,7 @@ public sealed class GameOverMode : Mode
         Time.timeScale = 0.2f;
         GLOBALS.EXITING_STATE = true;
         PreferenceStore.Current.SetInt("IS_GAME_SAVED", 0);     // the run can no longer be resumed
-        Audio.Play(GameoverState.WIN ? "win" : "lose", 1f);
+        Presentation.SoundManager.SPlaySound(GameoverState.WIN ? "win" : "lose", 1f, false);
         Whiten();
         StartCoroutine(KeepFramesComing());
     }

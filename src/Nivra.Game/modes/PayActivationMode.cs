@@ -79,7 +79,7 @@ public sealed class PayActivationMode : PaymentMode
         {
             asked = payer.gameObject;
             ReasonNote.Ask(payer.gameObject, "relativeDanger", "relativeDangerHint");
-            Audio.Play("Error", 0.5f);
+            SoundManager.SPlaySound("Error", 0.5f, false);
             return;
         }
         ClicToPlay.Instance()?.NotePayer(payer.Info, cardToBuy.Info.ActivationRemoval);

@@ -124,7 +124,7 @@ public sealed class UseResourceMode : Mode
                     ClicToPlay.DisappearCard(target, true, false);
                     Hand.Instance()?.OrderCardGOs();
                     TutorialManager.TUTORIAL_DONE("sacrifice");
-                    Audio.Play("mort", 1f);
+                    SoundManager.SPlaySound("mort", 1f, false);
                     return Result.OneUse;
                 }
                 // The lesson on sacrifice is not taken as a lost health point.
@@ -186,7 +186,7 @@ public sealed class UseResourceMode : Mode
                     var currentEvent = CurrentEvent.Instance();
                     if (currentEvent == null || !currentEvent.testResourceAgainstEvent(Notation.ATTACK, Times)) return Result.Stay;
                     if (Runtime.Current.Resources.Has("FX/FX_HIT")) Instantiate("FX/FX_HIT", target.transform.position + new Vector3(0f, 0f, -1f));
-                    Audio.Play("hit", 1f);
+                    SoundManager.SPlaySound("hit", 1f, false);
                     HunterBonus();
                     return Result.End;
                 }
@@ -234,7 +234,7 @@ public sealed class UseResourceMode : Mode
         if (!CostsARelative(target)) return false;
         asked = target;
         ReasonNote.Ask(target, "relativeDanger", "relativeDangerHint");
-        Audio.Play("Error", 0.5f);
+        SoundManager.SPlaySound("Error", 0.5f, false);
         return true;
     }
 

@@ -17,7 +17,8 @@ public sealed class DangerPulse : Component, IAmbientMotion
     public override void Update()
     {
         clock += Time.unscaledDeltaTime;
-        float wave = 0.5f + 0.5f * MathF.Sin(clock * MathF.Tau / period);
+        // With reduced motion the warning stays lit without throbbing.
+        float wave = EffectSettings.ReducedMotion() ? 1f : 0.5f + 0.5f * MathF.Sin(clock * MathF.Tau / period);
         transform.localScale = Vector3.One * (1f + swell * wave);
         sprites ??= GetComponentsInChildren<SpriteRenderer>();
         foreach (var sprite in sprites)

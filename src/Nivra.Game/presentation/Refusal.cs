@@ -7,7 +7,7 @@ public static class Refusal
 
     public static void Show(GameObject target)
     {
-        Audio.Play("Error", 1f);
+        SoundManager.SPlaySound("Error", 1f, false);
         if (target == null || target.IsDestroyed) return;
         Tween.StopByName(target, SHAKE);
         Tween.PunchPosition(target, Tween.Args("amount", new Vector3(0.12f, 0f, 0f), "time", 0.4f, "name", SHAKE));

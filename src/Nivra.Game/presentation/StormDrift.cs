@@ -11,6 +11,7 @@ public sealed class StormDrift : Component, IAmbientMotion
 
     public override void Update()
     {
+        if (EffectSettings.ReducedMotion()) return;        // the snow hangs still
         clock += Time.deltaTime;
         float half = width / 2f;
         var children = transform.Children;

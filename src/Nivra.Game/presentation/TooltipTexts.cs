@@ -11,7 +11,8 @@ public static class TooltipTexts
     public const string HEALTH = "health", TEMPERATURE = "temperature", STORM = "storm", DECK = "deck", DISCARD = "discard",
         IDEAS = "ideas", IDEA_DISCARD = "ideadiscard", SUPPLY = "supply", SUPPLY_DISCARD = "supplydiscard", REGIONS = "regions",
         CROSSED = "crossed", EVENTS = "events", EVENTS_PAST = "eventspast", END_TURN = "endturn", TRAVEL = "travel", REST = "rest",
-        OPTIONS = "options", LOOK_DISCARD = "lookdiscard", POWER = "power", STOCK = "stock", PETS = "pets";
+        OPTIONS = "options", LOOK_DISCARD = "lookdiscard", POWER = "power", STOCK = "stock", PETS = "pets",
+        HEALTH_FOR_CARDS = "healthforcards";
 
     static readonly Dictionary<string, (string en, string fr)> Texts = new(StringComparer.Ordinal)
     {
@@ -43,6 +44,7 @@ public static class TooltipTexts
         [POWER] = ("Power: pay {0} to get {1}.", "Pouvoir : payez {0} pour obtenir {1}."),
         [STOCK] = ("Stock: the resources you own, deck, hand and discard together.", "Réserve : les ressources que vous possédez, paquet, main et défausse réunis."),
         [PETS] = ("Pets: {0} in your cards.", "Animaux : {0} dans vos cartes."),
+        [HEALTH_FOR_CARDS] = ("One point of health for three resource cards.", "Un point de santé contre trois cartes Ressource."),
     };
 
     public static string Format(string kind, params object[] values)

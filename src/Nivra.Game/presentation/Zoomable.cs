@@ -95,7 +95,7 @@ public sealed class Zoomable : Component
             FadeOut();
         }
         tSelected = true;
-        Audio.Play("selectCard", 0.6f);
+        SoundManager.SPlaySound("selectCard", 0.6f, false);
     }
 
     static float WorldAngle(Transform t) => t == null ? 0f : t.angle;

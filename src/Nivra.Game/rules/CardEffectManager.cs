@@ -246,7 +246,7 @@ public sealed class CardEffectManager : Component
     // "NO ONE LEFT" when a sure draw finds nothing; "NO ONE" when the luck fails.
     public static void ZeroLoot(bool nope)
     {
-        Audio.Play("zeroloot", 1f);
+        SoundManager.SPlaySound("zeroloot", 1f, false);
         var fx = Instantiate(nope ? EventLayout.NOPENOPE : EventLayout.NOPE, NothingFoundPosition);
         if (fx == null) return;
         var text = nope ? fx.transform.Find("NOPENOPE")?.gameObject.GetComponent<TextMesh>() : fx.GetComponent<TextMesh>();

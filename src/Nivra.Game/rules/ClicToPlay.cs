@@ -157,7 +157,7 @@ public sealed class ClicToPlay : Component
                 DeselectAndClear();
                 selectedCard = card.gameObject;
                 card.Select();
-                Audio.Play("selectCard", 1f);
+                SoundManager.SPlaySound("selectCard", 1f, false);
                 CheckActivation();
                 return;
             }
@@ -213,7 +213,7 @@ public sealed class ClicToPlay : Component
         var buy = AttachMode<PaymentMode>();
         if (buy == null) return;
         buy.InitBuy(c);
-        Audio.Play("selectCard", 1f);
+        SoundManager.SPlaySound("selectCard", 1f, false);
     }
 
     // ---- the play
@@ -508,7 +508,7 @@ public sealed class ClicToPlay : Component
             if (bar) Attach(ghost, RED_BAR, new Vector3(0f, 0f, -0.4f));
         }
         Remove(card);
-        if (snd) Audio.Play("crame", 1f);
+        if (snd) SoundManager.SPlaySound("crame", 1f, false);
     }
 
     public static void DisappearFatigue(GameObject card)

@@ -172,7 +172,7 @@ public sealed class CurrentEvent : Component
                     if (beaten.Effect != null && beaten.Effect.Count > 1)
                         CardEffectManager.ApplyEffect(beaten.Effect[1], ValueAt(beaten, 1), true);
                     DestroyCurrentEvent(true);
-                    Audio.Play("hit", 1f);
+                    SoundManager.SPlaySound("hit", 1f, false);
                     RefreshButtons();
                     return;
                 case "reward":

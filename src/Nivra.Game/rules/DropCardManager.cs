@@ -27,7 +27,7 @@ public static class DropCardManager
             else supply.CARDS.Add(card);
             CardEffectManager.AnimatedDrawDeath(card);
             ClicToPlay.Instance()?.KillUsedCard();
-            Audio.Play("mort", 1f);
+            SoundManager.SPlaySound("mort", 1f, false);
             return true;
         }
         Hand.Instance()?.DrawFromResourceDeck(card);
@@ -39,7 +39,7 @@ public static class DropCardManager
         var place = CurrentPlace.Instance()?.Card();
         if (place == null || !place.testResourceAgainstPlace(pickedResource, value)) return false;
         if (place.IsCompleted()) Component.FindObjectOfType<TravelButton>()?.SetAvailable(true);
-        Audio.Play("resource", 0.5f, 0.9f + 0.2f * Random.value);
+        SoundManager.SPlaySound("resource", 0.5f, true);
         var controller = ClicToPlay.Instance();
         if (controller != null) controller.currentCardToLocked = true;
         return true;
@@ -50,7 +50,7 @@ public static class DropCardManager
     public static bool DropCardOnObjective(ObjectiveCard card, string pickedresource, int amount)
     {
         if (card?.Info == null || card.validated || !card.Info.IsDrop || card.Info.Code != pickedresource || amount <= 0) return false;
-        Audio.Play("resource", 0.5f, 0.9f + 0.2f * Random.value);
+        SoundManager.SPlaySound("resource", 0.5f, true);
         card.Validate(amount);
         return true;
     }

@@ -204,7 +204,7 @@ public sealed class Hand : Component
 
     public void RemoveAllFatigueAndNewTurn()
     {
-        Audio.Play("soupir");
+        SoundManager.SPlaySound("soupir", 1f, false);
         int attempts = CARDS.Count;
         for (int k = 0; k < attempts; k++) KillFatigueIfPossible();
         restPending = true;
@@ -283,6 +283,7 @@ public sealed class Hand : Component
 
     public void travelAnimation()
     {
+        FindObjectOfType<BGDeco_Bank>()?.Animate();
         if (Runtime.Current.Resources.Has("FootAnim")) Instantiate("FootAnim", Vector3.Zero);
     }
 
@@ -485,7 +486,7 @@ public sealed class Hand : Component
             var p = go.transform.position;
             go.transform.position = new Vector3(p.X, p.Y, -3f);
         }
-        if (info.Name == Notation.TERROR) Audio.Play("terror");
+        if (info.Name == Notation.TERROR) SoundManager.SPlaySound("terror", 1f, false);
         OrderCardGOs();
     }
 
@@ -499,13 +500,13 @@ public sealed class Hand : Component
         var info = source?.DrawCard();
         if (info == null) return;
         AddCardFromInfo(info, source.transform.position, delay, false);
-        Audio.Play("drawCard", 0.2f);
+        SoundManager.SPlaySound("drawCard", 0.2f, false);
     }
 
     // The record was already taken from the resource supply by the caller.
     public void DrawFromResourceDeck(CardInfo info)
     {
-        Audio.Play("apparition", 0.15f);
+        SoundManager.SPlaySound("apparition", 0.15f, false);
         AddCardFromInfo(info, new Vector3(0f, 0f, -1f), 0f, true);
     }
 

@@ -38,12 +38,12 @@ public sealed class Health : BaseCard
         if (val < 0)
         {
             ObjectiveDeck.Report("HP");
-            Audio.Play("arg", 1f);
+            SoundManager.SPlaySound("arg", 1f, false);
             Wound();
         }
         else
         {
-            Audio.Play("ahh", 1f);
+            SoundManager.SPlaySound("ahh", 1f, false);
             if (Runtime.Current.Resources.Has(HEAL_FX)) Instantiate(HEAL_FX, transform.position);
             Tween.PunchScale(gameObject, Tween.Args("amount", new Vector3(0.5f, 0.5f, 0f), "time", 0.5f));
         }
@@ -98,5 +98,6 @@ public sealed class Health : BaseCard
             Tween.ColorTo(hp.gameObject, Tween.Args("color", Color.white, "time", 0.8f, "includechildren", false));
         }
         Tween.PunchPosition(gameObject, Tween.Args("amount", new Vector3(0.12f, 0f, 0f), "time", 0.5f));
+        if (!GLOBALS.MOBILE) AnimateOverlay.Instance()?.StartAnimate();
     }
 }

@@ -88,15 +88,8 @@ public sealed class Nivra : BaseCard
         var overlay = GameObject.Find(OVERLAY);
         if (overlay != null)
             Tween.Fade(overlay, Tween.Args("alpha", 1f - 0.125f * TIME_BEFORE_NIVRA, "time", 1f));
-        UpdateVignette();
-    }
-
-    // The edges of the screen darken once the storm is halfway.
-    void UpdateVignette()
-    {
-        var camera = Camera.main;
-        if (camera == null) return;
-        camera.Post.VignetteBlur = TIME_BEFORE_NIVRA > 4 ? 0f : (MAX - TIME_BEFORE_NIVRA) * 0.05f;
+        SND_NivraNappe.Instance()?.UpdateVolume(TIME_BEFORE_NIVRA);
+        VignetteManager.UPDATE_VIGN(TIME_BEFORE_NIVRA);
     }
 
     // The hand sweeps clockwise from the top, one eighth of a turn per step lost.

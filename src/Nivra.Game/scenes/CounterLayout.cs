@@ -47,6 +47,8 @@ public static class CounterLayout
         LayPets();
         LayStormHaze();
         LayStormSnow();
+        SND_NivraNappe.Lay();
+        EffectsLayout.Build();
     }
 
     // ---- panels
@@ -141,6 +143,22 @@ public static class CounterLayout
         MakeLabel(go, Health.HP_TEXT, "4", new Vector3(0.62f, 0.02f, 0f), 0.7f, true, Color.white, TextAnchor.MiddleRight);
         MakeLabel(go, Health.MAX_TEXT, "/4", new Vector3(0.64f, -0.1f, 0f), 0.4f, true, Snow.WithAlpha(0.7f), TextAnchor.MiddleLeft);
         go.AddComponent<Health>();
+        LayHealthForCards();
+    }
+
+    // Beside health: a heart for three cards of the supply. The tutorial does without it.
+    static void LayHealthForCards()
+    {
+        var go = new GameObject("PVRESOURCE");
+        go.transform.position = HealthPosition + new Vector3(1.95f, -0.05f, -0.1f);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
+        CardViewLayout.Sprite(go, "plate", "shape/circle", new Vector2(0.8f, 0.8f), Vector3.Zero, Color.FromHex(0x1C2A3A), 30);
+        CardViewLayout.Sprite(go, "rim", "shape/ring", new Vector2(0.8f, 0.8f), Vector3.Zero, Heart.WithAlpha(0.8f), 31);
+        CardViewLayout.Sprite(go, "heart", "icon/" + IllustrationBank.GetIconName("PV"), new Vector2(0.3f, 0.3f),
+            new Vector3(-0.14f, 0.13f, -0.01f), Heart, 32);
+        CardViewLayout.Sprite(go, "cards", "icon/card-draw", new Vector2(0.36f, 0.36f), new Vector3(0.12f, -0.12f, -0.01f), Snow, 32);
+        go.AddComponent<PVResource>();
+        go.AddComponent<Frontend.DestroyIfTutorial>();
     }
 
     // ---- temperature

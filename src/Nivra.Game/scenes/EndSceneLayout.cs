@@ -151,6 +151,7 @@ public static class EndSceneLayout
     static void Frame(int skyColor)
     {
         SceneFrame.LanguageAndCamera();
+        Presentation.SceneMusic.Lay(Presentation.SceneMusic.END, 0.3f);
 
         var back = new GameObject("BACKGROUND");
         back.transform.position = new Vector3(0f, 0f, 10f);

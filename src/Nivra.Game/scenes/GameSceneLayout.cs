@@ -27,7 +27,9 @@ public static class GameSceneLayout
     public static void Build()
     {
         // The labels below are looked up as the table is built, so the language is settled first.
-        SceneFrame.LanguageAndCamera().gameObject.AddComponent<MoveCamera>();
+        var camera = SceneFrame.LanguageAndCamera().gameObject;
+        camera.AddComponent<MoveCamera>();
+        camera.AddComponent<VignetteManager>();
 
         LayTable();
 

@@ -81,6 +81,7 @@ public static class GameScenes
         InspectionLayout.RegisterResources(runtime.Resources);
         IdeaLayout.RegisterResources(runtime.Resources);
         TutorialLayout.RegisterResources(runtime.Resources);
+        EffectsLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(FadeToWhite.RESOURCE, FadeToWhite.Build);
         MenuLayout.Register(runtime);
         runtime.RegisterScene(StoryLayout.NAME, StoryLayout.Build);

@@ -67,11 +67,11 @@ public static class MenuLayout
     }
 
     // The menu's quiet music, on the camera as every scene's music is.
-    public static void Music(GameObject camera, float gain = 0.32f)
+    public static void Music(GameObject camera, float gain = 0.32f, string track = SceneMusic.MENU)
     {
         if (camera.GetComponent<AudioSource>() != null) return;
         var music = camera.AddComponent<AudioSource>();
-        music.clip = "music";
+        music.clip = track;
         music.loop = true;
         music.volume = gain;
         music.Play();
@@ -363,6 +363,7 @@ public static class MenuLayout
         Plate<LanguageButton>(panel, "LANG", new Vector3(left + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x2F5A48), order);
         var note = Label(panel, "langnote", new Vector3(left + 0.1f, top - 2 * step - 0.5f, -0.05f), "", 0.17f, order + 3);
         note.color = Gold.WithAlpha(0.85f);
+        EffectRows.Lay(panel, 0.3f, top, step, order);
 
         if (!Progress.GLOBALS.MOBILE)
         {
@@ -464,7 +465,7 @@ public static class MenuLayout
     public static void LayRunOptions(Vector3 at)
     {
         var camera = GameObject.Find("Main Camera");
-        if (camera != null) Music(camera, 0.2f);
+        if (camera != null) Music(camera, 0.2f, SceneMusic.TABLE);
         LaySceneSettings();
         var go = new GameObject("OPTIONS");
         go.transform.position = at;

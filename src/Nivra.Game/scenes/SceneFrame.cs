@@ -12,6 +12,7 @@ public static class SceneFrame
     public static Camera LanguageAndCamera(string cameraName = "Main Camera")
     {
         Language.Settle();
+        Presentation.EffectSettings.Apply();
         new GameObject("LANGUAGE").AddComponent<Language>();
         var camera = new GameObject(cameraName);
         camera.transform.position = new Vector3(0f, 0f, -10f);

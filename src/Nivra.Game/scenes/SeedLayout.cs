@@ -36,5 +36,7 @@ public static class SeedLayout
         line.anchor = TextAnchor.MiddleLeft;
         line.alignment = TextAlignment.Left;
         line.sortingOrder = order;
+        // The tutorial's cards come in a fixed order: it has no seed worth telling.
+        line.gameObject.AddComponent<DestroyIfTutorial>();
     }
 }

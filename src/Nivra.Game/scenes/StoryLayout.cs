@@ -50,6 +50,7 @@ public static class StoryLayout
     public static void Build()
     {
         SceneFrame.LanguageAndCamera();
+        SceneMusic.Lay(SceneMusic.STORY, 0.3f);
 
         // The way to skip is told from the start, on a dark plate that reads over the snow.
         const float size = 0.26f;

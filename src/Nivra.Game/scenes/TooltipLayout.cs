@@ -33,6 +33,7 @@ public static class TooltipLayout
         Spot<CheckDiscardButton>(TooltipTexts.LOOK_DISCARD);
         Spot<Stock>(TooltipTexts.STOCK);
         Spot<PetCount>(TooltipTexts.PETS);
+        Spot<PVResource>(TooltipTexts.HEALTH_FOR_CARDS);
         foreach (var power in Component.FindObjectsOfType<CharacterPower>()) Mark(power.gameObject, TooltipTexts.POWER);
         Note();
     }

@@ -14,7 +14,6 @@ public static class TutorialLayout
     public static void RegisterResources(Resources resources)
     {
         resources.Register(TutorialManager.PANEL, FloatingText);
-        resources.Register(TutorialManager.CALL, Call);
     }
 
     public static void Build()
@@ -61,16 +60,5 @@ public static class TutorialLayout
         CardViewLayout.Sprite(ok, "rim", "shape/rounded-outline", okSize, Vector3.Zero, Snow.WithAlpha(0.5f), 66);
         ok.AddComponent<TutoOkButton>();
         return panel;
-    }
-
-    // A gold ring that swells and fades around the OK.
-    static GameObject Call()
-    {
-        var call = new GameObject(TutorialManager.CALL);
-        CardViewLayout.Sprite(call, "ring", "shape/ring", new Vector2(1.9f, 0.9f), Vector3.Zero, Gold, 68);
-        Tween.ScaleFrom(call, Tween.Args("scale", new Vector3(0.6f, 0.6f, 1f), "time", 0.5f));
-        Tween.Fade(call, Tween.Args("alpha", 0f, "time", 0.7f, "delay", 0.2f));
-        Component.Destroy(call, 1f);
-        return call;
     }
 }

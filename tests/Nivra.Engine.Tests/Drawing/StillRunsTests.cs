@@ -7,49 +7,69 @@ public class StillRunsTests
 {
     static List<int> Table(int count) => Enumerable.Range(1, count).ToList();
 
-    // Plays the frames and returns, per frame, (back, front, made back, made front).
-    static List<(int back, int front, bool makeBack, bool makeFront)> Play(StillRuns runs, params List<int>[] frames)
+    // What each piece of the frame is: "L" drawn live, "P" from a picture, "M" a picture made now; with its size.
+    static string Shape(StillRuns runs) =>
+        string.Join(" ", runs.Pieces.Select(p => (p.picture < 0 ? "L" : p.make ? "M" : "P") + p.count));
+
+    static List<string> Play(StillRuns runs, params List<int>[] frames)
     {
-        var seen = new List<(int, int, bool, bool)>();
+        var seen = new List<string>();
         foreach (var f in frames)
         {
-            runs.Next(f, true, out bool mb, out bool mf);
-            seen.Add((runs.Back, runs.Front, mb, mf));
+            runs.Next(f, true);
+            seen.Add(Shape(runs));
         }
         return seen;
     }
 
-    [Fact]
-    public void A_still_table_is_pictured_once_and_one_moving_renderer_leaves_the_rest_to_the_pictures()
+    static List<int> Moving(int count, int frame, params int[] at)
     {
-        var still = Table(40);
-        Assert.Equal(new[] { (0, 0, false, false), (0, 0, false, false), (40, 0, true, false), (40, 0, false, false) },
-            Play(new StillRuns(), still, still, still, still));
-
-        var runs = new StillRuns();
-        var frames = Enumerable.Range(0, 4).Select(k => { var t = Table(40); t[20] = 1000 + k; return t; }).ToArray();
-        var seen = Play(runs, frames);
-        Assert.Equal((20, 19, true, true), seen[2]);
-        Assert.Equal((20, 19, false, false), seen[3]);
+        var t = Table(count);
+        foreach (int i in at) t[i] = 1000 * (i + 1) + frame;
+        return t;
     }
 
     [Fact]
-    public void A_change_inside_a_picture_drops_it_at_once_and_a_new_view_drops_both()
+    public void A_still_table_is_pictured_once()
+    {
+        var still = Table(40);
+        Assert.Equal(new[] { "L40", "L40", "M40", "P40" }, Play(new StillRuns(), still, still, still, still));
+    }
+
+    // Snow behind the cards and a warning throbbing over them: three still runs pictured,
+    // the moving renderers between them drawn live.
+    [Fact]
+    public void Renderers_moving_at_several_depths_leave_each_still_run_to_its_own_picture()
+    {
+        var frames = Enumerable.Range(0, 4).Select(k => Moving(60, k, 10, 11, 12, 40)).ToArray();
+        var seen = Play(new StillRuns(), frames);
+        Assert.Equal("M10 L3 M27 L1 M19", seen[2]);
+        Assert.Equal("P10 L3 P27 L1 P19", seen[3]);
+    }
+
+    [Fact]
+    public void Short_runs_and_runs_past_the_last_picture_are_drawn_live()
+    {
+        // Runs of 9, 4, 9, 9, 9, 10: the short one is not worth a picture, the fifth long one finds none free.
+        var frames = Enumerable.Range(0, 3).Select(k => Moving(55, k, 9, 14, 24, 34, 44)).ToArray();
+        var seen = Play(new StillRuns(), frames);
+        Assert.Equal($"M9 L6 M9 L1 M9 L1 M9 L11", seen[2]);
+    }
+
+    [Fact]
+    public void A_change_inside_a_picture_drops_it_at_once_and_a_new_view_drops_them_all()
     {
         var runs = new StillRuns();
         var still = Table(40);
         Play(runs, still, still, still);
-        Assert.Equal(40, runs.Back);
         var moved = Table(40);
         moved[30] = -1;
-        runs.Next(moved, true, out bool makeBack, out _);
-        Assert.Equal(0, runs.Back);                       // the back still shows the old renderer 31
-        Assert.False(makeBack);                           // and is not made again before the change settles
+        runs.Next(moved, true);
+        Assert.Equal("L40", Shape(runs));                 // the old picture still shows the old renderer 31, and none is made before the change settles
 
-        Play(runs, moved, moved);
-        Assert.True(runs.Back + runs.Front > 0);
-        runs.Next(moved, false, out _, out _);
-        Assert.Equal((0, 0), (runs.Back, runs.Front));
+        Assert.Equal(new[] { "L40", "M40" }, Play(runs, moved, moved));
+        runs.Next(moved, false);
+        Assert.Equal("L40", Shape(runs));
     }
 
     [Theory]
@@ -62,13 +82,14 @@ public class StillRunsTests
         {
             var t = Table(count);
             t[(k * 7) % count] = -k - 1;                  // a different renderer moves each frame
-            runs.Next(t, true, out bool mb, out bool mf);
-            Assert.False(mb || mf, $"a picture made on frame {k}");
+            t[(k * 7 + 3) % count] = -k - 1000;
+            runs.Next(t, true);
+            Assert.DoesNotContain(runs.Pieces, p => p.make && p.count > count / 2);
         }
     }
 
     // Random frames against a model of what each picture holds: a renderer drawn from
-    // a picture is always the one that is there now.
+    // a picture is always the one that is there now, and the pieces cover the frame in order.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -78,27 +99,34 @@ public class StillRunsTests
         var random = new System.Random(seed);
         var runs = new StillRuns();
         var frame = Table(30);
-        List<int> backHolds = new(), frontHolds = new();
+        var holds = new Dictionary<int, (List<int> prints, bool back)>();
         int next = 100;
-        for (int k = 0; k < 2000; k++)
+        for (int k = 0; k < 3000; k++)
         {
-            switch (random.Next(6))
+            switch (random.Next(7))
             {
                 case 0: frame[random.Next(frame.Count)] = next++; break;
                 case 1: frame.Insert(random.Next(frame.Count + 1), next++); break;
                 case 2 when frame.Count > 1: frame.RemoveAt(random.Next(frame.Count)); break;
                 case 3: frame.Add(next++); break;
+                case 4: frame[random.Next(frame.Count)] = next++; frame[random.Next(frame.Count)] = next++; break;
                 default: break;                           // a frame where nothing moves
             }
-            if (random.Next(40) == 0) continue;          // a frame drawn without the pictures
             bool sameView = random.Next(50) != 0;
-            runs.Next(frame, sameView, out bool makeBack, out bool makeFront);
-            if (makeBack) backHolds = frame.Take(runs.Back).ToList();
-            if (makeFront) frontHolds = frame.Skip(frame.Count - runs.Front).ToList();
-
-            Assert.True(runs.Back + runs.Front <= frame.Count, $"frame {k}: the pictures overlap");
-            Assert.Equal(backHolds.Take(runs.Back), frame.Take(runs.Back));
-            Assert.Equal(frontHolds.Skip(frontHolds.Count - runs.Front), frame.Skip(frame.Count - runs.Front));
+            runs.Next(frame, sameView);
+            int at = 0;
+            foreach (var p in runs.Pieces)
+            {
+                Assert.Equal(at, p.first);
+                Assert.Equal(p.first == 0, p.back);
+                at += p.count;
+                if (p.picture < 0) continue;
+                var shown = frame.Skip(p.first).Take(p.count).ToList();
+                if (p.make) holds[p.picture] = (shown, p.back);
+                Assert.Equal(holds[p.picture].prints, shown);
+                Assert.Equal(holds[p.picture].back, p.back);
+            }
+            Assert.Equal(frame.Count, at);
         }
     }
 }

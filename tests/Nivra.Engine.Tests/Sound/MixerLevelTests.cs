@@ -6,7 +6,7 @@ public class MixerLevelTests
     [InlineData(false, 0.5f, 0.45f)]     // a one-shot effect follows the effects level (0.9)
     [InlineData(true, 0.5f, 0.2f)]       // a loop follows the music level (0.4)
     [InlineData(false, 1f, 0.9f)]
-    [InlineData(true, 4f, 1f)]           // never louder than the output takes
+    [InlineData(true, 8f, 2f)]           // never louder than twice the sound as made
     public void Each_sound_is_scaled_by_the_level_of_its_kind(bool loop, float volume, float heard)
     {
         EngineState.Reset();

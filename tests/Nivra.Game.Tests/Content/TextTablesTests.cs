@@ -26,7 +26,7 @@ public class TextTablesTests
     static bool SpeaksOfClicking(string text) => Regex.IsMatch(text, "click|clic|cliqu", RegexOptions.IgnoreCase);
 
     [Theory]
-    [InlineData("LOCALIZATION", 284, "turn", "blockedchoice")]
+    [InlineData("LOCALIZATION", 285, "turn", "pvlastpoint")]
     [InlineData("EXPLANATIONS", 39, "title0", "expl25")]
     [InlineData("TUTOTEXTS", 34, "t1", "t34")]
     [InlineData("SCENES", 52, "intro0", "author16")]

@@ -150,4 +150,30 @@ public class CustomGameTests
         Assert.True(menu.Has("CHAR_CARDS"));
         Assert.False(ObjectiveDeck.VERY_EASY);
     }
+
+    [Fact]
+    public void Every_button_of_the_custom_game_is_reached_with_Tab_and_pressed_with_Enter()
+    {
+        using var menu = OpenCustom();
+        var keys = Component.FindObjectOfType<MenuKeys>();
+        var reached = new HashSet<GameObject>();
+        for (int i = 0; i < 30; i++)
+        {
+            menu.Press(Key.Tab);
+            menu.Host.Frames(1);
+            if (keys.Focused != null) reached.Add(keys.Focused.gameObject);
+        }
+        var plus = menu.Find("OBJECTIVES").transform.Find("PLUS").gameObject;
+        Assert.Contains(plus, reached);
+        Assert.Contains(menu.Find("PLAY"), reached);
+        Assert.Contains(menu.Find("STOCK"), reached);
+        while (keys.Focused?.gameObject != plus)
+        {
+            menu.Press(Key.Tab);
+            menu.Host.Frames(1);
+        }
+        menu.Press(Key.Enter);
+        menu.Host.Frames(1);
+        Assert.Equal(2, Shown(menu, "OBJECTIVES"));
+    }
 }

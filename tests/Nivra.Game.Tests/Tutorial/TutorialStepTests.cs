@@ -207,4 +207,14 @@ public class TutorialStepTests
         game.Host.Advance(1f);
         Assert.Equal(MoveCamera.Centre, Camera.main.transform.position);
     }
+
+    [Fact]
+    public void The_tutorial_s_options_tell_no_seed()
+    {
+        using var game = Tutorial();
+        GoTo(game, 4);
+        game.Click("OPTIONS");
+        game.Host.Frames(3);
+        Assert.Null(GameObject.Find(Scenes.SeedLayout.LINE));
+    }
 }

@@ -10,8 +10,6 @@ namespace Nivra.Game.Tests.Tutorial;
 // words of the player's language and device, the lessons over, the run played on to its end.
 public class WholeTutorialTests
 {
-    // The lessons cross at least this many regions before the last one is read.
-    const int LessonsTravels = 11;
 
     [Theory]
     [InlineData("EN", false)]
@@ -53,11 +51,17 @@ public class WholeTutorialTests
     {
         for (int seed = 1; seed <= 20; seed++)
         {
-            var outcome = RunWorker.Play(new RunSettings(RunMode.Tutorial), seed, maxDecisions: 4000);
-            Assert.True(outcome.Error.Length == 0, outcome.Error);
-            Assert.NotEqual(RunOutcome.STUCK, outcome.Reason);
-            Assert.NotEqual(RunOutcome.HOPELESS, outcome.Reason);
-            Assert.True(outcome.Regions >= LessonsTravels, $"seed {seed} ended before its lessons: {outcome}");
+            var store = new MemoryPreferenceStore();
+            using var host = new HeadlessHost(store, seed);
+            Scenes.GameScenes.Register();
+            new RunSettings(RunMode.Tutorial).Apply(store);
+            host.LoadScene(Scenes.GameScenes.FirstScene);
+            host.Frames(1);
+            var player = new RunPlayer(host);
+            Assert.True(player.PlayToTheEnd(4000), $"seed {seed}: still going after 4000 decisions");
+            Assert.Equal(TutorialManager.LAST_STEP - 1, player.Lessons[^1].step);
+            Assert.False(TutorialManager.IS_TUTORIAL, $"seed {seed} ended before its lessons");
+            GameStatics.Reset();
         }
     }
 }

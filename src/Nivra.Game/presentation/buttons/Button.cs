@@ -40,7 +40,7 @@ public class Button : BaseCard
 
     public virtual void ClicElswhere() { }
     public virtual void OnClic() { }
-    public virtual void PlaySound() => Audio.Play("clic");
+    public virtual void PlaySound() => SoundManager.SPlaySound("clic", 1f, false);
 
     public virtual void Hover(bool on)
     {

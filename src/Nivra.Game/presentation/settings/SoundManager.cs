@@ -21,6 +21,7 @@ public sealed class SoundManager : Component
         var store = PreferenceStore.Current;
         if (store.GetInt("USER_CHANGED_MUSIC_VOLUME") == 1) MusicVolume = Clamp(store.GetFloat("USER_MUSIC_VOLUME", StartVolume));
         if (store.GetInt("USER_CHANGED_SFX_VOLUME") == 1) SFXVolume = Clamp(store.GetFloat("USER_SFX_VOLUME", StartVolume));
+        source = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
         UpdateMusicVolume();
     }
 
@@ -30,8 +31,41 @@ public sealed class SoundManager : Component
     // Steps of a tenth stay tenths however often they are added.
     static float Step(float v, float change) => MathF.Round(Clamp(v + change) * 10f) / 10f;
 
-    public static void SPlaySound(string id, float volume, bool randomizePitch) =>
-        Audio.Play(id, volume, randomizePitch ? 0.6f + 0.5f * Random.value : 1f);
+    // The effects' own source; every effect of the scene goes through it or a copy of it.
+    public AudioSource source;
+
+    public static SoundManager Instance() => FindObjectOfType<SoundManager>();
+
+    // The one way to play an effect. A scene without a sound manager plays none.
+    public static void SPlaySound(string id, float volume, bool randomizePitch)
+    {
+        var manager = Instance();
+        if (manager == null) return;
+        if (!randomizePitch) manager.PlaySound(id, volume, 1f);
+        else manager.PlaySoundOnTempGO(id, volume, 0.6f + 0.5f * Random.value);
+    }
+
+    // Once on the manager's own source, at the effects volume times the sound's own.
+    public void PlaySound(string id, float volume, float pitch)
+    {
+        source ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        source.pitch = pitch;
+        source.PlayOneShot(id, volume);
+    }
+
+    // On an object of its own, so that its pitch changes nothing else; the object goes
+    // once the sound, played slower or faster, is over.
+    public void PlaySoundOnTempGO(string id, float volume, float pitch)
+    {
+        pitch = Math.Clamp(pitch, 0.1f, 4f);
+        var temp = new GameObject("TempAudio");
+        var voice = temp.AddComponent<AudioSource>();
+        voice.clip = id;
+        voice.pitch = pitch;
+        voice.volume = volume;
+        voice.Play();
+        Destroy(temp, Audio.Length(id) / pitch);
+    }
 
     public static void UpdateMusicVolume()
     {
@@ -60,7 +94,7 @@ public sealed class SoundManager : Component
     {
         SFXVolume = Step(SFXVolume, change);
         Apply();
-        Audio.Play("clic", 1f);
+        SPlaySound("clic", 1f, false);
         var store = PreferenceStore.Current;
         store.SetInt("USER_CHANGED_SFX_VOLUME", 1);
         store.SetFloat("USER_SFX_VOLUME", SFXVolume);

@@ -2,11 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Nivra;
 
-// The processor time the calling thread has used, where the system tells it (Linux):
-// waits for the display do not count. Elsewhere, null.
-static class ThreadClock
+// The processor time the whole process has used, every thread counted (a software
+// renderer draws on threads of its own), where the system tells it (Linux): waits for
+// the display do not count. Elsewhere, null.
+static class ProcessClock
 {
-    const int ThreadCpuTime = 3;         // CLOCK_THREAD_CPUTIME_ID
+    const int ProcessCpuTime = 2;        // CLOCK_PROCESS_CPUTIME_ID
     static bool unavailable = !OperatingSystem.IsLinux();
 
     [StructLayout(LayoutKind.Sequential)]
@@ -23,7 +24,7 @@ static class ThreadClock
         if (unavailable) return null;
         try
         {
-            if (ClockGetTime(ThreadCpuTime, out var t) == 0) return t.seconds + t.nanoseconds / 1e9;
+            if (ClockGetTime(ProcessCpuTime, out var t) == 0) return t.seconds + t.nanoseconds / 1e9;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
         unavailable = true;
