@@ -37,15 +37,17 @@ public sealed class RaylibInput : IDisposable
         if (releaseSecondary) releaseSecondary = false;
         else if (ours && quickRight && !right && !lastRight) right = releaseSecondary = true;
 
-        // A touch screen's first finger is the pointer and the primary button. Where the
-        // platform reports no touches, the primary button stands for the finger on a touch build.
-        bool finger = GetTouchPointCount() > 0;
+        // On a touch build the first finger the platform reports is the pointer and the
+        // primary button; where it reports none, the primary button stands for the finger.
+        // The desktop build leaves touch points alone: the window library counts mouse
+        // buttons among them, and a right click must stay a right click.
+        bool finger = touch && GetTouchPointCount() > 0;
         if (finger)
         {
             pointer = GetTouchPosition(0);
             left = true;
         }
-        if (touch || finger || touching) FeedTouch(left, pointer);
+        if (touch) FeedTouch(left, pointer);
 
         bool inWindow = IsCursorOnScreen();
         if (pointer != lastPointer || inWindow != lastInWindow) activity = true;

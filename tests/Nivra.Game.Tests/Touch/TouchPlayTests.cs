@@ -121,16 +121,18 @@ public class TouchPlayTests
         Assert.Equal("P", Use().Resource);
     }
 
-    [Fact]
-    public void A_touch_on_an_objective_enlarges_it_for_reading()
+    [Theory]
+    [InlineData("objective")]
+    [InlineData("event")]
+    public void A_touch_on_an_objective_or_the_event_enlarges_it_for_reading(string what)
     {
         using var game = TestGame.TouchTable(1, GameScenes.PrepareClassicRun);
-        var objective = Component.FindObjectOfType<ObjectiveCard>();
-        Assert.NotNull(objective);
-        game.Touch(objective.gameObject);
+        var card = what == "event" ? game.Event.Card().gameObject : Component.FindObjectOfType<ObjectiveCard>()?.gameObject;
+        Assert.NotNull(card);
+        game.Touch(card);
         game.Settle();
         Assert.NotNull(game.Zoom);
-        game.Touch(objective.gameObject);
+        game.Touch(card);
         game.Settle();
         Assert.Null(game.Zoom);
     }
