@@ -309,15 +309,15 @@ public sealed partial class RunPlayer
         var card = PressOneOf(choices);
         if (card == null) return false;
         if (!ClicToPlay.IsModeActive()) return !hand.CARDS.Contains(card);
-        if (!PressWhereItShows(target)) host.Click(target);
+        if (!PressWhereItShows(target)) Press(target);
         // The table asks before a relative goes where it may be lost: only a scavenge, when
         // no other survivor can go, is confirmed; anything else is taken back.
         if (GameObject.Find(ReasonNote.QUESTION) != null && target.GetComponent<ResourceDeck>() != null)
         {
             host.Frames(1);
-            if (!PressWhereItShows(target)) host.Click(target);
+            if (!PressWhereItShows(target)) Press(target);
         }
-        if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) TakeBack(card);
+        if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) TakeBack(card.gameObject);
         host.Frames(1);
         bool used = !hand.CARDS.Contains(card);
         if (!used) refusedThisTurn.Add(card.Info);
@@ -326,11 +326,27 @@ public sealed partial class RunPlayer
 
     static readonly Vector3[] Aims = { new(0f, 0.3f, 0f), new(0f, 0.8f, 0f), new(-0.5f, 0.6f, 0f), new(0.5f, 0.6f, 0f) };
 
-    bool PressWhereItShows(GameObject target, int maxFrames = 120) => host.ClickWhenItShows(target, Aims, LookAgain, maxFrames);
+    bool PressWhereItShows(GameObject target, int maxFrames = 120) =>
+        Keys ? KeyWhenItShows(target, maxFrames) : host.ClickWhenItShows(target, Aims, LookAgain, maxFrames);
 
-    Card PressOneOf(List<Card> cards, int maxFrames = 120) => host.ClickFirstThatShows(cards, Aims, LookAgain, maxFrames);
+    Card PressOneOf(List<Card> cards, int maxFrames = 120) =>
+        Keys ? KeyFirstThatShows(cards, maxFrames) : host.ClickFirstThatShows(cards, Aims, LookAgain, maxFrames);
 
-    bool TryPress(GameObject target) => host.ClickWhereItShows(target, Aims);
+    bool TryPress(GameObject target) => Keys ? KeyWhereItShows(target) : host.ClickWhereItShows(target, Aims);
+
+    void Press(GameObject target)
+    {
+        if (Keys) KeyPress(target);
+        else host.Click(target);
+    }
+
+    // A finger takes a resource back by touching the card that gave it.
+    void TakeBack(GameObject card)
+    {
+        if (Keys) host.PressKey(Key.Escape);
+        else if (Touch) host.Click(card);
+        else host.RightClick(card);
+    }
 
     // A choice the table waits for: a message first, then the idea row and the
     // explorations, a use of the hand or of health, an effect to pick; anything else is
@@ -343,7 +359,7 @@ public sealed partial class RunPlayer
         bool message = ClicToPlay.Modes().Any(m => m.GetType() == typeof(BaseMode));
         var target = (message ? MessageButton() : null) ?? OfferOrExplorationChoice() ?? MessageButton() ?? UseTarget() ?? AimTarget() ?? EffectChoice();
         if (message && target?.GetComponent<UnlockModeButton>() != null && ++stuckHere >= StuckMessagesBeforeGivingUp) GaveUp = true;
-        if (target != null) host.Click(target);
+        if (target != null) Press(target);
         else host.PressKey(Key.Escape);
         host.Frames(1);
         return true;
@@ -355,7 +371,7 @@ public sealed partial class RunPlayer
     {
         if (ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() is not { } deck) return false;
         var begin = deck.GetInterface()?.GetComponentInChildren<LeaveModeButton>();
-        if (begin != null) host.Click(begin.gameObject);
+        if (begin != null) Press(begin.gameObject);
         host.RunUntil(() => ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() == null, "the starting deck's view closes", 120);
         host.Frames(1);
         return true;
@@ -448,6 +464,7 @@ public sealed partial class RunPlayer
     void press(Button button)
     {
         host.RunUntil(() => button.currentCooldown <= 0f, "the " + button.name + " button ready again", 120);
-        host.Click(button.gameObject);
+        if (Keys) KeyPressButton(button);
+        else host.Click(button.gameObject);
     }
 }

@@ -23,7 +23,7 @@ public static class RunWorker
             settings.Apply(store);
             host.LoadScene(GLOBALS.GetGameStateId());
             host.Frames(1);
-            player = new RunPlayer(host) { Trace = trace, Touch = settings.Touch };
+            player = new RunPlayer(host) { Trace = trace, Keys = settings.Keys, Touch = settings.Touch };
             bool ended = player.PlayToTheEnd(maxDecisions);
             return new RunOutcome(seed, ended ? GameoverState.REASON.ToString() : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);

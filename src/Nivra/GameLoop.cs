@@ -155,7 +155,7 @@ sealed class GameLoop
     static bool GameIsMoving()
     {
         var runtime = Runtime.Current;
-        if (runtime.Coroutines.Count > 0) return true;
+        if (runtime.Coroutines.Count > 0 || Input.PressPending) return true;
         return runtime.GetSystem<IBusySystem>()?.Busy ?? false;
     }
 

@@ -17,6 +17,7 @@ public sealed partial class Runtime
         try
         {
             Starts.Run();
+            Input.ApplyAskedPress();
             PointerEvents.Dispatch(this);
             UpdateComponents();
             Coroutines.Step();

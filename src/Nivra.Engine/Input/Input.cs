@@ -33,6 +33,56 @@ public static class Input
 
     static bool Valid(int button) => button >= 0 && button < held.Length;
 
+    // A press the game asks for on the player's behalf (a key that stands for a click):
+    // the pointer goes there, the button goes down on the next frame and up on the one
+    // after, and every handler reads it as a click there.
+    // The place is read when the press lands, so a press on something that moves meets it
+    // where it is then. No place yet (the thing is covered a moment) and the press waits,
+    // asking again each frame; after some two seconds of no place it is dropped.
+    static Vector2 pressAt;
+    static Func<Vector2?>? pressAim;
+    static int pressStage, pressWaited;
+    const int PressWaitFrames = 150;
+
+    public static void PressAt(Vector2 screen) => PressAt(() => screen);
+
+    public static void PressAt(Func<Vector2?> aim)
+    {
+        pressAim = aim;
+        pressStage = 1;
+        pressWaited = 0;
+    }
+
+    public static bool PressPending => pressStage > 0;
+
+    // Run at the start of a frame, after the host fed what the player did.
+    internal static void ApplyAskedPress()
+    {
+        if (pressStage == 0) return;
+        if (pressStage == 1)
+        {
+            var at = pressAim?.Invoke();
+            if (at is not Vector2 point)
+            {
+                if (pressAim == null || ++pressWaited > PressWaitFrames) pressStage = 0;
+                return;
+            }
+            pressAim = null;
+            pressAt = point;
+            mousePosition = pressAt;
+            PointerInWindow = true;
+            if (!held[0]) down[0] = true;
+            held[0] = true;
+            pressStage = 2;
+            return;
+        }
+        mousePosition = pressAt;
+        PointerInWindow = true;
+        if (held[0]) up[0] = true;
+        held[0] = false;
+        pressStage = 0;
+    }
+
     // ---- host side
 
     public static void SetPointer(Vector2 screen, bool inWindow = true)
@@ -111,5 +161,7 @@ public static class Input
         touches.Clear();
         mousePosition = Vector2.Zero;
         PointerInWindow = true;
+        pressStage = 0;
+        pressAim = null;
     }
 }

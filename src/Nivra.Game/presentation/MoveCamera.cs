@@ -52,7 +52,7 @@ public sealed class MoveCamera : Component
             if (timer > wtime) moveToBottom();
             return;
         }
-        if (y > topReturnBorder && !GLOBALS.MOBILE)
+        if (y > topReturnBorder && !GLOBALS.MOBILE && !loweredByKey)
         {
             moveFromBottom();
             return;
@@ -76,10 +76,17 @@ public sealed class MoveCamera : Component
 
     // The tutorial lowers the camera itself, between its lessons, to show the band's cards:
     // no pile view opens then, and its blocks do not hold the camera.
-    public void moveToBottom()
+    public void moveToBottom() => moveToBottom(drawPile: false);
+
+    // The draw pile's press shows the draw pile below the table instead of the discard pile.
+    public void moveToBottom(bool drawPile)
     {
         bool tutorial = TutorialManager.IS_TUTORIAL;
         if (IsCameraMoved() || (!tutorial && OtherModeOpen())) return;
+        showsDrawPile = drawPile && !tutorial;
+        // A key that stands for the press leaves the pointer wherever it is: only a press
+        // or Escape brings the table back then.
+        loweredByKey = Input.PressPending;
         Tween.Move(gameObject, Tween.Args("position", TutorialManager.IS_TUTORIAL ? TutorialLowered : Lowered, "time", MOVE_TIME, "name", "camera"));
         currentState = CameraPosition.top;
         timer = 0f;
@@ -90,6 +97,7 @@ public sealed class MoveCamera : Component
 
     // The press that lowered the camera is not also a press elsewhere that raises it.
     int loweredFrame = -1;
+    bool showsDrawPile, loweredByKey;
 
     public void moveFromBottom()
     {
@@ -98,8 +106,13 @@ public sealed class MoveCamera : Component
         currentState = CameraPosition.center;
         modetimer = 0f;
         DiscardPile.Instance()?.HideCards();
+        PlayerDeck.Instance()?.HideCards();
         foreach (var mode in ClicToPlay.Modes().OfType<CheckDiscardPileMode>()) mode.DestroyThis();
     }
 
-    public void displayDiscard() => DiscardPile.Instance()?.DisplayCards();
+    public void displayDiscard()
+    {
+        if (showsDrawPile) PlayerDeck.Instance()?.DisplayCards();
+        else DiscardPile.Instance()?.DisplayCards();
+    }
 }

@@ -15,6 +15,7 @@ public static class GameSceneLayout
 {
     public const string NAME = "Game";
     public const string CHECK_DISCARD = "CHECKDISCARD";
+    public const string CHECK_DRAW = "CHECKDRAW";
 
     public static readonly Vector3 DeckPosition = new(-8.7f, -3.85f, 0f);
     public static readonly Vector3 DiscardPosition = new(8.7f, -3.85f, 0f);
@@ -38,6 +39,7 @@ public static class GameSceneLayout
         manager.AddComponent<SaveManager>();
         manager.AddComponent<RunRecord>();
         new GameObject("CLIC TO PLAY").AddComponent<ClicToPlay>();
+        new GameObject("TABLE KEYS").AddComponent<Frontend.TableKeys>();
 
         LayDrawPile();
         LayDiscardPile();
@@ -158,6 +160,15 @@ public static class GameSceneLayout
 
         var deck = pile.AddComponent<PlayerDeck>();
         deck.CardObject = back;
+
+        // As on the discard pile: a round button on the pile's lower corner looks through it.
+        var look = new GameObject(CHECK_DRAW);
+        look.transform.position = DeckPosition + new Vector3(-0.84f, -0.8f, ButtonZ);
+        look.AddComponent<BoxCollider2D>().size = new Vector2(0.56f, 0.56f);
+        CardViewLayout.Sprite(look, "disc", "shape/circle", new Vector2(0.56f, 0.56f), Vector3.Zero, Color.FromHex(0x1C2A3A), 5);
+        CardViewLayout.Sprite(look, "ring", "shape/ring", new Vector2(0.56f, 0.56f), Vector3.Zero, Snow.WithAlpha(0.8f), 6);
+        CardViewLayout.Sprite(look, "icon", "icon/magnifying-glass", new Vector2(0.32f, 0.32f), Vector3.Zero, Snow, 7);
+        look.AddComponent<CheckDrawButton>();
     }
 
     static void LayDiscardPile()

@@ -333,7 +333,8 @@ public static class MenuLayout
         return t;
     }
 
-    // The six settings in two columns: sound and language on the left, the screen on the right.
+    // The settings in two columns: sound and language on the left, the screen and the
+    // table's question on the right.
     static void SettingRows(GameObject panel, float top, float step, float columnGap, int order)
     {
         float left = -columnGap, right = columnGap + 0.6f;
@@ -375,6 +376,8 @@ public static class MenuLayout
             Plate<WindowSizeButton>(panel, "WINDOWSIZE", new Vector3(right + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
         }
         else DoubleTouchRow(panel, right, top, order);
+        Row(right, top - 3 * step, "ASKTRAVEL", MenuTexts.Get("asktravel"));
+        Plate<AskTravelOpenButton>(panel, "ASKTRAVEL", new Vector3(right + 0.1f, top - 3 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
     }
 
     // Touch play only: the double touch that zooms the table, with its mark when on.
@@ -405,7 +408,7 @@ public static class MenuLayout
         var group = Group("SoundVolumeOptions", 0f);
         group.GetComponent<MenuGroup>().ArrangeCards = false;
         PanelPlate(group, new Vector3(0f, -1.75f, 0f), new Vector2(15.2f, 3.9f), 20);
-        SettingRows(group, -0.55f, 1.15f, 3.9f, 24);
+        SettingRows(group, -0.45f, 0.92f, 3.9f, 24);
         Plate<LanguageTester>(group, "BACK", new Vector3(0f, -4.45f, -0.05f), new Vector2(3f, 0.72f), Loc("back"), Color.FromHex(0x6A2A2E), 24);
         // Wiping the progression takes two presses: the first only uncovers the second, in its place.
         var at = new Vector3(-5.4f, -4.45f, -0.05f);
@@ -428,7 +431,7 @@ public static class MenuLayout
         title.color = Gold;
         title.sortingOrder = 45;
         title.gameObject.AddComponent<AutoLocText>().locId = "options";
-        SettingRows(panel, 1.65f, 1.15f, 3.9f, 44);
+        SettingRows(panel, 1.75f, 0.95f, 3.9f, 44);
         SeedLayout.RunLine(panel, new Vector3(-7.2f, 3.35f, -0.05f), 45);
 
         float y = -2.6f;
@@ -497,6 +500,9 @@ public static class MenuLayout
             var keys = Label(panel, "keys", new Vector3(0f, -1.9f, -0.05f),
                 Progress.GLOBALS.MOBILE ? "" : MenuTexts.Get("help_keys"), 0.24f, 55);
             keys.color = Snow.WithAlpha(0.7f);
+            var table = Label(panel, "table_keys", new Vector3(0f, -2.6f, -0.05f), MenuTexts.Get("help_table_keys"), 0.24f, 55);
+            table.wrapWidth = 12f;
+            table.color = Snow.WithAlpha(0.7f);
         }
         else
         {

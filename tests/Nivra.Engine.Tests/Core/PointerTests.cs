@@ -48,6 +48,34 @@ public class PointerTests : IDisposable
         Assert.Equal(new[] { "front.Enter", "front.Down", "front.Click" }, Probe.Journal.Where(s => !s.EndsWith(".Update")));
     }
 
+    // A press asked by the game (a key standing for a click) lands where its object is when
+    // it lands, and waits while there is no place for it.
+    [Fact]
+    public void An_asked_press_lands_as_a_click_where_the_object_has_moved_and_waits_while_it_has_no_place()
+    {
+        var box = Box("mover", new Vector3(-3, 0, 0));
+        host.Frames(1);
+        var camera = Camera.main;
+        bool covered = true;
+        Input.PressAt(() => covered ? null : camera.WorldToScreenPoint(box.transform.position));
+        box.transform.position = new Vector3(3, 0, 0);
+        host.Frames(5);
+        Assert.True(Input.PressPending);
+        Assert.DoesNotContain("mover.Down", Probe.Journal);
+
+        covered = false;
+        host.Frames(2);
+        Assert.False(Input.PressPending);
+        Assert.Contains("mover.Down", Probe.Journal);
+        Assert.Contains("mover.Click", Probe.Journal);
+
+        Probe.Journal.Clear();
+        Input.PressAt(() => null);
+        host.Frames(200);
+        Assert.False(Input.PressPending);                         // given up, never pressed
+        Assert.DoesNotContain("mover.Down", Probe.Journal);
+    }
+
     [Fact]
     public void An_object_sliding_under_a_still_pointer_is_entered_within_a_few_frames()
     {
