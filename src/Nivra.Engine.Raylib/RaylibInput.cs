@@ -39,8 +39,8 @@ public sealed class RaylibInput : IDisposable
 
         // On a touch build the first finger the platform reports is the pointer and the
         // primary button; where it reports none, the primary button stands for the finger.
-        // The desktop build leaves touch points alone: the window library counts mouse
-        // buttons among them, and a right click must stay a right click.
+        // The desktop build leaves touch points alone: the window library may report mouse
+        // buttons as touch points, and a right click must stay a right click.
         bool finger = touch && GetTouchPointCount() > 0;
         if (finger)
         {
