@@ -63,9 +63,9 @@ public sealed partial class RunPlayer
                 Say("looks closely at an idea");
                 // The card comes to the centre, is read, and goes back; a click while it moves is lost.
                 var zoom = idea.GetComponent<Zoomable>();
-                host.RightClick(idea.gameObject);
+                Enlarge(idea.gameObject);
                 host.RunUntil(() => zoom == null || !zoom.IsMoving, "the idea enlarged", 120);
-                host.RightClick(idea.gameObject);
+                Enlarge(idea.gameObject);
                 host.RunUntil(() => zoom == null || !zoom.IsMoving, "the idea back in its row", 120);
                 host.Frames(1);
                 return true;

@@ -340,9 +340,11 @@ public sealed partial class RunPlayer
         else host.Click(target);
     }
 
+    // A finger takes a resource back by touching the card that gave it.
     void TakeBack(GameObject card)
     {
         if (Keys) host.PressKey(Key.Escape);
+        else if (Touch) host.Click(card);
         else host.RightClick(card);
     }
 

@@ -19,20 +19,24 @@ public sealed record RunSettings(
     string Character = "",
     string Scenario = "",
     int Unlock = 0,
-    bool Keys = false)
+    bool Keys = false,
+    bool Touch = false)
 {
     public string Describe() =>
         (Scenario.Length > 0 ? "scenario " + Scenario : Mode.ToString().ToLowerInvariant())
         + (Scenario.Length == 0 && Mode == RunMode.Classic ? " " + Difficulty.ToString().ToLowerInvariant() : "")
         + (Character.Length > 0 ? ", " + Character : "")
         + (Unlock > 0 ? ", unlock " + Unlock : "")
-        + (Keys ? ", by the keyboard" : "");
+        + (Keys ? ", by the keyboard" : "")
+        + (Touch ? ", by touch" : "");
 
     // Written into a fresh world's statics after the game's registration put them back
     // at their start values, as the play buttons and the character choice do.
     public void Apply(PreferenceStore store)
     {
         GameScenes.PrepareClassicRun();
+        // The touch build: its wordings, its table, its highlights.
+        GLOBALS.MOBILE = Touch;
         if (Unlock > 0) store.SetInt("UNLOCK", Unlock);
         if (Mode == RunMode.Tutorial)
         {
@@ -60,12 +64,12 @@ public sealed record RunSettings(
     }
 
     // One line that crosses between the isolated worlds of the workers.
-    public string Serialize() => string.Join('|', Mode, Difficulty, Character, Scenario, Unlock, Keys);
+    public string Serialize() => string.Join('|', Mode, Difficulty, Character, Scenario, Unlock, Keys, Touch);
 
     public static RunSettings Deserialize(string text)
     {
         var parts = text.Split('|');
         return new RunSettings(Enum.Parse<RunMode>(parts[0]), Enum.Parse<Difficulty>(parts[1]), parts[2], parts[3], int.Parse(parts[4]),
-            parts.Length > 5 && bool.Parse(parts[5]));
+            parts.Length > 5 && bool.Parse(parts[5]), parts.Length > 6 && bool.Parse(parts[6]));
     }
 }

@@ -21,9 +21,9 @@ public static class RunWorker
             using var host = new HeadlessHost(store, seed);
             GameScenes.Register();
             settings.Apply(store);
-            host.LoadScene(GameScenes.FirstScene);
+            host.LoadScene(GLOBALS.GetGameStateId());
             host.Frames(1);
-            player = new RunPlayer(host) { Trace = trace, Keys = settings.Keys };
+            player = new RunPlayer(host) { Trace = trace, Keys = settings.Keys, Touch = settings.Touch };
             bool ended = player.PlayToTheEnd(maxDecisions);
             return new RunOutcome(seed, ended ? GameoverState.REASON.ToString() : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);

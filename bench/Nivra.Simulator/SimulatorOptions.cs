@@ -30,6 +30,7 @@ public sealed class SimulatorOptions
           --each              one line per run as well
           --trace SEED        tells one run decision by decision
           --keys              plays by the keyboard alone (number keys, Tab, Enter, Space, R, T, Escape)
+          --touch             plays as on a touch screen: the touch table, every press a finger
         """;
 
     // The eleven characters that bring a scenario.
@@ -67,6 +68,7 @@ public sealed class SimulatorOptions
                     case "--in-process": o.InProcess = true; break;
                     case "--trace": o.TraceSeed = Number(); break;
                     case "--keys": s = s with { Keys = true }; break;
+                    case "--touch": s = s with { Touch = true }; break;
                     case "--help" or "-h": o.Error = ""; return o;
                     default: throw new ArgumentException($"Unknown option {name}");
                 }

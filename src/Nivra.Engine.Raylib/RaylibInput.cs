@@ -37,8 +37,16 @@ public sealed class RaylibInput : IDisposable
         if (releaseSecondary) releaseSecondary = false;
         else if (ours && quickRight && !right && !lastRight) right = releaseSecondary = true;
 
-        // The desktop window library knows no touch screens; on a touch build the
-        // primary button is the finger.
+        // On a touch build the first finger the platform reports is the pointer and the
+        // primary button; where it reports none, the primary button stands for the finger.
+        // The desktop build leaves touch points alone: the window library may report mouse
+        // buttons as touch points, and a right click must stay a right click.
+        bool finger = touch && GetTouchPointCount() > 0;
+        if (finger)
+        {
+            pointer = GetTouchPosition(0);
+            left = true;
+        }
         if (touch) FeedTouch(left, pointer);
 
         bool inWindow = IsCursorOnScreen();

@@ -33,7 +33,7 @@ public sealed class CommandLineOptions
         "  --data-dir DIR          keep preferences, saves and the log in DIR\n" +
         "  --seed N                seed the game's randomness (a replayable run)\n" +
         "  --lang EN|FR            play in English or French (remembered)\n" +
-        "  --touch                 the touch build's wordings and game scene\n" +
+        "  --touch                 play by touch: the touch table, its wordings and its double-touch zoom\n" +
         "  --table                 open on the table (the saved run, or a classic one)\n" +
         "  --windowed              start in a window (the default)\n" +
         "  --fullscreen            start fullscreen (F11 or Alt+Enter switches)\n" +

@@ -81,12 +81,35 @@ public sealed class HeadlessHost : IDisposable
 
     public void ClickAt(Vector3 world, int button = 0)
     {
+        if (Fingers && button == 0)
+        {
+            TouchAt(world);
+            return;
+        }
         Input.SetPointer(ScreenOf(world));
         Input.SetButton(button, true);
         Frames(1);
         Input.SetButton(button, false);
         Frames(1);
     }
+
+    // A finger down on one frame and lifted on the next, over the object's collider.
+    public void Touch(GameObject obj) => TouchAt(AimAt(obj));
+
+    public void Touch(string objectName) => Touch(GameObject.Find(objectName)
+        ?? throw new InvalidOperationException($"No active object named \"{objectName}\" to touch"));
+
+    public void TouchAt(Vector3 world)
+    {
+        Input.SetFinger(ScreenOf(world));
+        Frames(1);
+        Input.SetFinger(null);
+        Frames(1);
+    }
+
+    // A player on a touch screen: primary presses are fingers. There is no second button
+    // on a touch screen, so the other presses stay those of a mouse.
+    public bool Fingers { get; set; }
 
     // As a player presses an object that may lie partly under another: at the first of the
     // given points (in the object's own space) where the pointer would really reach it.

@@ -119,8 +119,33 @@ public static class Input
         touches.AddRange(current);
     }
 
+    // A finger on the screen is the primary button at its place: a touch reaches the game
+    // by the same path as a press, and the touch list tells that it was a finger. Null
+    // lifts the finger.
+    public static void SetFinger(Vector2? at)
+    {
+        bool was = touches.Count > 0 && touches[0].phase != TouchPhase.Ended;
+        if (at is Vector2 place)
+        {
+            var phase = !was ? TouchPhase.Began
+                : Vector2.DistanceSquared(touches[0].position, place) > 0.25f ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches.Clear();
+            touches.Add(new Touch(0, place, phase));
+            SetPointer(place);
+            SetButton(0, true);
+            return;
+        }
+        var last = was ? touches[0].position : mousePosition;
+        touches.Clear();
+        if (!was) return;
+        touches.Add(new Touch(0, last, TouchPhase.Ended));
+        SetButton(0, false);
+    }
+
     internal static void EndFrame()
     {
+        // A lifted finger is told once.
+        touches.RemoveAll(t => t.phase == TouchPhase.Ended);
         Array.Clear(down);
         Array.Clear(up);
         keysDown.Clear();

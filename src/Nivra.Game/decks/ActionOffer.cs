@@ -78,6 +78,7 @@ public sealed class ActionOffer : Component
         }
         go.transform.position = from;
         go.transform.localScale = Vector3.One;
+        if (go.GetComponent<Zoomable>() is { } zoom) zoom.LeftClickZoom = true;
         view.Init(info);
         ACTIONS.Add(view);
         cleanUpGOs();

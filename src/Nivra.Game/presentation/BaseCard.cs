@@ -9,10 +9,14 @@ public class BaseCard : Component
 
     public override void Start()
     {
-        var own = transform.Find("activable");
+        var own = OwnHighlight();
         if (own != null) activableFB = own.gameObject;
         activableFB?.SetActive(false);
     }
+
+    // A touch screen lights its bolder highlight where the card has one.
+    Transform OwnHighlight() =>
+        (Progress.GLOBALS.MOBILE ? transform.Find("mactivable") : null) ?? transform.Find("activable");
 
     public virtual void LightUp(string res)
     {
@@ -20,7 +24,7 @@ public class BaseCard : Component
         activated = true;
         if (activableFB == null)
         {
-            var own = transform.Find("activable");
+            var own = OwnHighlight();
             if (own == null) return;
             activableFB = own.gameObject;
         }

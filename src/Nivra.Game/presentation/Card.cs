@@ -277,11 +277,15 @@ public class Card : BaseCard
 
     void SetSelected(bool on)
     {
-        var selected = Child<SpriteRenderer>("selected");
+        var selected = SelectedOutline();
         if (selected != null) selected.enabled = on;
     }
 
-    public bool IsSelected => Child<SpriteRenderer>("selected")?.enabled == true;
+    public bool IsSelected => SelectedOutline()?.enabled == true;
+
+    // A touch screen shows its bolder outline where the card has one.
+    SpriteRenderer SelectedOutline() =>
+        (Progress.GLOBALS.MOBILE ? Child<SpriteRenderer>("mselected") : null) ?? Child<SpriteRenderer>("selected");
 
     // A card with an activation lights the band that asks for it while hovered.
     bool ShowsActivationHint => Info != null && !Info.IsResource && Info.ActivationCost.Length > 0;

@@ -34,7 +34,7 @@ public sealed class Zoomable : Component
     public override void Update()
     {
         bool ask = Input.GetMouseButtonDown(1) || Input.GetMouseButtonDown(2) || Input.GetKeyDown(Key.Z)
-            || (LeftClickZoom && GLOBALS.MOBILE && Input.GetMouseButtonDown(0));
+            || (LeftClickZoom && GLOBALS.MOBILE && Input.GetMouseButtonDown(0) && !BoughtCard());
         if (ask)
         {
             OnRightClic();
@@ -43,6 +43,9 @@ public sealed class Zoomable : Component
         if (tSelected && (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Escape)) && Host()?.GetComponent<ZoomOnCardMode>() != null)
             leaveZoom();
     }
+
+    // A card leaves the offer once bought: in the hand a touch plays it like any other.
+    bool BoughtCard() => GetComponent<Card>() is { Info: { } info } && !info.IsToBuy();
 
     // The play controller's object hosts the zoom on the table, the collection's object in
     // the collection; anywhere else there is nothing to zoom on.

@@ -40,6 +40,7 @@ public static class CardViewLayout
         Sprite(root, "selected", "shape/rounded-outline", new Vector2(1.5f, 2.1f), Vector3.Zero, new Color(1f, 0.82f, 0.35f), 4).enabled = false;
         Glowing(Sprite(root, "activable", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(0.55f, 0.88f, 1f), 4));
         Glowing(Sprite(root, "activableD", "shape/rounded-outline", new Vector2(1.56f, 2.16f), Vector3.Zero, new Color(1f, 0.35f, 0.3f), 4));
+        TouchLayout.CardHighlights(root);
 
         root.AddComponent<Card>();
         root.AddComponent<Zoomable>();

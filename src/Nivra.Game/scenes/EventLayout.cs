@@ -166,7 +166,9 @@ public static class EventLayout
 
         root.AddComponent<EventCard>();
         // Taller than a card of the hand: enlarged less, so its labels fit around it.
-        root.AddComponent<Zoomable>().zoomedScale = 1.6f;
+        var zoom = root.AddComponent<Zoomable>();
+        zoom.zoomedScale = 1.6f;
+        zoom.LeftClickZoom = true;              // a touch player reads the event by touching it
         return root;
     }
 

@@ -74,6 +74,9 @@ public static class GameSceneLayout
             new Color(0.08f, 0.12f, 0.18f, 0.85f), 40);
         useCursor.icon = CardViewLayout.Sprite(cursor, "icon", null, new Vector2(0.44f, 0.44f), new Vector3(0f, 0f, -0.01f), Color.white, 41);
         useCursor.disc.enabled = useCursor.icon.enabled = false;
+        // A finger leaves no pointer to follow: touch play shows the resource on its panel.
+        DestroyOnMobile.Only(cursor, mouse: true);
+        TouchLayout.Build();
 
         TooltipLayout.Build();
     }

@@ -69,6 +69,9 @@ public static class GameScenes
         GameStatics.Reset();
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
+        // The same table, built for touch: what differs follows the touch build as it is laid.
+        runtime.RegisterScene(TouchLayout.SCENE, GameSceneLayout.Build);
+        TouchLayout.RegisterResources(runtime.Resources);
         runtime.Resources.Register(Hand.CARD_RESOURCE, CardViewLayout.Card);
         CounterLayout.RegisterResources(runtime.Resources);
         RegionLayout.RegisterResources(runtime.Resources);

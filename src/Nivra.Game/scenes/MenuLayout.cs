@@ -375,8 +375,22 @@ public static class MenuLayout
             Row(right, top - 2 * step, "SIZE", MenuTexts.Get("windowsize"));
             Plate<WindowSizeButton>(panel, "WINDOWSIZE", new Vector3(right + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
         }
+        else DoubleTouchRow(panel, right, top, order);
         Row(right, top - 3 * step, "ASKTRAVEL", MenuTexts.Get("asktravel"));
         Plate<AskTravelOpenButton>(panel, "ASKTRAVEL", new Vector3(right + 0.1f, top - 3 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
+    }
+
+    // Touch play only: the double touch that zooms the table, with its mark when on.
+    static void DoubleTouchRow(GameObject panel, float right, float top, int order)
+    {
+        var label = Label(panel, "DOUBLETOUCHlabel", new Vector3(right - 1.55f, top, -0.05f), Loc("doubletouch"), 0.27f, order + 3);
+        label.anchor = TextAnchor.MiddleRight;
+        label.alignment = TextAlignment.Right;
+        DestroyOnMobile.Only(label.gameObject, mouse: false);
+        var button = Plate<DoubleTouchButton>(panel, "DOUBLETOUCH", new Vector3(right + 0.1f, top, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
+        CardViewLayout.Sprite(button.gameObject, "check", "shape/circle", new Vector2(0.22f, 0.22f), new Vector3(WidePlate.X / 2f - 0.3f, 0f, -0.02f),
+            Gold, order + 4).gameObject.SetActive(false);
+        DestroyOnMobile.Only(button.gameObject, mouse: false);
     }
 
     static void PanelPlate(GameObject panel, Vector3 at, Vector2 size, int order)
@@ -483,7 +497,8 @@ public static class MenuLayout
             CardViewLayout.Sprite(panel, "picture", "icon/person-in-blizzard", new Vector2(2.6f, 2.6f), new Vector3(0f, 0.9f, -0.05f),
                 Snow.WithAlpha(0.9f), 55);
             Label(panel, "intro", new Vector3(0f, -1.1f, -0.05f), MenuTexts.Get("help_intro"), 0.32f, 55).wrapWidth = 12f;
-            var keys = Label(panel, "keys", new Vector3(0f, -1.9f, -0.05f), MenuTexts.Get("help_keys"), 0.24f, 55);
+            var keys = Label(panel, "keys", new Vector3(0f, -1.9f, -0.05f),
+                Progress.GLOBALS.MOBILE ? "" : MenuTexts.Get("help_keys"), 0.24f, 55);
             keys.color = Snow.WithAlpha(0.7f);
             var table = Label(panel, "table_keys", new Vector3(0f, -2.6f, -0.05f), MenuTexts.Get("help_table_keys"), 0.24f, 55);
             table.wrapWidth = 12f;

@@ -55,7 +55,7 @@ public static class ObjectiveLayout
         arrow.gameObject.SetActive(false);
         Check(go);
         // A right click reads it at full size.
-        go.AddComponent<Zoomable>();
+        go.AddComponent<Zoomable>().LeftClickZoom = true;
         CardViewLayout.Sprite(go, "activable", "shape/rounded-outline", CardSize + new Vector2(0.16f, 0.16f), Vector3.Zero,
             new Color(0.55f, 0.88f, 1f), 4).gameObject.SetActive(false);
         return go;

@@ -63,12 +63,12 @@ public class SceneChangeTests
     }
 
     [Fact]
-    public void The_touch_build_starts_its_runs_on_the_one_table_there_is()
+    public void The_touch_build_starts_its_runs_on_its_touch_table()
     {
         using var menu = TestGame.Launch(settings: () => GLOBALS.MOBILE = true).ToMenu();
         menu.Click("ENDLESS");
         menu.ThroughTheFade();
-        Assert.Equal(Scenes.GameScenes.FirstScene, menu.Scene);
+        Assert.Equal("GameMobile", menu.Scene);
         Assert.NotNull(Hand.Instance());
     }
 }

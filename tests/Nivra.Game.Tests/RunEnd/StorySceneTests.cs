@@ -23,7 +23,7 @@ public class StorySceneTests
             GLOBALS.MOBILE = touch;
             GLOBALS.SCENARIO = scenario;
             Host.Store.SetString("LANGUAGE", language);
-            Host.Runtime.SceneLoaded += name => { if (name == "Game") GameLoads++; };
+            Host.Runtime.SceneLoaded += name => { if (name is "Game" or "GameMobile") GameLoads++; };
             Host.LoadScene(StoryLayout.NAME);
             Host.Frames(1);
         }
@@ -88,7 +88,7 @@ public class StorySceneTests
     [InlineData("escape", false)]
     [InlineData("right", false)]
     [InlineData("hold", false)]
-    [InlineData("hold", true)]        // a touch build plays on the one table there is
+    [InlineData("hold", true)]        // a touch build plays on its touch table
     public void The_whole_story_is_skipped_by_escape_a_right_click_or_a_held_press(string how, bool touch)
     {
         using var story = new Story(touch: touch);
@@ -107,7 +107,7 @@ public class StorySceneTests
                 break;
         }
         story.Host.RunUntil(() => story.GameLoads > 0, "the table opens", 300);
-        Assert.Equal("Game", story.Host.Runtime.ActiveScene.name);
+        Assert.Equal(touch ? "GameMobile" : "Game", story.Host.Runtime.ActiveScene.name);
     }
 
     [Fact]
