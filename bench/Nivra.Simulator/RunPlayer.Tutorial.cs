@@ -35,7 +35,7 @@ public sealed partial class RunPlayer
         switch (tutorial.currentTutoValidation)
         {
             case "salvage":
-                var supply = Component.FindObjectOfType<SupplyTarget>();
+                var supply = Component.FindObjectOfType<DrawResource>();
                 if (supply == null || !PlayOn(Notation.SURVIVOR, supply.gameObject)) return false;
                 Say("scavenges, as the lesson asks");
                 return true;

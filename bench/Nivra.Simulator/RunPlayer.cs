@@ -211,7 +211,7 @@ public sealed partial class RunPlayer
     bool Scavenge()
     {
         var needed = CurrentPlace.Instance()?.Info?.Needed;
-        var supply = Component.FindObjectOfType<SupplyTarget>();
+        var supply = Component.FindObjectOfType<DrawResource>();
         if (needed == null || supply == null) return false;
         var cards = HandCards().ToList();
         int Held(string letter) => cards.Count(c => c.Info.IsResource && c.Info.GetResource() == letter);

@@ -57,7 +57,7 @@ public static class PileLayout
         pile.AddComponent<BoxCollider2D>().size = new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT);
         CardViewLayout.Sprite(pile, "activable", "shape/rounded-outline", new Vector2(CardViewLayout.WIDTH + 0.2f, CardViewLayout.HEIGHT + 0.2f),
             new Vector3(0f, 0f, -0.6f), new Color(0.55f, 0.88f, 1f), 8).gameObject.SetActive(false);
-        pile.AddComponent<Presentation.SupplyTarget>();
+        pile.AddComponent<Presentation.DrawResource>();
         var back = CardViewLayout.CardBack("CardBack", pile.transform);
         back.SetActive(false);
         pile.AddComponent<ResourceDeck>().CardObject = back;

@@ -55,7 +55,7 @@ public class PlayTests
         Assert.Equal(("S", 1, false), (Use().Resource, Use().Times, Use().DIRECT));
         Assert.True(UseCursor.Instance().active);                    // the pointer carries the survivor
         Assert.True(game.Region.activated);                          // the region lights as a target
-        Assert.True(GameObject.Find("RESOURCE DECK").GetComponent<SupplyTarget>().activated);      // and so does the supply
+        Assert.True(GameObject.Find("RESOURCE DECK").GetComponent<DrawResource>().activated);      // and so does the supply
 
         game.Click(game.Region.gameObject);
         Assert.Null(Use());
