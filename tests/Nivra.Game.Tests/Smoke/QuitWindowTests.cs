@@ -183,29 +183,11 @@ public class QuitWindowTests
             }
         }
 
-        // The run's opening message, closed by its Continue button (the middle of a
-        // 1440 by 810 window at 80, 45, the size the game takes on a 1600 by 900 screen).
-        // Then the starting deck, closed by its own Continue at the foot of the window.
-        public void CloseStartMessage()
-        {
-            Xdotool("mousemove", "800", "583");
-            Xdotool("click", "1");
-            Thread.Sleep(400);
-            Xdotool("mousemove", "800", "781");
-            Xdotool("click", "1");
-        }
+        public void CloseStartMessage() => WindowPresses.CloseStartMessage();
 
-        public void PressSpace()
-        {
-            Xdotool("mousemove", "800", "300");
-            Xdotool("key", "space");
-        }
+        public void PressSpace() => WindowPresses.PressSpace();
 
-        static void Xdotool(params string[] args)
-        {
-            using var tool = Process.Start(new ProcessStartInfo("xdotool", args) { UseShellExecute = false });
-            tool.WaitForExit();
-        }
+        static void Xdotool(params string[] args) => WindowPresses.Xdotool(args);
 
         public void Signal(int signal) => Assert.Equal(0, kill(Process.Id, signal));
 
