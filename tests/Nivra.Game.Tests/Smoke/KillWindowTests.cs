@@ -160,7 +160,6 @@ public class KillWindowTests
 
         public void PressSpace() => WindowPresses.PressSpace();
 
-        static void Xdotool(params string[] args) => WindowPresses.Xdotool(args);
 
         public void Dispose()
         {

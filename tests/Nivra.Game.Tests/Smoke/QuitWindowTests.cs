@@ -187,7 +187,6 @@ public class QuitWindowTests
 
         public void PressSpace() => WindowPresses.PressSpace();
 
-        static void Xdotool(params string[] args) => WindowPresses.Xdotool(args);
 
         public void Signal(int signal) => Assert.Equal(0, kill(Process.Id, signal));
 
