@@ -31,7 +31,6 @@ public static class GameStatics
         Modes.Mode.LastEndFrame = -1;
         CharacterManager.SELECTED_CHARACTER = "Frigo";
         ScenarioManager.ResetStatics();
-        ObjectiveDeck.CURRENT_DIFFICULTY = "";
         CharacterSelection.STARTING_CARD = 0;
         ResourceDeck.SURVIVORS_PORTRAITS_COUNT = 19;
         Rules.Nivra.SAW_THE_NIVRA = false;
