@@ -167,6 +167,9 @@ public sealed class PressingPlayer
     Press? Decide()
     {
         var modes = ClicToPlay.Modes();
+        // The starting deck is shown before the first hand: its Continue deals it.
+        if (modes.Any(m => m is CheckDeckMode) && GameObject.Find(CheckDeckMode.BUTTON) is { } begin)
+            return At("the starting deck's Continue", begin);
         if (modes.Any(m => m.GetType() == typeof(BaseMode)))
         {
             var leave = Component.FindObjectsOfType<LeaveModeButton>().FirstOrDefault(b => b.IsAlive);
