@@ -24,20 +24,9 @@ public sealed class ActionDiscard : RecordDiscard<CardInfo>
 
     // Some ideas join the list alone (a specialist sent back from the hand); the pile
     // then catches up on the next frame.
-    public override void Update()
-    {
-        if (CardObject != null && cards.Count != DISCARDED.Count) DisplayBacks(DISCARDED.Count, true);
-    }
+    public override void Update() => CatchUp();
 
-    // A loose pile, but slanted by each back's place rather than by the run's random draws,
-    // so that showing the pile never changes what the journey deals next.
-    public override void DisplayBacks(int count, bool bordel)
-    {
-        base.DisplayBacks(count, false);
-        if (!bordel) return;
-        for (int k = 0; k < cards.Count; k++)
-            cards[k].transform.localAngle = (k * 37 % 31) - 15f;
-    }
+    public override void DisplayBacks(int count, bool bordel) => DisplaySlantedBacks(count, bordel, k => (k * 37 % 31) - 15f);
 
     public void SaveDeck() => ActionDeck.SaveRecords(DISCARDED, COUNT_KEY, SAVE_PREFIX);
 

@@ -20,22 +20,10 @@ public sealed class ResourcesDiscard : RecordDiscard<CardInfo>
     }
 
     // Cards that come back one by one from play (a survivor sacrificed, a fatigue thrown
-    // away) join the list alone; the pile then catches up on the next frame, so that it
-    // shows what it holds during the run as after a resume.
-    public override void Update()
-    {
-        if (CardObject != null && cards.Count != DISCARDED.Count) DisplayBacks(DISCARDED.Count, true);
-    }
+    // away) join the list alone; the pile then catches up on the next frame.
+    public override void Update() => CatchUp();
 
-    // A loose pile, but slanted by each back's place rather than by the run's random draws,
-    // so that showing the pile never changes what the supply deals next.
-    public override void DisplayBacks(int count, bool bordel)
-    {
-        base.DisplayBacks(count, false);
-        if (!bordel) return;
-        for (int k = 0; k < cards.Count; k++)
-            cards[k].transform.localAngle = (k * 53 % 360) - 180f;
-    }
+    public override void DisplayBacks(int count, bool bordel) => DisplaySlantedBacks(count, bordel, k => (k * 53 % 360) - 180f);
 
     public void SaveDeck() => SavedRun.SaveCards(DISCARDED, COUNT_KEY, SAVE_PREFIX);
 

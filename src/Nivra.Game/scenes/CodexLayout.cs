@@ -19,13 +19,7 @@ public static class CodexLayout
 
     static void Build()
     {
-        var camera = SceneFrame.LanguageAndCamera();
-        MenuLayout.Music(camera.gameObject);
-        var sky = new GameObject("BACKDROP");
-        sky.transform.position = new Vector3(0f, 0f, 10f);
-        CardViewLayout.Sprite(sky, "background", "shape/vgradient", new Vector2(36f, 20f), Vector3.Zero, Color.FromHex(0x4E6479), 0);
-        CardViewLayout.Sprite(sky, "deco", "icon/magnifying-glass", new Vector2(5f, 5f), new Vector3(7.4f, 3.3f, -0.2f), Snow.WithAlpha(0.05f), 2);
-        MenuLayout.LaySceneSettings();
+        SceneFrame.ScreenOfItsOwn("icon/magnifying-glass");
 
         var screen = new GameObject("CODEX");
         var title = CardViewLayout.Text(screen, "codextitle", new Vector3(-6.2f, 4.45f, -0.1f), 0.55f, true);
