@@ -9,12 +9,14 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameTime = 1f / 60f;
     public const int DefaultFrameLimit = 60 * 120;
 
+    public World World { get; } = new();
     public Runtime Runtime { get; }
     public PreferenceStore Store { get; }
     public SilentAudio Audio { get; } = new();
 
     public HeadlessHost(PreferenceStore? store = null, int seed = 1)
     {
+        World.Enter();
         Runtime = EngineState.Reset();
         Runtime.RethrowErrors = true;
         Store = store ?? new MemoryPreferenceStore();
