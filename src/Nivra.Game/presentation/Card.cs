@@ -40,7 +40,7 @@ public class Card : BaseCard
         if (Info != null) FindChildren();
     }
 
-    public void Init(CardInfo i)
+    public void Init(CardInfo? i)
     {
         Info = i;
         if (Info == null)
