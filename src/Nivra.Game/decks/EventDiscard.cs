@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Progress;
 
@@ -11,7 +12,7 @@ public sealed class EventDiscard : RecordDiscard<EventCardInfo>
     public const string COUNT_KEY = "EVENTDISCARDCOUNT";
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
-    public static EventDiscard Instance() => FindObjectOfType<EventDiscard>();
+    public static EventDiscard? Instance() => FindObjectOfType<EventDiscard>();
 
     public override void Start()
     {

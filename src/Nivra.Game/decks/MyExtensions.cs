@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Decks;
 
 // List helpers shared by every pile.

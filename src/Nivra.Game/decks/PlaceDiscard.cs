@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Progress;
 
@@ -10,7 +11,7 @@ public sealed class PlaceDiscard : RecordDiscard<PlaceCardInfo>
     public const string SAVE_PREFIX = "PLACEDISCARD";
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
-    public static PlaceDiscard Instance() => FindObjectOfType<PlaceDiscard>();
+    public static PlaceDiscard? Instance() => FindObjectOfType<PlaceDiscard>();
 
     public override void Start()
     {
