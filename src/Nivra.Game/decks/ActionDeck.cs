@@ -169,7 +169,7 @@ public sealed class ActionDeck : Deck
                 continue;
             }
             // An idea of no table, or one whose values would run an effect for ever.
-            string problem = SavedRun.CheckCard(prefix, i);
+            string? problem = SavedRun.CheckCard(prefix, i);
             if (problem != null)
             {
                 SavedRun.Problem($"{prefix}: idea {i} is left out ({problem})");

@@ -170,7 +170,7 @@ public sealed class EventDeck : Deck
         int count = Math.Min(PreferenceStore.Current.GetInt(countKey, 0), GLOBALS.MAX_SAVED_EVENTS);
         for (int i = 0; i < count; i++)
         {
-            string problem = GLOBALS.CheckEventCard(prefix, i);
+            string? problem = GLOBALS.CheckEventCard(prefix, i);
             if (problem != null)
             {
                 Debug.LogWarning($"{prefix}: event {i} is left out ({problem})");

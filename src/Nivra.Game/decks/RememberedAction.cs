@@ -82,7 +82,7 @@ public sealed class RememberedAction : Component
             Debug.LogWarning("The remembered idea of the saved run has no id; the slot stays empty");
             return;
         }
-        string problem = SavedRun.CheckCard(SAVE_PREFIX, 0);
+        string? problem = SavedRun.CheckCard(SAVE_PREFIX, 0);
         if (problem != null)
         {
             SavedRun.Problem($"the remembered idea is left out ({problem}); the slot stays empty");

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Progress;
 
 // Writes the unlock level of the scene on its object's text.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Progress;
 
 // What the game asks of a storefront's client: achievements, the player's statistics

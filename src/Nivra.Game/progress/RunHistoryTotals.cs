@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Progress;
 
 // What the history adds up to: the runs, the wins by kind of run and by character, and
