@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Presentation;
@@ -18,7 +19,7 @@ public sealed class DayText : Component
 
     public int daysPast;
 
-    public static DayText Instance() => FindObjectOfType<DayText>();
+    public static DayText? Instance() => FindObjectOfType<DayText>();
 
     public override void Start()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 namespace Nivra.Rules;
 
@@ -8,7 +9,7 @@ public sealed class DistanceText : Component
     public int Distance;
     public int InitDistance;
 
-    public static DistanceText Instance() => FindObjectOfType<DistanceText>();
+    public static DistanceText? Instance() => FindObjectOfType<DistanceText>();
 
     public const string SAVE_KEY = "S_JOURNEY_LENGTH";
 

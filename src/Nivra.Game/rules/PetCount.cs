@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 using Nivra.Progress;
 
@@ -9,11 +10,11 @@ public sealed class PetCount : Component
 {
     public const string PET_TEXT = "pet";
 
-    public TextMesh petcount;
+    public TextMesh? petcount;
     public int currentPet;
     public bool Active = true;
 
-    public static PetCount Instance() => FindObjectOfType<PetCount>();
+    public static PetCount? Instance() => FindObjectOfType<PetCount>();
 
     public static void Activate(bool active)
     {

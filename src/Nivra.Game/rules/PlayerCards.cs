@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 
 namespace Nivra.Rules;

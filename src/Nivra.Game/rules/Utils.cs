@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Modes;
