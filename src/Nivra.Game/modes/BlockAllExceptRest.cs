@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Modes;
 
 // Blocks every gated input except the rest button.

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
@@ -17,7 +18,7 @@ public sealed class PayActivationMode : PaymentMode
         if (card?.Info == null) return;
         LightHandPayers(card.Info.ActivationCost);
         if (card.Info.ActivationRemoval)
-            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && ClicToPlay.IsFamily(c.Info.ID)).ToList() ?? new())
+            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && c.Info is { } info && ClicToPlay.IsFamily(info.ID)).ToList() ?? new())
                 DangerMark.Show(payer.gameObject);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
@@ -55,7 +56,7 @@ public sealed class PayActivationMode : PaymentMode
         ClicToPlay.Instance()?.CancelAction();
     }
 
-    GameObject asked;
+    GameObject? asked;
 
     public override void MouseDown()
     {
@@ -73,16 +74,16 @@ public sealed class PayActivationMode : PaymentMode
             return;
         }
         var payer = target.GetComponent<Card>();
-        if (!Pays(payer, cardToBuy.Info.ActivationCost)) return;
+        if (payer?.Info is not { } paying || !Pays(payer, cardToBuy.Info.ActivationCost)) return;
         // A barred activation paid with a relative loses the run: the first press asks.
-        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(payer.Info.ID) && asked != payer.gameObject)
+        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(paying.ID) && asked != payer.gameObject)
         {
             asked = payer.gameObject;
             ReasonNote.Ask(payer.gameObject, "relativeDanger", "relativeDangerHint");
             SoundManager.SPlaySound("Error", 0.5f, false);
             return;
         }
-        ClicToPlay.Instance()?.NotePayer(payer.Info, cardToBuy.Info.ActivationRemoval);
+        ClicToPlay.Instance()?.NotePayer(paying, cardToBuy.Info.ActivationRemoval);
         Spend(payer, cardToBuy.Info.ActivationRemoval);
         BuyOK();
     }
