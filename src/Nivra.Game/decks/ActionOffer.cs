@@ -117,7 +117,7 @@ public sealed class ActionOffer : Component
     }
 
     // A paid idea joins the hand where it lay, and leaves the row or the remembered slot.
-    public static void BuyToHand(Card view)
+    public static void BuyToHand(Card? view)
     {
         if (view?.Info == null || view.gameObject.IsDestroyed) return;
         var at = view.transform.position + new Vector3(0f, 0f, -2f);

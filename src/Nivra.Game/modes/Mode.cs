@@ -1,3 +1,4 @@
+#nullable enable
 using System.Collections;
 using Nivra.Presentation;
 using Nivra.Progress;
@@ -11,7 +12,7 @@ namespace Nivra.Modes;
 // never runs a second time, however it is ended again before its removal lands.
 public class Mode : Component
 {
-    public GameObject _interface;
+    public GameObject? _interface;
     int attachedFrame = -1;
 
     // The frame in which the last mode ended: its press belonged to it, not to the table.
@@ -53,7 +54,7 @@ public class Mode : Component
         Destroy(this);
     }
 
-    public GameObject GetInterface() => _interface;
+    public GameObject? GetInterface() => _interface;
 
     public void AssignLeaveModeButton()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Engine;
 
 namespace Nivra.Modes;
@@ -6,7 +7,7 @@ namespace Nivra.Modes;
 // against them alone, whatever else of the table lies under the pointer.
 public static class ModeLayer
 {
-    public static GameObject Pressed(GameObject panel)
+    public static GameObject? Pressed(GameObject? panel)
     {
         var camera = Camera.main;
         if (camera == null || panel == null || panel.IsDestroyed) return null;

@@ -51,7 +51,7 @@ public sealed class PayActivationMode : PaymentMode
     void TakeBack()
     {
         if (Ending) return;
-        cardToBuy.Unselect();
+        cardToBuy?.Unselect();
         DestroyThis();
         ClicToPlay.Instance()?.CancelAction();
     }

@@ -1,3 +1,5 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Frontend;
@@ -16,7 +18,7 @@ public sealed class UseResourceMode : Mode
     public const string PANEL = "Interfaces/UseResourceMode";
 
     public bool DIRECT;
-    public string Resource;
+    public string Resource = "";
     public int Times;
     public int initTimes;
 
@@ -118,7 +120,7 @@ public sealed class UseResourceMode : Mode
         switch (Resource)
         {
             case Notation.DEATH:
-                if (available && !forSale && info.IsSacrifiable())
+                if (available && !forSale && info?.IsSacrifiable() == true)
                 {
                     info.Discard();
                     ClicToPlay.DisappearCard(target, true, false);
@@ -177,7 +179,7 @@ public sealed class UseResourceMode : Mode
 
             case Notation.RETENIR:
                 // Only an idea still for sale is remembered, never the card that remembers.
-                if (forSale && target != ClicToPlay.Instance()?.selectedCard && Remember(card)) return Result.OneUse;
+                if (forSale && card != null && target != ClicToPlay.Instance()?.selectedCard && Remember(card)) return Result.OneUse;
                 return Result.Cancel;
 
             case Notation.ATTACK:
@@ -195,7 +197,7 @@ public sealed class UseResourceMode : Mode
                 return Result.Cancel;
 
             case Notation.REMOVE:
-                if (available && !forSale && InPlay(card))
+                if (available && !forSale && info != null && InPlay(card))
                 {
                     // A fatigue or terror card removed counts for "Rest" like one thrown away.
                     if (info.IsFatigue()) ObjectiveDeck.Report("fatigue");
@@ -207,7 +209,7 @@ public sealed class UseResourceMode : Mode
                 return Result.Stay;
 
             case Notation.TEACH:
-                if (available && !forSale && info.GetResource() == Notation.SURVIVOR && InPlay(card)) return Teach(card);
+                if (available && !forSale && info?.GetResource() == Notation.SURVIVOR && InPlay(card)) return Teach(card);
                 return Result.Stay;
 
             case Notation.PET:
@@ -221,7 +223,7 @@ public sealed class UseResourceMode : Mode
 
     // A target that would cost a relative is pressed once to hear what it costs, and
     // again to go on; a press anywhere else takes the question back.
-    GameObject asked;
+    GameObject? asked;
 
     bool AsksFirst(GameObject target)
     {
@@ -262,12 +264,12 @@ public sealed class UseResourceMode : Mode
         if (target == null || !AnyFamily()) return false;
         var card = target.GetComponent<Card>();
         var info = card?.Info;
-        bool relative = info != null && ClicToPlay.IsFamily(info.ID) && card.Available && !info.IsToBuy() && InPlay(card);
+        bool relative = card?.Info is { } known && ClicToPlay.IsFamily(known.ID) && card.Available && !known.IsToBuy() && InPlay(card);
         switch (Resource)
         {
-            case Notation.DEATH: return relative && info.IsSacrifiable();
+            case Notation.DEATH: return relative && info?.IsSacrifiable() == true;
             case Notation.REMOVE: return relative;
-            case Notation.TEACH: return relative && info.GetResource() == Notation.SURVIVOR;
+            case Notation.TEACH: return relative && info?.GetResource() == Notation.SURVIVOR;
             case Notation.SURVIVOR: return !DIRECT && RiderIsFamily() && CostsTheRider(target);
         }
         return false;
@@ -306,9 +308,9 @@ public sealed class UseResourceMode : Mode
         Hand.Instance()?.CARDS.Any(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsToBuy()) == true;
 
     // Only a card of the hand can be removed or taught; the piles show copies.
-    static bool InPlay(Card card) => Hand.Instance()?.CARDS.Contains(card) == true;
+    static bool InPlay([NotNullWhen(true)] Card? card) => card != null && Hand.Instance()?.CARDS.Contains(card) == true;
 
-    CharacterPower PowerFor(GameObject target)
+    CharacterPower? PowerFor(GameObject target)
     {
         var power = target.GetComponent<CharacterPower>();
         return power != null && power.Available && power.Cost == Resource ? power : null;
@@ -320,9 +322,10 @@ public sealed class UseResourceMode : Mode
         var controller = ClicToPlay.Instance();
         var payer = controller?.selectedCard?.GetComponent<Card>()?.Info;
         bool restOffered = FindObjectOfType<RestButton>() is { hidden: false };
-        if (card.Info.ActivationRemoval) controller?.KillUsedCard();
+        bool removal = card.Info?.ActivationRemoval == true;
+        if (removal) controller?.KillUsedCard();
         EndMode();
-        if (!DIRECT && payer != null) controller?.NotePayer(payer, card.Info.ActivationRemoval, restOffered);
+        if (!DIRECT && payer != null) controller?.NotePayer(payer, removal, restOffered);
         controller?.JumpToPaymentDone(card);
         return Result.Stay;
     }
@@ -348,7 +351,7 @@ public sealed class UseResourceMode : Mode
             return Result.Stay;
         }
         specialist.BuyCost = "";
-        survivor.Info.Discard();
+        survivor.Info?.Discard();
         ClicToPlay.DisappearCard(survivor.gameObject, true, false);
         var hand = Hand.Instance();
         hand?.OrderCardGOs();
@@ -356,7 +359,7 @@ public sealed class UseResourceMode : Mode
         return Result.OneUse;
     }
 
-    static CardInfo FetchSpecialist() => ActionDeck.Instance()?.FetchSpecialist();
+    static CardInfo? FetchSpecialist() => ActionDeck.Instance()?.FetchSpecialist();
 
     // Only an idea of the row is kept aside, never the one already kept.
     static bool Remember(Card card)
@@ -393,7 +396,7 @@ public sealed class UseResourceMode : Mode
         if (!DIRECT) ClicToPlay.Instance()?.EffectApplied();
     }
 
-    void Cancel(GameObject pressed = null)
+    void Cancel(GameObject? pressed = null)
     {
         if (Ending) return;
         if (Times != initTimes)

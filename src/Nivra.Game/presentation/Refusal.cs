@@ -6,7 +6,7 @@ public static class Refusal
 {
     public const string SHAKE = "refusalshake";
 
-    public static void Show(GameObject target)
+    public static void Show(GameObject? target)
     {
         SoundManager.SPlaySound("Error", 1f, false);
         if (target == null || target.IsDestroyed) return;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Modes;
@@ -44,7 +45,7 @@ public sealed class CharacterPower : Button
         CheckAvailability();
     }
 
-    T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    T? Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
     public void CheckAvailability()
     {

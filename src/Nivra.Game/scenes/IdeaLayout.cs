@@ -133,7 +133,7 @@ public static class IdeaLayout
         return panel;
     }
 
-    public static void ShowCost(GameObject panel, string cost, List<bool> removal)
+    public static void ShowCost(GameObject? panel, string cost, List<bool>? removal)
     {
         if (panel == null) return;
         cost ??= "";

@@ -44,7 +44,7 @@ public static class PanelLayout
     }
 
     // The plate holds the title and every choice card, a card and a half apart.
-    public static void FitPickPlate(GameObject panel, int choices)
+    public static void FitPickPlate(GameObject? panel, int choices)
     {
         var plate = panel?.transform.Find(PICK_PLATE)?.gameObject.GetComponent<SpriteRenderer>();
         if (plate == null) return;
