@@ -55,8 +55,11 @@ public sealed class MenuGroup : Component
         if (first)
             foreach (var other in transform.Children.Select(c => c.gameObject).Except(cards).Where(g => g.activeInHierarchy))
                 Tween.FadeFrom(other, Tween.Args("alpha", 0f, "time", 0.5f));
-        // A long row is drawn a little smaller, so that it always fits across the screen.
-        float scale = MathF.Min(1f, RowWidth / (cards.Count * CardSpacing));
+        // A long row is drawn a little smaller, so that it always fits across the screen; a
+        // larger interface grows a short one, as far as the window's width leaves room.
+        float grow = MathF.Max(1f, InterfaceScale.Factor(PreferenceStore.Current)), room = RowWidth;
+        if (grow > 1f && Camera.main is { } camera) room = MathF.Max(RowWidth, camera.VisibleWidth - 0.6f);
+        float scale = MathF.Min(grow, room / (cards.Count * CardSpacing));
         transform.localScale = new Vector3(scale, scale, 1f);
         float spacing = CardSpacing;
         for (int i = 0; i < cards.Count; i++)
