@@ -20,12 +20,16 @@ public sealed class GrowWithInterface : Component
     public void Refit()
     {
         (width, height) = (Screen.width, Screen.height);
-        float cameraZoom = Camera.main?.GetComponent<InterfaceZoom>()?.Zoom ?? 1f;
-        float growth = MathF.Max(1f, Growth(InterfaceScale.Factor(PreferenceStore.Current), width, height, Extent, cameraZoom));
+        float growth = Now(Extent);
         if (GetComponent<ResizeForTallScreen>() != null && ResizeForTallScreen.IsWide(width, height))
             growth = MathF.Max(growth, ResizeForTallScreen.SCALE);
         transform.localScale = new Vector3(growth, growth, 1f);
     }
+
+    // How much a view of that extent grows now, beyond what the camera gives it.
+    public static float Now(Vector2 extent) =>
+        Growth(InterfaceScale.Factor(PreferenceStore.Current), Screen.width, Screen.height, extent,
+            Camera.main?.GetComponent<InterfaceZoom>()?.Zoom ?? 1f);
 
     // How much more than the camera gives the panel grows; never below what the camera gives.
     public static float Growth(float scale, int screenWidth, int screenHeight, Vector2 extent, float cameraZoom)

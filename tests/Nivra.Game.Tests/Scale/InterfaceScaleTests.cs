@@ -146,4 +146,33 @@ public class InterfaceScaleTests
         Assert.True(TestGame.Seen().Holds(note), $"the note {note} leaves the screen {TestGame.Seen()}");
         Assert.Equal(percent / 100f, Tooltip.Instance().box.transform.localScale.X, 3);
     }
+
+    // The enlarged card and its labels grow together, as far as the window's height leaves
+    // room round them: nothing leaves the screen and no label covers the card.
+    [Theory]
+    [InlineData(100, 1600, 900, 1f)]
+    [InlineData(150, 1600, 900, 1.1f)]
+    [InlineData(150, 1280, 1024, 1.45f)]
+    [InlineData(125, 1280, 1024, 1.25f)]
+    public void The_enlarged_card_grows_with_its_labels(int percent, int width, int height, float growth)
+    {
+        using var game = TestGame.Table(1).WithHand("fire", "S").WithInterfaceScale(percent).WithWindow(width, height);
+        game.Settle();
+        game.Host.RightClick(game.Hand.CARDS[0].gameObject);
+        game.Host.Advance(0.9f);
+        var card = TestGame.BoxOf(game.Hand.CARDS[0].transform.Find("outline").gameObject.GetComponent<SpriteRenderer>());
+        float normalPixels = 2f * 2f * Math.Min(height / 11.25f, width / 20f);          // a card two units high, zoomed twice
+        Assert.InRange((card.Max.Y - card.Min.Y) * Camera.main.PixelsPerUnit / normalPixels, growth - 0.01f, growth + 0.01f);
+
+        var labels = game.Zoom.GetInterface().transform.Children.Where(t => t.name != "veil")
+            .Select(t => (t.name, box: TestGame.BoxOf(t.Find("plate").gameObject.GetComponent<SpriteRenderer>()))).ToList();
+        Assert.NotEmpty(labels);
+        var seen = TestGame.Seen();
+        foreach (var (name, box) in labels)
+        {
+            Assert.True(seen.Holds(box), $"the label {name} {box} leaves the screen {seen}");
+            Assert.False(box.Overlaps(card), $"the label {name} {box} covers the card {card}");
+            Assert.All(labels.Where(l => l.name != name), other => Assert.False(box.Overlaps(other.box), $"{name} overlaps {other.name}"));
+        }
+    }
 }
