@@ -14,7 +14,6 @@ public static class EffectRows
         Row<QualityButton>(panel, "QUALITY", x, top, "quality", order);
         Row<ReducedMotionButton>(panel, "MOTION", x, top - step, "motion", order);
         Row<GameSpeedButton>(panel, "SPEED", x, top - 2 * step, "speed", order);
-        Row<InterfaceScaleButton>(panel, "UISCALE", x, top - 3 * step, "uiscale", order);
     }
 
     static void Row<T>(GameObject panel, string name, float x, float y, string word, int order) where T : TextButton, new()

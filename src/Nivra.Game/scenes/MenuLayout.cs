@@ -333,8 +333,8 @@ public static class MenuLayout
         return t;
     }
 
-    // The settings in two columns: sound and language on the left, the screen and the
-    // table's question on the right.
+    // The settings in two columns: sound, language and the interface's size on the left,
+    // the screen and the table's question on the right.
     static void SettingRows(GameObject panel, float top, float step, float columnGap, int order)
     {
         float left = -columnGap, right = columnGap + 0.6f;
@@ -364,6 +364,8 @@ public static class MenuLayout
         Plate<LanguageButton>(panel, "LANG", new Vector3(left + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x2F5A48), order);
         var note = Label(panel, "langnote", new Vector3(left + 0.1f, top - 2 * step - 0.5f, -0.05f), "", 0.17f, order + 3);
         note.color = Gold.WithAlpha(0.85f);
+        Row(left, top - 3 * step, "UISCALE", EffectSettings.Word("uiscale"));
+        Plate<InterfaceScaleButton>(panel, "UISCALE", new Vector3(left + 0.1f, top - 3 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
         EffectRows.Lay(panel, 0.3f, top, step, order);
 
         if (!Progress.GLOBALS.MOBILE)
