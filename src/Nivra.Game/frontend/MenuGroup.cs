@@ -9,6 +9,8 @@ public sealed class MenuGroup : Component
 {
     public const float CardSpacing = 2.45f;
     public const float RowWidth = 19.4f;
+    // The group's title card above a row and the fields under it leave room for cards this much larger.
+    public const float MaxGrowth = 1.4f;
 
     public bool ArrangeCards = true;
     public Vector3 Home;
@@ -57,7 +59,7 @@ public sealed class MenuGroup : Component
                 Tween.FadeFrom(other, Tween.Args("alpha", 0f, "time", 0.5f));
         // A long row is drawn a little smaller, so that it always fits across the screen; a
         // larger interface grows a short one, as far as the window's width leaves room.
-        float grow = MathF.Max(1f, InterfaceScale.Factor(PreferenceStore.Current)), room = RowWidth;
+        float grow = Math.Clamp(InterfaceScale.Factor(PreferenceStore.Current), 1f, MaxGrowth), room = RowWidth;
         if (grow > 1f && Camera.main is { } camera) room = MathF.Max(RowWidth, camera.VisibleWidth - 0.6f);
         float scale = MathF.Min(grow, room / (cards.Count * CardSpacing));
         transform.localScale = new Vector3(scale, scale, 1f);

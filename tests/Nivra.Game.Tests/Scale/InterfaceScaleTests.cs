@@ -67,11 +67,13 @@ public class InterfaceScaleTests
         finally { Directory.Delete(folder, true); }
     }
 
-    // A short row of the menu grows with the interface; the long first row already fills the width.
+    // A short row of the menu grows with the interface, as far as the title card above it
+    // leaves room; the long first row already fills the width.
     [Theory]
     [InlineData(100, 1600, 900, 1f)]
-    [InlineData(150, 1600, 900, 1.5f)]
-    [InlineData(150, 2560, 1080, 1.5f)]
+    [InlineData(125, 1600, 900, 1.25f)]
+    [InlineData(150, 1600, 900, 1.4f)]
+    [InlineData(150, 2560, 1080, 1.4f)]
     public void The_journeys_grow_with_the_interface_as_far_as_the_width_lets_them(int percent, int width, int height, float scale)
     {
         var store = new MemoryPreferenceStore();
@@ -81,8 +83,13 @@ public class InterfaceScaleTests
         menu.Settle();
         var row = GameObject.Find("PlayClassicCards");
         Assert.Equal(scale, row.transform.localScale.X, 3);
+        var title = TestGame.ColliderBoxOf(menu.Title());
         Assert.All(menu.Cards(row.name), card =>
-            Assert.True(TestGame.Seen().Holds(TestGame.ColliderBoxOf(card)), $"{card} leaves the screen"));
+        {
+            var box = TestGame.ColliderBoxOf(card);
+            Assert.True(TestGame.Seen().Holds(box), $"{card} leaves the screen");
+            Assert.True(box.GapTo(title) > 0.1f, $"{card} {box} touches the title card {title}");
+        });
     }
 
     // For each size and each shape of window: nothing pressable leaves the screen, nothing
