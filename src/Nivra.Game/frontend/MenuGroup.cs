@@ -46,6 +46,16 @@ public sealed class MenuGroup : Component
         .Where(g => g.GetComponent<Button>() is { IsAlive: true } && g.activeInHierarchy)
         .ToList();
 
+    // How far under the row the group's other things reach, with their plates and hints.
+    float Below(List<GameObject> cards)
+    {
+        float below = 0f;
+        foreach (var child in transform.Children)
+            if (child.gameObject.activeInHierarchy && !cards.Contains(child.gameObject))
+                below = MathF.Max(below, -child.localPosition.Y + 0.6f);
+        return below;
+    }
+
     public override void Update()
     {
         if (!ArrangeCards || MainMenuState.Busy) return;
@@ -60,7 +70,13 @@ public sealed class MenuGroup : Component
         // A long row is drawn a little smaller, so that it always fits across the screen; a
         // larger interface grows a short one, as far as the window's width leaves room.
         float grow = Math.Clamp(InterfaceScale.Factor(PreferenceStore.Current), 1f, MaxGrowth), room = RowWidth;
-        if (grow > 1f && Camera.main is { } camera) room = MathF.Max(RowWidth, camera.VisibleWidth - 0.6f);
+        if (grow > 1f && Camera.main is { } camera)
+        {
+            room = MathF.Max(RowWidth, camera.VisibleWidth - 0.6f);
+            // What the group holds under its row (the seed field and its hint) stays above the screen's foot.
+            float below = Below(cards), depth = transform.position.Y - (camera.transform.position.Y - camera.VisibleHeight / 2f + 0.1f);
+            if (below > 0f) grow = MathF.Max(1f, MathF.Min(grow, depth / below));
+        }
         float scale = MathF.Min(grow, room / (cards.Count * CardSpacing));
         transform.localScale = new Vector3(scale, scale, 1f);
         float spacing = CardSpacing;
