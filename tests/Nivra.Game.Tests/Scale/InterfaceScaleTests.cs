@@ -71,10 +71,11 @@ public class InterfaceScaleTests
     // and the screen's foot under its seed field leave room; the long first row already fills the width.
     [Theory]
     [InlineData(100, 1600, 900, 1f, 1f)]
-    [InlineData(125, 1600, 900, 1.25f, 1.25f)]
-    [InlineData(150, 1600, 900, 1.3f, 1.4f)]
+    [InlineData(125, 1600, 900, 1.1f, 1.25f)]          // the seed field under the row holds it back
+    [InlineData(150, 1600, 900, 1.1f, 1.4f)]
+    [InlineData(125, 1280, 1024, 1.25f, 1.25f)]
     [InlineData(150, 1280, 1024, 1.4f, 1.4f)]
-    [InlineData(150, 2560, 1080, 1.3f, 1.4f)]
+    [InlineData(150, 2560, 1080, 1.1f, 1.4f)]
     public void The_journeys_grow_with_the_interface_as_far_as_the_screen_lets_them(int percent, int width, int height, float least, float most)
     {
         var store = new MemoryPreferenceStore();
@@ -86,6 +87,8 @@ public class InterfaceScaleTests
         Assert.InRange(row.transform.localScale.X, least - 0.001f, most + 0.001f);
         var hint = TestGame.BoxOf(GameObject.Find("seedhint").GetComponent<TextMesh>());
         Assert.True(TestGame.Seen().Holds(hint), $"the seed's hint {hint} leaves the screen {TestGame.Seen()}");
+        var keys = TestGame.BoxOf(GameObject.Find("keyshint").GetComponent<TextMesh>());
+        Assert.False(hint.Overlaps(keys), $"the seed's hint {hint} runs into the keys' line {keys}");
         var title = TestGame.ColliderBoxOf(menu.Title());
         Assert.All(menu.Cards(row.name), card =>
         {
