@@ -74,8 +74,8 @@ public sealed class MenuGroup : Component
         {
             room = MathF.Max(RowWidth, camera.VisibleWidth - 0.6f);
             // What the group holds under its row (the seed field and its hint) stays above the
-            // line of keys along the screen's foot.
-            float below = Below(cards), depth = transform.position.Y - (camera.transform.position.Y - camera.VisibleHeight / 2f + 0.7f);
+            // line of keys at the foot of the menu's 16:9 area, whatever the window's shape.
+            float below = Below(cards), depth = transform.position.Y - (camera.transform.position.Y - InterfaceZoom.BASE_SIZE + 0.7f);
             if (below > 0f) grow = MathF.Max(1f, MathF.Min(grow, depth / below));
         }
         float scale = MathF.Min(grow, room / (cards.Count * CardSpacing));

@@ -73,8 +73,8 @@ public class InterfaceScaleTests
     [InlineData(100, 1600, 900, 1f, 1f)]
     [InlineData(125, 1600, 900, 1.1f, 1.25f)]          // the seed field under the row holds it back
     [InlineData(150, 1600, 900, 1.1f, 1.4f)]
-    [InlineData(125, 1280, 1024, 1.25f, 1.25f)]
-    [InlineData(150, 1280, 1024, 1.4f, 1.4f)]
+    [InlineData(125, 1280, 1024, 1.1f, 1.25f)]
+    [InlineData(150, 1280, 1024, 1.1f, 1.4f)]
     [InlineData(150, 2560, 1080, 1.1f, 1.4f)]
     public void The_journeys_grow_with_the_interface_as_far_as_the_screen_lets_them(int percent, int width, int height, float least, float most)
     {
