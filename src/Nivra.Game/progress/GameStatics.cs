@@ -28,7 +28,6 @@ public static class GameStatics
         Frontend.MainMenuState.Release();
         Frontend.CharacterPages.Reset();
         Presentation.SoundManager.ResetVolumes();
-        Modes.Mode.LastEndFrame = -1;
         CharacterManager.SELECTED_CHARACTER = "Frigo";
         ScenarioManager.ResetStatics();
         CharacterSelection.STARTING_CARD = 0;

@@ -9,6 +9,8 @@ public class Button : BaseCard
     public Vector3 initScale = Vector3.One;
     public float TimeBetweenDetections = 0.3f;
     public float currentCooldown;
+    // The rest starts counting on the frame after the click.
+    int clickedFrame = -1;
 
     public override void Start()
     {
@@ -19,23 +21,23 @@ public class Button : BaseCard
     public override void Update()
     {
         base.Update();
-        if (currentCooldown > 0f)
-        {
-            currentCooldown -= Time.deltaTime;
-            return;
-        }
-        if (!Input.GetMouseButtonDown(0) || GameOverMode.HoldsTheTable()) return;
-        var hit = Physics2D.RaycastPointer();
-        if (hit != null && hit.Value.gameObject == gameObject)
-        {
-            PlaySound();
-            OnClic();
-            currentCooldown = TimeBetweenDetections;
-        }
-        else
-        {
-            ClicElswhere();
-        }
+        if (currentCooldown > 0f && clickedFrame != Time.frameCount) currentCooldown -= Time.deltaTime;
+    }
+
+    bool Resting => currentCooldown > 0f || GameOverMode.HoldsTheTable();
+
+    public override void OnMouseDown()
+    {
+        if (Resting) return;
+        PlaySound();
+        OnClic();
+        currentCooldown = TimeBetweenDetections;
+        clickedFrame = Time.frameCount;
+    }
+
+    public override void OnMouseDownElsewhere()
+    {
+        if (!Resting) ClicElswhere();
     }
 
     public virtual void ClicElswhere() { }
