@@ -1,6 +1,6 @@
 namespace Nivra.Engine;
 
-// One frame: pending starts, pointer events, the components' Update, timed sequences,
+// One frame: pending starts, pointer events, the components' Update, the presses, timed sequences,
 // the frame systems (tweens), then the destructions and the scene load of the frame.
 public sealed partial class Runtime
 {
@@ -20,6 +20,7 @@ public sealed partial class Runtime
             Input.ApplyAskedPress();
             PointerEvents.Dispatch(this);
             UpdateComponents();
+            PointerEvents.DeliverPresses(this);
             Coroutines.Step();
             systemBuffer.Clear();
             systemBuffer.AddRange(systems);

@@ -2,9 +2,10 @@ namespace Nivra.Engine;
 
 // Enter, over, exit, down and up on the frontmost collider under the pointer.
 // Up goes to the object that took the down, as-button only when released over it.
-// Every press takes this one path: the captures that stand hear it first and may keep it;
-// else the object under the pointer gets it; a primary press tells everyone else that it
-// landed elsewhere; and a press that no capture stood over reaches the listeners last.
+// Every press takes this one path, once the frame's updates have run (they may have moved
+// what it lands on): the captures that stand hear it first and may keep it; else the object
+// under the pointer gets it; a primary press tells everyone else that it landed elsewhere;
+// and a press that no capture stood over reaches the listeners last.
 static class PointerEvents
 {
     static GameObject? hovered;
@@ -24,17 +25,14 @@ static class PointerEvents
         bool buttons = AnyPress();
         bool moved = Input.mousePosition != lastPointer;
         GameObject? top = hovered;
-        RaycastHit2D? cast = null;
         if (!Input.PointerInWindow) top = null;
         else if (buttons || moved || ++framesSinceCast >= StillRecastFrames)
         {
             framesSinceCast = 0;
             lastPointer = Input.mousePosition;
-            cast = Physics2D.RaycastPointer();
-            top = cast?.gameObject;
+            top = Physics2D.RaycastPointer()?.gameObject;
         }
         if (top != null && (top.IsDestroyed || !top.activeInHierarchy)) top = null;
-        if (top == null) cast = null;
 
         if (top != hovered)
         {
@@ -43,8 +41,13 @@ static class PointerEvents
             if (hovered != null) Send(hovered, c => c.OnMouseEnter());
         }
         if (hovered != null) Send(hovered, c => c.OnMouseOver());
+    }
 
-        if (!buttons) return;
+    public static void DeliverPresses(Runtime rt)
+    {
+        if (!AnyPress()) return;
+        var cast = Input.PointerInWindow ? Physics2D.RaycastPointer() : null;
+        if (cast is { } hit && (hit.gameObject.IsDestroyed || !hit.gameObject.activeInHierarchy)) cast = null;
         if (Input.GetMouseButtonDown(0)) Deliver(rt, Press(PointerButton.Primary, true, cast));
         if (Input.GetMouseButtonDown(1)) Deliver(rt, Press(PointerButton.Secondary, true, cast));
         if (Input.GetMouseButtonDown(2)) Deliver(rt, Press(PointerButton.Middle, true, cast));
@@ -54,7 +57,7 @@ static class PointerEvents
     static bool AnyPress() =>
         Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0) || Input.GetMouseButtonDown(1) || Input.GetMouseButtonDown(2);
 
-    // A press is read against the cast of its frame, the one the hover was read from.
+    // Each press of the frame is read against the same cast.
     static PointerPress Press(PointerButton button, bool down, RaycastHit2D? cast)
     {
         var cam = Camera.main;

@@ -9,8 +9,8 @@ public class Button : BaseCard
     public Vector3 initScale = Vector3.One;
     public float TimeBetweenDetections = 0.3f;
     public float currentCooldown;
-    // The rest starts counting on the frame after the click.
-    int clickedFrame = -1;
+    // A press in a frame that began at rest is not a click, as the rest counts down.
+    int restedFrame = -1;
 
     public override void Start()
     {
@@ -21,10 +21,12 @@ public class Button : BaseCard
     public override void Update()
     {
         base.Update();
-        if (currentCooldown > 0f && clickedFrame != Time.frameCount) currentCooldown -= Time.deltaTime;
+        if (currentCooldown <= 0f) return;
+        currentCooldown -= Time.deltaTime;
+        restedFrame = Time.frameCount;
     }
 
-    bool Resting => currentCooldown > 0f || GameOverMode.HoldsTheTable();
+    bool Resting => restedFrame == Time.frameCount || currentCooldown > 0f || GameOverMode.HoldsTheTable();
 
     public override void OnMouseDown()
     {
@@ -32,7 +34,6 @@ public class Button : BaseCard
         PlaySound();
         OnClic();
         currentCooldown = TimeBetweenDetections;
-        clickedFrame = Time.frameCount;
     }
 
     public override void OnMouseDownElsewhere()
