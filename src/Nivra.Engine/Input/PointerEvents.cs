@@ -6,18 +6,19 @@ namespace Nivra.Engine;
 // what it lands on): the captures that stand hear it first and may keep it; else the object
 // under the pointer gets it; a primary press tells everyone else that it landed elsewhere;
 // and a press that no capture stood over reaches the listeners last.
-static class PointerEvents
+// Each world has its own.
+sealed class PointerEvents
 {
-    static GameObject? hovered;
-    static GameObject? pressed;
-    static System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
-    static int framesSinceCast;
+    GameObject? hovered;
+    GameObject? pressed;
+    System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
+    int framesSinceCast;
 
     // A still pointer over a still scene needs no new ray cast every frame; moving
     // objects are caught within a few frames.
     const int StillRecastFrames = 4;
 
-    public static void Dispatch(Runtime rt)
+    public void Dispatch(Runtime rt)
     {
         if (hovered != null && hovered.IsDestroyed) hovered = null;
         if (pressed != null && pressed.IsDestroyed) pressed = null;
@@ -43,7 +44,7 @@ static class PointerEvents
         if (hovered != null) Send(hovered, c => c.OnMouseOver());
     }
 
-    public static void DeliverPresses(Runtime rt)
+    public void DeliverPresses(Runtime rt)
     {
         if (!AnyPress()) return;
         var cast = Input.PointerInWindow ? Physics2D.RaycastPointer() : null;
@@ -65,7 +66,7 @@ static class PointerEvents
         return new PointerPress(button, down, cast, world, cam != null);
     }
 
-    static void Deliver(Runtime rt, PointerPress press)
+    void Deliver(Runtime rt, PointerPress press)
     {
         bool captured = rt.PressesCaptured;
         bool taken = false;
@@ -108,7 +109,7 @@ static class PointerEvents
         }
     }
 
-    static void ToTarget(GameObject? target, PointerPress press)
+    void ToTarget(GameObject? target, PointerPress press)
     {
         if (target == null && !(press.Button == PointerButton.Primary && !press.Down)) return;
         switch (press.Button)
@@ -140,9 +141,9 @@ static class PointerEvents
     }
 
     // A handler may add or remove components of the object it is told about.
-    static readonly List<Component> receivers = new();
+    readonly List<Component> receivers = new();
 
-    static void Send(GameObject obj, Action<Component> handler)
+    void Send(GameObject obj, Action<Component> handler)
     {
         receivers.Clear();
         receivers.AddRange(obj.Components);
@@ -152,13 +153,5 @@ static class PointerEvents
             try { handler(c); }
             catch (Exception e) when (!Runtime.Current.RethrowErrors) { Debug.LogError($"{c}: {e}"); }
         }
-    }
-
-    internal static void Reset()
-    {
-        hovered = null;
-        pressed = null;
-        lastPointer = new(float.NaN, float.NaN);
-        framesSinceCast = 0;
     }
 }

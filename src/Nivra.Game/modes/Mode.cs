@@ -1,5 +1,6 @@
 using System.Collections;
 using Nivra.Presentation;
+using Nivra.Progress;
 
 namespace Nivra.Modes;
 
