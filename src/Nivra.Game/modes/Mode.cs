@@ -1,6 +1,5 @@
 using System.Collections;
 using Nivra.Presentation;
-using Nivra.Progress;
 
 namespace Nivra.Modes;
 
