@@ -327,7 +327,7 @@ public static class Program
     // The calling thread's own processor time, waits for the display excluded.
     static double ThreadMs()
     {
-        clock_gettime(3, out var t);                     // CLOCK_THREAD_CPUTIME_ID
+        _ = clock_gettime(3, out var t);                 // CLOCK_THREAD_CPUTIME_ID; never fails for the calling thread
         return t.seconds * 1000.0 + t.nanoseconds / 1e6;
     }
 }

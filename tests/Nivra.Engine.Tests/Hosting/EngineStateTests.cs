@@ -8,7 +8,7 @@ public class EngineStateTests
     public void One_reset_leaves_nothing_of_the_last_run_behind()
     {
         var old = EngineState.Reset();
-        new GameObject("left over");
+        _ = new GameObject("left over");
         old.Step(0.5f);
         Time.timeScale = 0f;
         Input.SetKey(Key.Space, true);
