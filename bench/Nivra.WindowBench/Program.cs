@@ -48,12 +48,12 @@ public static class Program
 
         PreferenceStore.Current = new MemoryPreferenceStore();
         Nivra.Engine.Random.InitState(7);
-        var fontsLoading = FontSet.BeginLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var fontsLoading = GameAssets.BeginLoadingFonts();
         using var window = DesktopWindow.Open(false, false, size, (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
         if (window == null) return 1;
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
-        using var sceneDrawer = new SceneDrawer(fonts);
+        using var sceneDrawer = new SceneDrawer(fonts, new IconSet(GameAssets.Pictures));
         drawer = sceneDrawer;
         sceneDrawer.StillPictures = !whole;
         GameScenes.Register();

@@ -23,12 +23,12 @@ public static class Program
         PreferenceStore.Current = new MemoryPreferenceStore();
         if (settings.Trace) Debug.Sink = line => Console.WriteLine(line);
         Nivra.Engine.Random.InitState(settings.Seed);
-        var fontsLoading = FontSet.BeginLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var fontsLoading = GameAssets.BeginLoadingFonts();
         using var window = DesktopWindow.Open(false, false, (1600, 900), (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
         if (window == null) return 1;
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
-        using var drawer = new SceneDrawer(fonts);
+        using var drawer = new SceneDrawer(fonts, new IconSet(GameAssets.Pictures));
         var sounds = new CountedSounds(Audio.Output);
         Audio.Output = sounds;
         GameScenes.Register();
