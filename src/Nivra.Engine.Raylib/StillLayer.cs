@@ -28,10 +28,31 @@ sealed class StillLayer : IDisposable
         {
             if (made && target.Texture.Width == width && target.Texture.Height == height) return true;
             Release();
-            target = LoadRenderTexture(width, height);
-            made = IsRenderTextureValid(target);
-            if (!made && target.Id != 0) UnloadRenderTexture(target);
+            target = ColourOnly(width, height);
+            made = target.Id != 0;
             return made;
+        }
+
+        // A picture is drawn far to near and never depth-tested: a colour texture alone,
+        // without the depth buffer the library's own render texture carries (as much
+        // memory again at the size of the screen).
+        static unsafe RenderTexture2D ColourOnly(int width, int height)
+        {
+            uint framebuffer = Rlgl.LoadFramebuffer();
+            if (framebuffer == 0) return default;
+            Rlgl.EnableFramebuffer(framebuffer);
+            uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            bool complete = colour != 0 && Rlgl.FramebufferComplete(framebuffer);
+            Rlgl.DisableFramebuffer();
+            var target = new RenderTexture2D
+            {
+                Id = framebuffer,
+                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            };
+            if (complete) return target;
+            UnloadRenderTexture(target);
+            return default;
         }
 
         // A render texture is stored bottom row first.

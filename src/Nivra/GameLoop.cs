@@ -61,12 +61,31 @@ sealed class GameLoop
         touch = options.Touch;
         framesToRun = options.FramesToRun;
         screenshot = options.Screenshot;
-        Runtime.Current.SceneLoaded += _ => heapToTrim = true;
+        Runtime.Current.SceneLoaded += _ => TrimSoon();
+        TrimSoon();
     }
 
-    // A scene change or a new window size frees the pictures drawn before it; the memory
-    // is given back once the loop rests, never in a frame that moves.
+    // A scene change or a new window size frees the pictures drawn before it, and the
+    // launch frees what loading took (the fonts' atlases, the pictures rasterised: some
+    // 30 MB on the table). The memory is given back once the loop rests, or a couple of
+    // seconds on when it never does (a table whose message throbs; a run with a frame
+    // limit): one pass of about 5 ms, once the new pictures are made.
     bool heapToTrim;
+    double heapFreedAt;
+    const double TrimAfterSeconds = 2.0;
+
+    void TrimSoon()
+    {
+        heapToTrim = true;
+        heapFreedAt = clock.Elapsed.TotalSeconds;
+    }
+
+    void TrimIfDue(bool now)
+    {
+        if (!heapToTrim || (!now && clock.Elapsed.TotalSeconds - heapFreedAt < TrimAfterSeconds)) return;
+        heapToTrim = false;
+        NativeHeap.GiveBackFreed();
+    }
 
     // Runs until the window is closed, a quit key or signal comes, the game quits, or
     // the frames asked for on the command line are done.
@@ -82,7 +101,7 @@ sealed class GameLoop
             acted |= ShowIfAsked();
             bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
-            heapToTrim |= changed;
+            if (changed) TrimSoon();
             bool nowFocused = DesktopWindow.Focused;
             changed |= nowFocused != focused;
             focused = nowFocused;
@@ -102,6 +121,7 @@ sealed class GameLoop
             lastPicture = picture;
             Draw();
             if (framesToRun is int n && FramesDrawn >= n) break;
+            TrimIfDue(now: false);
 
             calmFrames = busy || moved ? 0 : calmFrames + 1;
             resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
@@ -125,11 +145,7 @@ sealed class GameLoop
             }
             if (drawer.AmbientShown || now - lastDraw >= RestingRepaintSeconds) Draw();
         }
-        if (heapToTrim)
-        {
-            heapToTrim = false;
-            NativeHeap.GiveBackFreed();
-        }
+        TrimIfDue(now: true);
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
     }
