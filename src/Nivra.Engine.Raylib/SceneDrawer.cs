@@ -401,6 +401,9 @@ public sealed class SceneDrawer : IDisposable
     // The textures made on the machine and kept for the next frames, for the bench.
     public (int count, long bytes) TexturesKept => (textures.Count, textures.Bytes);
 
+    // Grows each time a picture or a texture is made or let go: memory freed to give back.
+    public int MemoryChanges => still.MemoryChanges + textures.MemoryChanges;
+
     void DrawOne(in Item item)
     {
         try

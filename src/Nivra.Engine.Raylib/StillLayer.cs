@@ -23,11 +23,15 @@ sealed class StillLayer : IDisposable
     {
         public RenderTexture2D target;
         public bool made;
+        public int idle;         // frames planned since a piece last stood on it
+
+        public int changes;
 
         public bool Prepare(int width, int height)
         {
             if (made && target.Texture.Width == width && target.Texture.Height == height) return true;
             Release();
+            changes++;
             target = ColourOnly(width, height);
             made = target.Id != 0;
             return made;
@@ -64,10 +68,19 @@ sealed class StillLayer : IDisposable
 
         public void Release()
         {
-            if (made) UnloadRenderTexture(target);
+            if (made)
+            {
+                UnloadRenderTexture(target);
+                changes++;
+            }
             made = false;
         }
     }
+
+    // A picture no piece stood on for this long goes (a message closed leaves the table
+    // with fewer runs): each is a whole screen of memory. A picture not shown is never
+    // laid again without being made anew, so it can go at any time.
+    const int IdleFramesBeforeRelease = 120;
 
     readonly StillRuns runs = new();
     readonly Picture[] pictures = new Picture[StillRuns.MostPictures];
@@ -84,6 +97,16 @@ sealed class StillLayer : IDisposable
     public int Kept => runs.Kept;
     public int Made { get; private set; }
 
+    public int MemoryChanges
+    {
+        get
+        {
+            int n = screen.changes;
+            foreach (var p in pictures) n += p.changes;
+            return n;
+        }
+    }
+
     // prints: this frame's fingerprint of each renderer, far to near. Cuts the frame
     // into pieces (see StillRuns) and readies the pictures to be made.
     public void Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background)
@@ -91,6 +114,11 @@ sealed class StillLayer : IDisposable
         var now = new View(width, height, center, ppu, background.R | background.G << 8 | background.B << 16 | background.A << 24);
         runs.Next(prints, now == view);
         view = now;
+        foreach (var p in pictures) p.idle++;
+        foreach (var piece in runs.Pieces)
+            if (piece.picture >= 0) pictures[piece.picture].idle = 0;
+        foreach (var p in pictures)
+            if (p.made && p.idle >= IdleFramesBeforeRelease) p.Release();
         foreach (var piece in runs.Pieces)
         {
             if (!piece.make || pictures[piece.picture].Prepare(width, height)) continue;

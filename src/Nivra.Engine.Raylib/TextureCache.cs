@@ -21,6 +21,9 @@ sealed class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
+    // Grows with every texture kept or let go.
+    public int MemoryChanges { get; private set; }
+
     // What the kept textures hold, four bytes a pixel.
     public long Bytes => use.Bytes;
 
@@ -50,6 +53,7 @@ sealed class TextureCache : IDisposable
         use.Add(key, 4L * texture.Width * texture.Height, released);
         foreach (var gone in released)
             if (textures.Remove(gone, out var t)) UnloadTexture(t);
+        MemoryChanges += 1 + released.Count;
         released.Clear();
     }
 

@@ -65,24 +65,27 @@ sealed class GameLoop
         TrimSoon();
     }
 
-    // A scene change or a new window size frees the pictures drawn before it, and the
-    // launch frees what loading took (the fonts' atlases, the pictures rasterised: some
-    // 30 MB on the table). The memory is given back once the loop rests, or a couple of
-    // seconds on when it never does (a table whose message throbs; a run with a frame
-    // limit): one pass of about 5 ms, once the new pictures are made.
+    // The C allocator keeps what is freed for its next use: what loading took (the fonts'
+    // atlases, the pictures rasterised: some 30 MB on the table), the pictures of a scene
+    // left or of the last window size, the still pictures and textures let go. The memory
+    // is given back a couple of seconds after the last such change, resting or not (a
+    // table whose message throbs never rests): one pass of about 5 ms.
     bool heapToTrim;
     double heapFreedAt;
+    int memoryChanges;
     const double TrimAfterSeconds = 2.0;
 
     void TrimSoon()
     {
+        memoryChanges = drawer.MemoryChanges;
         heapToTrim = true;
         heapFreedAt = clock.Elapsed.TotalSeconds;
     }
 
-    void TrimIfDue(bool now)
+    void TrimIfDue()
     {
-        if (!heapToTrim || (!now && clock.Elapsed.TotalSeconds - heapFreedAt < TrimAfterSeconds)) return;
+        if (drawer.MemoryChanges != memoryChanges) TrimSoon();
+        if (!heapToTrim || clock.Elapsed.TotalSeconds - heapFreedAt < TrimAfterSeconds) return;
         heapToTrim = false;
         NativeHeap.GiveBackFreed();
     }
@@ -121,7 +124,7 @@ sealed class GameLoop
             lastPicture = picture;
             Draw();
             if (framesToRun is int n && FramesDrawn >= n) break;
-            TrimIfDue(now: false);
+            TrimIfDue();
 
             calmFrames = busy || moved ? 0 : calmFrames + 1;
             resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
@@ -145,7 +148,7 @@ sealed class GameLoop
             }
             if (drawer.AmbientShown || now - lastDraw >= RestingRepaintSeconds) Draw();
         }
-        TrimIfDue(now: true);
+        TrimIfDue();
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
     }
