@@ -21,7 +21,6 @@ public static class Program
     public static int Main(string[] args)
     {
         new World().ServeTheProcess();
-        EngineState.Reset();
         var options = CommandLineOptions.Parse(args);
         if (options.Help)
         {
@@ -81,7 +80,6 @@ public static class Program
         if (options.Seed is int seed) Nivra.Engine.Random.InitState(seed);
         Application.systemLanguage = SystemLanguage.Of(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Application.isMobilePlatform = options.Touch;
-        GLOBALS.BuildIsMobile = options.Touch;
 
         using var signals = QuitSignals.Listen();
         try
