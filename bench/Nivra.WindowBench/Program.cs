@@ -26,6 +26,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        new World().ServeTheProcess();      // the window's one game, as the desktop's
         int seconds = 10;
         string shots = null;
         int storm = 1;

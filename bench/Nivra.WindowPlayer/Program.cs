@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        new World().ServeTheProcess();      // the window's one game, as the desktop's
         var settings = PlayerSettings.Parse(args);
         if (!DisplayCheck.HasDisplay())
         {
