@@ -37,4 +37,17 @@ public class GameSoundsTests
         Assert.NotEmpty(played);
         Assert.Equal(Array.Empty<string>(), played.Where(s => !bank.Knows(s)).ToArray());
     }
+
+    // The music is made ahead on a worker and handed over once, not kept twice; a sound
+    // device opened anew asks again and must hear the same.
+    [Fact]
+    public async Task A_track_handed_over_is_made_again_sample_for_sample()
+    {
+        var bank = GameSounds.Bank();
+        await bank.PrepareInBackground();
+        var first = bank.Make("Sounds/music_table");
+        var again = bank.Make("music_table");
+        Assert.Equal(24 * GameSounds.SampleRate, first.Length);
+        Assert.Equal(first, again);
+    }
 }

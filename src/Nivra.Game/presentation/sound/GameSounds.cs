@@ -36,15 +36,15 @@ public sealed class GameSounds
             .Add(Travel, "travel")
             .Add(Rest, "rest")
             .Add(Wind, "wind")
-            .Add(() => sounds.stormLoop.Value, "nappe")       // under the music, as loud as its loudest swell should be
-            .Add(() => sounds.tracks["music"].Value, "music")
-            .Add(() => sounds.tracks["music_story"].Value, "music_story")
-            .Add(() => sounds.tracks["music_table"].Value, "music_table")
-            .Add(() => sounds.tracks["music_end"].Value, "music_end")
+            .Add(sounds.stormLoop.Take, "nappe")       // under the music, as loud as its loudest swell should be
+            .Add(sounds.tracks["music"].Take, "music")
+            .Add(sounds.tracks["music_story"].Take, "music_story")
+            .Add(sounds.tracks["music_table"].Take, "music_table")
+            .Add(sounds.tracks["music_end"].Take, "music_end")
             .PrepareWith(() =>
             {
-                foreach (var track in sounds.tracks.Values) _ = track.Value;
-                _ = sounds.stormLoop.Value;
+                foreach (var track in sounds.tracks.Values) track.Prepare();
+                sounds.stormLoop.Prepare();
             });
     }
 
@@ -144,7 +144,7 @@ public sealed class GameSounds
     }
 
     // The music takes a moment to make: it is begun on a worker as the sound device opens.
-    readonly Dictionary<string, Lazy<float[]>> tracks = new()
+    readonly Dictionary<string, Slow> tracks = new()
     {
         // The menus: a slow, cold pad of four chords with a few far bells.
         ["music"] = new(() => Music(20f, new[]
@@ -184,7 +184,7 @@ public sealed class GameSounds
 
     // The storm: a deep howl of filtered noise whose gusts rise and fall, with a thin
     // whistle riding the strongest; 8 seconds that loop without a seam.
-    readonly Lazy<float[]> stormLoop = new(() => Quieter(Seamless(8f, 1f, (t, n, state) =>
+    readonly Slow stormLoop = new(() => Quieter(Seamless(8f, 1f, (t, n, state) =>
     {
         float gust = 0.5f + 0.25f * MathF.Sin(2f * MathF.PI * t / 8f) + 0.15f * MathF.Sin(2f * MathF.PI * 3f * t / 8f + 1.3f)
             + 0.1f * MathF.Sin(2f * MathF.PI * 5f * t / 8f + 0.4f);
@@ -241,6 +241,33 @@ public sealed class GameSounds
             }
             return v + 0.015f * n.White();
         }, lowPass: 0.2f, fade: false), length);
+    }
+
+    // A long sound made ahead on a worker and handed over once: the sound device keeps
+    // its own copy, so the samples (megabytes for each track) are not kept twice. Asked
+    // again, it is made again.
+    sealed class Slow
+    {
+        readonly Func<float[]> make;
+        readonly object gate = new();
+        float[] made;
+
+        public Slow(Func<float[]> make) => this.make = make;
+
+        public void Prepare()
+        {
+            lock (gate) made ??= make();
+        }
+
+        public float[] Take()
+        {
+            lock (gate)
+            {
+                var samples = made ?? make();
+                made = null;
+                return samples;
+            }
+        }
     }
 
     // ---- building blocks
