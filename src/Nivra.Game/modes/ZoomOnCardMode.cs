@@ -82,6 +82,8 @@ public sealed class ZoomOnCardMode : Mode
         instanceCard = Instantiate(BIG_OBJECTIVE, Zoomable.ZoomedPosition);
         if (instanceCard == null) return;
         instanceCard.transform.localAngle = 90f;
+        float grow = GrowWithInterface.Now(Zoomable.ViewExtent);
+        instanceCard.transform.localScale *= grow;
         SetText(instanceCard, "CardName", info.Name);
         SetText(instanceCard, "CardDesc", info.Description);
         Tween.MoveFrom(instanceCard, Tween.Args("position", objPos, "time", Zoomable.MOVE_TIME));
@@ -94,7 +96,9 @@ public sealed class ZoomOnCardMode : Mode
         if (string.IsNullOrEmpty(id)) return;
         Explained.Add(id);
         if (_interface == null || !Runtime.Current.Resources.Has(LABEL)) return;
-        var label = Instantiate(LABEL, pos);
+        // The labels keep their places round the card as it grows with the interface.
+        float grow = GrowWithInterface.Now(Zoomable.ViewExtent);
+        var label = Instantiate(LABEL, new Vector3(pos.X * grow, pos.Y * grow, pos.Z));
         if (label == null) return;
         label.name = id;
         label.transform.SetParent(_interface.transform, true);

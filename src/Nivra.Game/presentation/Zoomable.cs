@@ -15,6 +15,8 @@ public sealed class Zoomable : Component
     public const float MOVE_TIME = 0.8f;
     // In front of the table's buttons (z -3.5), behind the popups' nearest parts.
     public static readonly Vector3 ZoomedPosition = new(0f, 0f, -5f);
+    // The enlarged card and its labels round it, at 100 %: they grow together with the interface.
+    public static readonly Vector2 ViewExtent = new(13.8f, 10.2f);
 
     // On touch screens a primary press also enlarges this card (the ideas for sale).
     public bool LeftClickZoom;
@@ -82,7 +84,7 @@ public sealed class Zoomable : Component
         Tween.Rotate(gameObject, Tween.Args("angle", -WorldAngle(transform.Parent), "islocal", true, "time", animTime));
         Tween.Move(gameObject, Tween.Args("position", ZoomedPosition, "time", MOVE_TIME, "easetype", "easeOutCubic", "name", TWEEN));
         float parent = WorldScale(transform.Parent);
-        float scale = zoomedScale / (parent <= 0f ? 1f : parent);
+        float scale = zoomedScale * GrowWithInterface.Now(ViewExtent) / (parent <= 0f ? 1f : parent);
         Tween.Scale(gameObject, Tween.Args("scale", new Vector3(scale, scale, scale), "time", animTime));
 
         var mode = host.AddComponent<ZoomOnCardMode>();
