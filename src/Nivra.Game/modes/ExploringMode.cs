@@ -51,7 +51,7 @@ public abstract class ExploringMode<TInfo, TView> : Mode where TInfo : class whe
         if (shown.Count == 1) chosen = shown[0];
         else
         {
-            var pressed = ModeLayer.Pressed(_interface);
+            var pressed = ModeLayer.Pressed(_interface, press);
             int at = pressed != null && CardOf(pressed) is { } card ? PLACES.IndexOf(card) : -1;
             if (at < 0 || at >= shown.Count) return;
             chosen = shown[at];

@@ -29,6 +29,13 @@ public sealed class ZoomOnCardMode : Mode
         if (!Ending && zoomedCardTransform != null && zoomedCardTransform.gameObject.IsDestroyed) StopZoom();
     }
 
+    // Any press puts the card back; a press while it moves changes nothing.
+    public override void MouseDown() => PutBack();
+    public override void RightClic() => PutBack();
+    public override void MiddleClic() => PutBack();
+
+    void PutBack() => zoomedCardTransform?.gameObject.GetComponent<Zoomable>()?.leaveZoom();
+
     void initInterface()
     {
         if (_interface != null) return;

@@ -34,17 +34,25 @@ public sealed class Zoomable : Component
     Color[]? keptColors;
     Renderer[]? faded;
 
+    // The presses come through the pointer; the keys are read here. An enlarged card is put
+    // back by any press, which its zoom mode hears.
     public override void Update()
     {
-        bool ask = Input.GetMouseButtonDown(1) || Input.GetMouseButtonDown(2) || Input.GetKeyDown(Key.Z)
-            || (LeftClickZoom && GLOBALS.MOBILE && Input.GetMouseButtonDown(0) && !BoughtCard());
-        if (ask)
+        if (Input.GetKeyDown(Key.Z))
         {
-            OnRightClic();
+            if (tSelected || Physics2D.RaycastPointer()?.gameObject == gameObject) OnRightClic();
             return;
         }
-        if (tSelected && (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Escape)) && Host()?.GetComponent<ZoomOnCardMode>() != null)
+        if (tSelected && Input.GetKeyDown(Key.Escape) && Host()?.GetComponent<ZoomOnCardMode>() != null)
             leaveZoom();
+    }
+
+    public override void OnRightMouseDown() => OnRightClic();
+    public override void OnMiddleMouseDown() => OnRightClic();
+
+    public override void OnMouseDown()
+    {
+        if (LeftClickZoom && GLOBALS.MOBILE && !BoughtCard()) OnRightClic();
     }
 
     // A card leaves the offer once bought: in the hand a touch plays it like any other.
@@ -62,11 +70,6 @@ public sealed class Zoomable : Component
     public void OnRightClic()
     {
         if (IsMoving) return;
-        if (!tSelected)
-        {
-            var hit = Physics2D.RaycastPointer();
-            if (hit == null || hit.Value.gameObject != gameObject) return;
-        }
         var host = Host();
         if (host == null) return;
         if (host.GetComponent<ZoomOnCardMode>() != null)
@@ -74,8 +77,9 @@ public sealed class Zoomable : Component
             leaveZoom();
             return;
         }
-        // A choice keeps the card where it is; the tutorial's blocks between lessons do not.
-        if (host.GetComponents<Mode>().Any(m => m is not (BlockForTutorialMode or BlockAllExceptRest)) || GameOverMode.IsRunOver()) return;
+        // A choice keeps the card where it is, even in the frame it ends; the tutorial's
+        // blocks between lessons do not.
+        if (host.Components.Any(m => m is Mode and not (BlockForTutorialMode or BlockAllExceptRest)) || GameOverMode.IsRunOver()) return;
 
         GetComponent<Card>()?.ForgetHover();
         initPos = transform.position;
