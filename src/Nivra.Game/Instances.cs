@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Game;
 
 // The one-per-scene components keep their instance in the game's RunContext; a destroyed

@@ -1,4 +1,3 @@
-#nullable enable
 using System.Collections;
 using Nivra.Cards;
 using Nivra.Modes;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Decks;
 
 // List helpers shared by every pile.

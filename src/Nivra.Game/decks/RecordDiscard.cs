@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Decks;
 
 // A face-down discard of records, oldest first, shown as a messy stack of backs.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Modes;
 
 // Blocks every gated input except the rest button.

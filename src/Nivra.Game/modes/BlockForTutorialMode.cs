@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Modes;
 
 // Holds the table still between two tutorial steps, until the step it waits for begins.

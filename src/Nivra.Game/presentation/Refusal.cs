@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A refused press: the sound "Error", and what was pressed shakes and flashes red.

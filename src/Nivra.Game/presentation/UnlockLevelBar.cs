@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The unlock level as a bar out of the highest level: what the run started from, and

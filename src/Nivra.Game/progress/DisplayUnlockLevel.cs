@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Progress;
 
 // Writes the unlock level of the scene on its object's text.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Progress;
 
 // What the game asks of a storefront's client: achievements, the player's statistics

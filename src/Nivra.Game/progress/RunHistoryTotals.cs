@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Progress;
 
 // What the history adds up to: the runs, the wins by kind of run and by character, and

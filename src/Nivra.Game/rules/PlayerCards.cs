@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Decks;
 
 namespace Nivra.Rules;
