@@ -32,6 +32,7 @@ public abstract class Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
+            gameObject?.runtime.Moved();
             if (value) Runtime.Current.Starts.Wake();
             if (phase >= Phase.Created && !destroyRequested)
                 LifeSteps.Run(this, value ? LifeStep.OnEnable : LifeStep.OnDisable);

@@ -27,6 +27,7 @@ public sealed partial class Runtime
     {
         if (c == null || c.destroyRequested) return;
         c.destroyRequested = true;
+        Moved();
         componentDestroyQueue.Add(c);
         if (!inFrame) CommitDestroys(sweep: false);
     }
@@ -85,6 +86,7 @@ public sealed partial class Runtime
         bool wasCreated = c.phase >= Component.Phase.Created;
         c.phase = Component.Phase.Destroyed;
         c.destroyRequested = true;
+        Moved();
         Coroutines.StopAll(c);
         pendingAwake.Remove(c);
         if (wasCreated)
@@ -107,6 +109,7 @@ public sealed partial class Runtime
             if (go.IsDestroyed) continue;
             foreach (var c in go.components.ToArray()) FinishComponent(c);
             go.IsDestroyed = true;
+            Moved();
             if (go.scene != null) go.scene.hasDestroyed = true;
             foreach (var s in systems) s.ObjectDestroyed(go);
         }
