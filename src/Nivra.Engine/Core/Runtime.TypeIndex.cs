@@ -11,6 +11,7 @@ public sealed partial class Runtime
         public readonly Type Type;
         public readonly List<Component> Members = new();
         public bool Sorted = true;
+        public int Dead;                // destroyed members not yet swept
 
         public TypeIndex(Type type) => Type = type;
 
@@ -60,9 +61,19 @@ public sealed partial class Runtime
         for (int i = 0; i < indexes.Count; i++) indexes[i].Add(c);
     }
 
+    void CountDeadInIndexes(Component c)
+    {
+        if (!indexesOfClass.TryGetValue(c.GetType(), out var indexes)) return;
+        for (int i = 0; i < indexes.Count; i++) indexes[i].Dead++;
+    }
+
     void SweepIndexes()
     {
         foreach (var index in indexByAskedType.Values)
+        {
+            if (!WorthSweeping(index.Dead, index.Members.Count)) continue;
             index.Members.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            index.Dead = 0;
+        }
     }
 }
