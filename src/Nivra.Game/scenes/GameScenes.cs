@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 using Nivra.Frontend;
 using Nivra.Progress;
@@ -5,10 +6,8 @@ using Nivra.Rules;
 
 namespace Nivra.Scenes;
 
-// Every scene and loadable resource of the game, registered on the current world.
-// Registering also puts the game's statics back to their start values, so each new
-// world (a test's headless host, the desktop run) starts clean; settings from the
-// command line are applied after it.
+// Every scene and loadable resource of the game, registered on the current world. A new
+// world (a test's headless host, the desktop run) starts its game clean by itself.
 public static class GameScenes
 {
     // The table: where tests and benches start.
@@ -66,7 +65,6 @@ public static class GameScenes
 
     public static void Register()
     {
-        GameStatics.Reset();
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
         // The same table, built for touch: what differs follows the touch build as it is laid.

@@ -1,3 +1,6 @@
+#nullable enable
+using Nivra.Progress;
+
 namespace Nivra.Presentation;
 
 // The two volumes the player sets, music and effects, from 0 to 2 in steps of a tenth.
@@ -7,14 +10,8 @@ namespace Nivra.Presentation;
 public sealed class SoundManager : Component
 {
     public const float StartVolume = 0.9f;
-    public static float MusicVolume = StartVolume;
-    public static float SFXVolume = StartVolume;
-
-    public static void ResetVolumes()
-    {
-        MusicVolume = SFXVolume = StartVolume;
-        Apply();
-    }
+    public static float MusicVolume { get => RunContext.Current.MusicVolume; set => RunContext.Current.MusicVolume = value; }
+    public static float SFXVolume { get => RunContext.Current.SFXVolume; set => RunContext.Current.SFXVolume = value; }
 
     public override void Awake()
     {
@@ -32,9 +29,9 @@ public sealed class SoundManager : Component
     static float Step(float v, float change) => MathF.Round(Clamp(v + change) * 10f) / 10f;
 
     // The effects' own source; every effect of the scene goes through it or a copy of it.
-    public AudioSource source;
+    public AudioSource? source;
 
-    public static SoundManager Instance() => FindObjectOfType<SoundManager>();
+    public static SoundManager? Instance() => FindObjectOfType<SoundManager>();
 
     // The one way to play an effect. A scene without a sound manager plays none.
     public static void SPlaySound(string id, float volume, bool randomizePitch)
