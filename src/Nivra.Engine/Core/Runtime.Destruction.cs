@@ -9,7 +9,7 @@ public sealed partial class Runtime
     readonly List<(GameObject obj, float at)> delayedDestroys = new();
     readonly HashSet<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
-    // Destroyed components still in the live and updater lists: every walk skips them.
+    // Destroyed components still in the live, updater and collider lists: every walk skips them.
     int liveDead, updatersDead, collidersDead;
 
     public void Destroy(GameObject obj, float delaySeconds = 0f)

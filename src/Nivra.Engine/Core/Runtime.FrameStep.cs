@@ -4,8 +4,8 @@ namespace Nivra.Engine;
 // the frame systems (tweens), then the destructions and the scene load of the frame.
 public sealed partial class Runtime
 {
-    // The live components that have an Update. Added ones go at the end, destroyed ones
-    // are swept at the end of the frame, so a frame walks it by index, never copying it.
+    // The live components that have an Update. Added ones go at the end and destroyed ones
+    // are skipped until a sweep after the frame, so a frame walks it by index, never copying it.
     readonly List<Component> updaters = new();
     bool updatersSorted = true;
     readonly List<IFrameSystem> systemBuffer = new();
