@@ -92,8 +92,9 @@ public sealed partial class Runtime
         liveDead = 0;
     }
 
-    // A sweep walks the whole list: worth it once the dead are a fair share of it.
-    internal static bool WorthSweeping(int dead, int count) => dead > 0 && (dead >= 64 || dead * 8 >= count);
+    // A sweep walks the whole list: worth it once the dead are a quarter of it, so each
+    // destruction costs a few steps of sweeping however long the list.
+    internal static bool WorthSweeping(int dead, int count) => dead > 0 && dead * 4 >= count;
 
     void FinishComponent(Component c)
     {
