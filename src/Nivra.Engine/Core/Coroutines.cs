@@ -63,10 +63,11 @@ public sealed class Coroutines
     {
         if (running.Count == 0) return;
         int count = running.Count;          // started by a step: they go on from the next frame
+        var clock = World.Current.Time;
         stepping = true;
         try
         {
-            for (int i = 0; i < count; i++) StepOne(running[i]);
+            for (int i = 0; i < count; i++) StepOne(running[i], clock);
         }
         finally
         {
@@ -75,13 +76,13 @@ public sealed class Coroutines
         if (ended > 0) Compact();
     }
 
-    void StepOne(Coroutine co)
+    void StepOne(Coroutine co, TimeState clock)
     {
         if (co.Done) return;
         if (!co.owner.IsAlive) { End(co); return; }
         if (!co.owner.gameObject.activeInHierarchy) return;
         if (co.waitingFor != null && !co.waitingFor.Done) return;
-        float now = co.realtime ? Time.unscaledTime : Time.time;
+        float now = co.realtime ? clock.unscaledTime : clock.time;
         if (now + 1e-6f < co.waitUntil) return;
         Advance(co);
     }
