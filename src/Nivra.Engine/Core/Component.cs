@@ -19,6 +19,7 @@ public abstract class Component
     internal Phase phase = Phase.New;
     internal long seq;
     internal bool destroyRequested;
+    internal Component? copy;               // while its object's tree is being copied
     bool isEnabled = true;
 
     public GameObject gameObject { get; internal set; } = null!;      // set when attached

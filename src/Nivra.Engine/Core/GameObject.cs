@@ -8,6 +8,7 @@ public sealed class GameObject
     internal long seq;
     internal Scene scene = null!;           // set when registered
     internal readonly Runtime runtime;
+    internal GameObject? copy;              // while this object's tree is being copied
     bool activeSelf = true;
 
 
