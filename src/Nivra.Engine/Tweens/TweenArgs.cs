@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Nivra.Engine;
 
@@ -45,8 +47,10 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
     public TweenArgs Set(string name, object? value)
     {
         if (string.IsNullOrEmpty(name)) return this;
-        if (!Known.Contains(name)) Debug.LogWarning($"Unknown tween parameter \"{name}\"; ignored");
-        values[name] = value;
+        // A table refilled for the next tween was checked when the name first came.
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out bool had);
+        slot = value;
+        if (!had && !Known.Contains(name)) Debug.LogWarning($"Unknown tween parameter \"{name}\"; ignored");
         return this;
     }
 
@@ -56,7 +60,10 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         set => Set(name, value);
     }
 
-    public bool Has(string name) => values.ContainsKey(name) && values[name] != null;
+    public bool Has(string name) => values.TryGetValue(name, out var v) && v != null;
+
+    // One look-up for a read: a tween is launched on every hand layout, reading a dozen names.
+    bool Given(string name, [NotNullWhen(true)] out object? value) => values.TryGetValue(name, out value) && value != null;
 
     public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => values.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
@@ -66,8 +73,8 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
     internal bool TryFloat(string name, out float value)
     {
         value = 0f;
-        if (!Has(name)) return false;
-        switch (values[name])
+        if (!Given(name, out var given)) return false;
+        switch (given)
         {
             case float f: value = f; break;
             case double d: value = (float)d; break;
@@ -86,8 +93,8 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
     internal bool TryVector(string name, out Vector3 value)
     {
         value = default;
-        if (!Has(name)) return false;
-        switch (values[name])
+        if (!Given(name, out var given)) return false;
+        switch (given)
         {
             case Vector3 v: value = v; return true;
             case Vector2 v: value = new Vector3(v, 0f); return true;
@@ -98,8 +105,8 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
     internal bool TryColor(string name, out Color value)
     {
         value = default;
-        if (!Has(name)) return false;
-        if (values[name] is Color c)
+        if (!Given(name, out var given)) return false;
+        if (given is Color c)
         {
             value = c;
             return true;
@@ -109,8 +116,8 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
 
     internal bool Bool(string name, bool fallback)
     {
-        if (!Has(name)) return fallback;
-        switch (values[name])
+        if (!Given(name, out var given)) return fallback;
+        switch (given)
         {
             case bool b: return b;
             case string s when bool.TryParse(s, out var p): return p;
@@ -120,42 +127,42 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
 
     internal string? Text(string name)
     {
-        if (!Has(name)) return null;
-        if (values[name] is string s) return s;
+        if (!Given(name, out var given)) return null;
+        if (given is string s) return s;
         Wrong(name, "a text");
         return null;
     }
 
     internal T? Get<T>(string name) where T : class
     {
-        if (!Has(name)) return null;
-        if (values[name] is T t) return t;
+        if (!Given(name, out var given)) return null;
+        if (given is T t) return t;
         Wrong(name, typeof(T).Name);
         return null;
     }
 
     internal EaseType Ease(EaseType fallback)
     {
-        if (!Has("easetype")) return fallback;
-        switch (values["easetype"])
+        if (!Given("easetype", out var given)) return fallback;
+        switch (given)
         {
             case EaseType e: return e;
             case string s when Nivra.Engine.Ease.TryParse(s, out var parsed): return parsed;
             default:
-                Debug.LogWarning($"Unknown tween ease \"{values["easetype"]}\"; using {fallback}");
+                Debug.LogWarning($"Unknown tween ease \"{given}\"; using {fallback}");
                 return fallback;
         }
     }
 
     internal LoopType Loop()
     {
-        if (!Has("looptype")) return LoopType.none;
-        switch (values["looptype"])
+        if (!Given("looptype", out var given)) return LoopType.none;
+        switch (given)
         {
             case LoopType l: return l;
             case string s when Enum.TryParse<LoopType>(s.Trim(), true, out var parsed) && Enum.IsDefined(parsed): return parsed;
             default:
-                Debug.LogWarning($"Unknown tween loop type \"{values["looptype"]}\"; not looping");
+                Debug.LogWarning($"Unknown tween loop type \"{given}\"; not looping");
                 return LoopType.none;
         }
     }
