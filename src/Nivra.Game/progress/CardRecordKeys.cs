@@ -1,13 +1,13 @@
 namespace Nivra.Progress;
 
-// The store keys of one card record (a prefix and an index), made once and kept on the
-// game: a save writes every pile's cards again and again, with the same keys each time.
+// The store keys of one card record (a prefix and an index), made once and kept with the
+// game (RecordKeys): a save writes every pile's cards again and again, with the same keys.
 internal sealed class CardRecordKeys
 {
     public readonly string ID, NAME, ISRES, BUYCOST, INITBUYCOST, ACTCOST, ACTREMOVAL;
     public readonly ListKeys BCREMOVAL, INITBCREMOVAL, ACTVALUES, EFFVALUES, EFFECT, ACTEFFECT;
 
-    CardRecordKeys(string prefix, int i)
+    internal CardRecordKeys(string prefix, int i)
     {
         string P = prefix;
         ID = P + "_ID_" + i;
@@ -51,19 +51,5 @@ internal sealed class CardRecordKeys
         }
     }
 
-    // Every record written in this world, by prefix then index.
-    public sealed class Kept
-    {
-        readonly Dictionary<string, List<CardRecordKeys?>> byPrefix = new(StringComparer.Ordinal);
-
-        public CardRecordKeys Of(string prefix, int i)
-        {
-            if (i < 0) return new CardRecordKeys(prefix, i);
-            if (!byPrefix.TryGetValue(prefix, out var slots)) byPrefix[prefix] = slots = new List<CardRecordKeys?>();
-            while (slots.Count <= i) slots.Add(null);
-            return slots[i] ??= new CardRecordKeys(prefix, i);
-        }
-    }
-
-    public static CardRecordKeys Of(string prefix, int i) => RunContext.Current.cardKeys.Of(prefix, i);
+    public static CardRecordKeys Of(string prefix, int i) => RunContext.Current.recordKeys.Card(prefix, i);
 }

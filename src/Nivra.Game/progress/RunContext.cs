@@ -77,8 +77,8 @@ public sealed class RunContext
     internal IStorefrontClient? storefront;
     internal bool cloudReadThisLaunch;
 
-    // ---- The store keys of the card records saved so far.
-    internal readonly CardRecordKeys.Kept cardKeys = new();
+    // ---- The store keys of the card and region records saved so far.
+    internal readonly RecordKeys recordKeys = new();
 
     // ---- Menus, sound and the tutorial.
     internal float MusicVolume = SoundManager.StartVolume;
