@@ -14,12 +14,20 @@ public class SharedStateTests
     {
         ["Nivra.Engine.World.entered"] = "the world entered on each thread: how a façade finds its game",
         ["Nivra.Engine.World.ofTheProcess"] = "the desktop's one world, for the threads it never entered (a quit signal)",
+        ["Nivra.ProcessClock.unavailable"] = "whether the machine lets the process read its own processor time, learned once",
     };
 
     static readonly Assembly[] Ours =
     {
         typeof(World).Assembly, typeof(GLOBALS).Assembly, typeof(Bench.JourneyPlayer).Assembly, typeof(Simulator.RunPlayer).Assembly,
     };
+
+    // The desktop's backend and executable, built beside the tests but not referenced by them.
+    static IEnumerable<Assembly> Desktop()
+    {
+        string folder = Path.GetDirectoryName(Smoke.WindowSmokeTests.GameDllPath());
+        return new[] { "Nivra.Engine.Raylib.dll", "Nivra.dll" }.Select(file => Assembly.LoadFrom(Path.Combine(folder, file)));
+    }
 
     // Every static field that is neither const nor readonly, backing fields of static
     // properties and events included. The compiler's own caches of lambdas are left out:
@@ -34,7 +42,7 @@ public class SharedStateTests
     [Fact]
     public void No_state_of_a_game_is_kept_in_a_static_that_can_change()
     {
-        var found = Ours.SelectMany(MutableStatics).ToList();
+        var found = Ours.Concat(Desktop()).SelectMany(MutableStatics).ToList();
         Assert.True(found.All(Allowed.ContainsKey),
             "Keep these on the world (the engine's) or in the RunContext (the game's):\n"
             + string.Join("\n", found.Where(f => !Allowed.ContainsKey(f))));
