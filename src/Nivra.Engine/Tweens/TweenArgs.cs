@@ -11,24 +11,36 @@ namespace Nivra.Engine;
 // so a typo in the game's parameters never stops it.
 public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
 {
-    static readonly HashSet<string> Known = new(StringComparer.OrdinalIgnoreCase)
+    // The names a tween reads, each with a slot of its own: a table refilled for every
+    // card of a hand layout is read without looking a name up again.
+    internal enum Param
     {
-        "position", "x", "y", "z", "amount", "scale", "angle", "alpha", "color",
-        "r", "g", "b", "a", "from", "to", "volume", "audiosource", "time", "delay", "speed",
-        "easetype", "islocal", "path", "name", "oncomplete", "oncompletetarget",
-        "oncompleteparams", "onupdate", "onupdatetarget", "ignoretimescale", "looptype",
-        "includechildren",
-    };
+        position, x, y, z, amount, scale, angle, alpha, color,
+        r, g, b, a, from, to, volume, audiosource, time, delay, speed,
+        easetype, islocal, path, name, oncomplete, oncompletetarget,
+        oncompleteparams, onupdate, onupdatetarget, ignoretimescale, looptype,
+        includechildren,
+    }
 
-    readonly Dictionary<string, object?> values;
+    static readonly string[] Names = Enum.GetNames<Param>();
+    static readonly Dictionary<string, Param> Known = BuildKnown();
 
-    public TweenArgs() => values = new(StringComparer.OrdinalIgnoreCase);
+    static Dictionary<string, Param> BuildKnown()
+    {
+        var known = new Dictionary<string, Param>(Names.Length, StringComparer.OrdinalIgnoreCase);
+        for (int k = 0; k < Names.Length; k++) known[Names[k]] = (Param)k;
+        return known;
+    }
 
-    // Pairs of name and value. The table is made at its size: grown pair by pair it would
-    // be made three times over, and the hand lays out two of these per card.
+    readonly object?[] slots = new object?[Names.Length];
+    ulong setSlots;                                 // the slots set, to null too
+    Dictionary<string, object?>? unknown;
+
+    public TweenArgs() { }
+
+    // Pairs of name and value.
     public TweenArgs(params object[] pairs)
     {
-        values = new(pairs == null ? 0 : pairs.Length / 2, StringComparer.OrdinalIgnoreCase);
         if (pairs == null) return;
         if (pairs.Length % 2 != 0)
             Debug.LogWarning($"Tween parameters come in name/value pairs; the last one, {pairs[^1]}, has no value");
@@ -47,30 +59,54 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
     public TweenArgs Set(string name, object? value)
     {
         if (string.IsNullOrEmpty(name)) return this;
-        // A table refilled for the next tween was checked when the name first came.
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out bool had);
+        if (Known.TryGetValue(name, out var p))
+        {
+            slots[(int)p] = value;
+            setSlots |= 1UL << (int)p;
+            return this;
+        }
+        // A table refilled for the next tween was told of the name when it first came.
+        unknown ??= new(StringComparer.OrdinalIgnoreCase);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(unknown, name, out bool had);
         slot = value;
-        if (!had && !Known.Contains(name)) Debug.LogWarning($"Unknown tween parameter \"{name}\"; ignored");
+        if (!had) Debug.LogWarning($"Unknown tween parameter \"{name}\"; ignored");
         return this;
     }
 
     public object? this[string name]
     {
-        get => values.GetValueOrDefault(name);
+        get => Lookup(name);
         set => Set(name, value);
     }
 
-    public bool Has(string name) => values.TryGetValue(name, out var v) && v != null;
+    internal object? this[Param p] => slots[(int)p];
 
-    // One look-up for a read: a tween is launched on every hand layout, reading a dozen names.
-    bool Given(string name, [NotNullWhen(true)] out object? value) => values.TryGetValue(name, out value) && value != null;
+    object? Lookup(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (Known.TryGetValue(name, out var p)) return slots[(int)p];
+        return unknown != null && unknown.TryGetValue(name, out var v) ? v : null;
+    }
 
-    public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => values.GetEnumerator();
+    public bool Has(string name) => Lookup(name) != null;
+
+    internal bool Has(Param p) => slots[(int)p] != null;
+
+    public IEnumerator<KeyValuePair<string, object?>> GetEnumerator()
+    {
+        for (int k = 0; k < Names.Length; k++)
+            if ((setSlots & (1UL << k)) != 0) yield return new(Names[k], slots[k]);
+        if (unknown == null) yield break;
+        foreach (var pair in unknown) yield return pair;
+    }
+
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    bool Given(Param p, [NotNullWhen(true)] out object? value) => (value = slots[(int)p]) != null;
 
     // ---- typed reads
 
-    internal bool TryFloat(string name, out float value)
+    internal bool TryFloat(Param name, out float value)
     {
         value = 0f;
         if (!Given(name, out var given)) return false;
@@ -88,9 +124,9 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         return Wrong(name, "a finite number");
     }
 
-    internal float Float(string name, float fallback) => TryFloat(name, out var v) ? v : fallback;
+    internal float Float(Param name, float fallback) => TryFloat(name, out var v) ? v : fallback;
 
-    internal bool TryVector(string name, out Vector3 value)
+    internal bool TryVector(Param name, out Vector3 value)
     {
         value = default;
         if (!Given(name, out var given)) return false;
@@ -102,7 +138,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         }
     }
 
-    internal bool TryColor(string name, out Color value)
+    internal bool TryColor(Param name, out Color value)
     {
         value = default;
         if (!Given(name, out var given)) return false;
@@ -114,7 +150,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         return Wrong(name, "a colour");
     }
 
-    internal bool Bool(string name, bool fallback)
+    internal bool Bool(Param name, bool fallback)
     {
         if (!Given(name, out var given)) return fallback;
         switch (given)
@@ -125,7 +161,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         }
     }
 
-    internal string? Text(string name)
+    internal string? Text(Param name)
     {
         if (!Given(name, out var given)) return null;
         if (given is string s) return s;
@@ -133,7 +169,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         return null;
     }
 
-    internal T? Get<T>(string name) where T : class
+    internal T? Get<T>(Param name) where T : class
     {
         if (!Given(name, out var given)) return null;
         if (given is T t) return t;
@@ -143,7 +179,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
 
     internal EaseType Ease(EaseType fallback)
     {
-        if (!Given("easetype", out var given)) return fallback;
+        if (!Given(Param.easetype, out var given)) return fallback;
         switch (given)
         {
             case EaseType e: return e;
@@ -156,7 +192,7 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
 
     internal LoopType Loop()
     {
-        if (!Given("looptype", out var given)) return LoopType.none;
+        if (!Given(Param.looptype, out var given)) return LoopType.none;
         switch (given)
         {
             case LoopType l: return l;
@@ -167,9 +203,9 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         }
     }
 
-    static bool Wrong(string name, string expected)
+    static bool Wrong(Param name, string expected)
     {
-        Debug.LogWarning($"Tween parameter \"{name}\" should be {expected}; ignored");
+        Debug.LogWarning($"Tween parameter \"{Names[(int)name]}\" should be {expected}; ignored");
         return false;
     }
 }
