@@ -6,11 +6,14 @@ namespace Nivra.Game.Tests.Saves;
 
 // Every save writes the same records again: a record saved once more, under another pile
 // or at another place in it, with a longer list than before, keeps to its own keys.
-public class CardRecordSlotTests
+public sealed class CardRecordSlotTests : IDisposable
 {
     readonly MemoryPreferenceStore store = new();
+    readonly World.Entry world;
 
-    public CardRecordSlotTests() => PreferenceStore.Current = store;
+    public CardRecordSlotTests() => world = TestGame.OwnWorld(store);
+
+    public void Dispose() => world.Dispose();
 
     static CardInfo Idea(string id, params string[] effects) =>
         new(id, id, false, "M", new List<bool> { false }, effects.ToList(), effects.Select((_, k) => k + 1).ToList(),
