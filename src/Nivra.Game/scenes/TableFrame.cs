@@ -1,0 +1,71 @@
+#nullable enable
+using Nivra.Presentation;
+
+namespace Nivra.Scenes;
+
+// How far each part of the table grows at the chosen interface size. The laid table fills
+// its world, so the whole cannot grow at once: each part grows as far as its own room
+// allows. The hand keeps to the bottom edge and rises towards the distance line, between
+// the ideas and the turn buttons (on a tall window it sinks below the ideas and takes the
+// width up to the draw pile); the region and its distance line share the middle column,
+// from the hand up to the storm dial. The rest keeps its size and place.
+public readonly record struct TableFrame(float HandGrowth, Vector3 HandPosition, float PlaceGrowth, Vector3 PlacePosition,
+    float DistanceGrowth, Vector3 DistancePosition)
+{
+    public static TableFrame Normal => new(1f, GameSceneLayout.HandPosition, 1f, RegionLayout.PlacePosition, 1f, RegionLayout.DistancePosition);
+
+    // The hand's fan about its object at its own size, ten cards wide, seven deep.
+    const float HandLeft = -4.75f, HandRight = 3.95f, HandBottom = -1.52f, HandTop = 1.10f;
+    const float HandAboveEdge = 0.105f;
+    // Right of the ideas laid for sale (or of the draw pile when it sinks below them), left of the turn buttons.
+    const float HandBesideIdeas = -5.55f, HandBesidePile = -7.85f, HandBeforeButtons = 4.9f;
+    const float IdeasFoot = -2.95f, DistanceFoot = -2.45f;
+
+    // The middle column: the storm dial above, the event and the region deck either side.
+    const float ColumnTop = 3.37f, ColumnHalfWidth = 2.15f, Gap = 0.1f;
+    const float PlaceHalfWidth = RegionLayout.WIDTH / 2f, PlaceHeight = RegionLayout.HEIGHT;
+    // The distance line under the region: its steps and words, its marks below them.
+    const float DistanceHalfWidth = 1.98f, DistanceTop = 0.13f, DistanceBottom = -0.36f, UnderPlace = 0.22f;
+
+    public static TableFrame For(float scale, int screenWidth, int screenHeight)
+    {
+        if (scale <= 1f || screenWidth <= 0 || screenHeight <= 0) return Normal;
+        var (normalWidth, normalHeight) = InterfaceZoom.WorldAtNormalSize(screenWidth, screenHeight);
+        float zoom = InterfaceZoom.Fit(scale, screenWidth, screenHeight, new Vector2(20f, 11.25f));
+        return Fit(scale, normalHeight / zoom);
+    }
+
+    // The parts for a view of that height about the table's centre.
+    public static TableFrame Fit(float scale, float worldHeight)
+    {
+        if (scale <= 1f) return Normal;
+        float foot = -worldHeight / 2f + HandAboveEdge;
+        float handHeight = HandTop - HandBottom, handWidth = HandRight - HandLeft;
+        float tall = (DistanceFoot - foot) / handHeight;
+        float belowIdeas = Math.Min((HandBeforeButtons - HandBesidePile) / handWidth, (IdeasFoot - foot) / handHeight);
+        float beside = (HandBeforeButtons - HandBesideIdeas) / handWidth;
+        float hand = Math.Max(1f, Math.Min(scale, Math.Min(tall, Math.Max(beside, belowIdeas))));
+
+        float handY = foot - HandBottom * hand;
+        float handTop = handY + HandTop * hand;
+        float left = handTop <= IdeasFoot + 0.001f ? HandBesidePile : HandBesideIdeas;
+        float handX = Math.Min(Math.Max(GameSceneLayout.HandPosition.X, left - HandLeft * hand), HandBeforeButtons - HandRight * hand);
+
+        float distanceHeight = DistanceTop - DistanceBottom;
+        float distance = Math.Max(1f, Math.Min(scale, ColumnHalfWidth / DistanceHalfWidth));
+        float low = handTop + Gap;
+        float room = ColumnTop - low;
+        float place = Math.Max(1f, Math.Min(scale, Math.Min(ColumnHalfWidth / PlaceHalfWidth,
+            (room - UnderPlace - distanceHeight * distance) / PlaceHeight)));
+        float stack = PlaceHeight * place + UnderPlace + distanceHeight * distance;
+        float top = ColumnTop - Math.Max(0f, room - stack) / 2f;
+        float placeY = top - PlaceHeight * place / 2f;
+        float distanceY = top - PlaceHeight * place - UnderPlace - DistanceTop * distance;
+
+        var hp = GameSceneLayout.HandPosition;
+        var pp = RegionLayout.PlacePosition;
+        var dp = RegionLayout.DistancePosition;
+        return new TableFrame(hand, new Vector3(handX, handY, hp.Z), place, new Vector3(pp.X, placeY, pp.Z),
+            distance, new Vector3(dp.X, distanceY, dp.Z));
+    }
+}

@@ -1,0 +1,84 @@
+using Nivra.Engine;
+using Nivra.Presentation;
+using Nivra.Rules;
+using Nivra.Simulator;
+
+namespace Nivra.Game.Tests.Scale;
+
+// The table's parts grow with the interface, each as far as its own room allows: the hand
+// and the region larger at 150 % than at 100 %, more on a taller window, and still clear of
+// everything else a press may land on.
+public class GrowingTableTests
+{
+    static (float hand, float place) Pixels(int percent, int width, int height, string[] hand)
+    {
+        using var game = TestGame.Table(1).WithHand(hand).WithInterfaceScale(percent).WithWindow(width, height);
+        game.Settle();
+        var card = game.Hand.CARDS[0].gameObject;
+        var place = CurrentPlace.Instance().transform.Find("PlaceCard")?.gameObject ?? GameObject.Find("PlaceCard");
+        return (TestGame.PixelWidth(Collider(card)), TestGame.PixelWidth(Collider(place)));
+    }
+
+    static TestGame.Box Collider(GameObject go)
+    {
+        var c = go.GetComponent<BoxCollider2D>();
+        return TestGame.Box.Around(c.transform, c.size, c.offset);
+    }
+
+    [Theory]
+    [InlineData(1600, 900, 1.15f, 1.12f)]
+    [InlineData(2560, 1080, 1.15f, 1.12f)]
+    [InlineData(1920, 1200, 1.2f, 1.25f)]
+    [InlineData(1280, 1024, 1.45f, 1.4f)]
+    public void At_150_the_hand_and_the_region_are_larger_and_more_on_a_taller_window(int width, int height, float handAtLeast, float placeAtLeast)
+    {
+        string[] hand = ["S", "M", "F", "S", "P"];
+        var normal = Pixels(100, width, height, hand);
+        var grown = Pixels(150, width, height, hand);
+        Assert.InRange(grown.hand / normal.hand, handAtLeast, 1.5f);
+        Assert.InRange(grown.place / normal.place, placeAtLeast, 1.5f);
+    }
+
+    // Seven cards, a full hand: none of them reaches another part.
+    [Theory]
+    [InlineData(110, 1600, 900)]
+    [InlineData(150, 1600, 900)]
+    [InlineData(150, 1280, 1024)]
+    [InlineData(150, 1920, 1200)]
+    [InlineData(150, 2560, 1080)]
+    public void The_grown_hand_and_region_stay_clear_of_the_rest_of_the_table(int percent, int width, int height)
+    {
+        using var game = TestGame.Table(1).WithHand("S", "M", "F", "S", "P", "M", "T").WithInterfaceScale(percent).WithWindow(width, height);
+        game.Settle();
+        var hand = game.Hand.CARDS.Select(c => Collider(c.gameObject)).ToList();
+        var place = Collider(GameObject.Find("PlaceCard"));
+        var distance = TestGame.BoxOf(GameObject.Find("DISTANCE").GetComponent<TextMesh>());
+        var seen = TestGame.Seen();
+        var others = TestGame.PressableBoxes()
+            .Where(b => !hand.Contains(b.box) && b.name != "PlaceCard")
+            .ToList();
+        Assert.All(hand.Append(place), b => Assert.True(seen.Holds(b), $"{b} leaves the screen {seen}"));
+        foreach (var (name, box) in others)
+        {
+            Assert.All(hand, card => Assert.False(card.Overlaps(box), $"a hand card {card} overlaps {name} {box}"));
+            Assert.False(place.Overlaps(box), $"the region {place} overlaps {name} {box}");
+            Assert.False(distance.Overlaps(box), $"the distance line {distance} overlaps {name} {box}");
+        }
+        Assert.All(hand, card => Assert.False(card.Overlaps(place) || card.Overlaps(distance), $"a hand card {card} reaches the region"));
+        Assert.False(distance.Overlaps(place), $"the distance line {distance} runs into the region {place}");
+    }
+
+    // A whole run played by presses on the grown table ends as the same run at its own size.
+    [Fact]
+    public void A_run_at_150_on_a_tall_window_plays_as_at_100()
+    {
+        string Play(int percent)
+        {
+            using var game = TestGame.Table(5).WithInterfaceScale(percent).WithWindow(1280, 1024);
+            var player = new RunPlayer(game.Host);
+            Assert.True(player.PlayToTheEnd(4000), "the run did not end");
+            return $"{Nivra.Progress.GameoverState.CAUSE} turns={player.Turns} travels={player.Travels} decisions={player.Decisions}";
+        }
+        Assert.Equal(Play(100), Play(150));
+    }
+}
