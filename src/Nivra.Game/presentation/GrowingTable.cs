@@ -24,15 +24,19 @@ public sealed class GrowingTable : Component
     {
         (width, height) = (Screen.width, Screen.height);
         Frame = TableFrame.For(InterfaceScale.Factor(PreferenceStore.Current), width, height);
-        Lay(GameObject.Find("HAND"), Frame.HandPosition, Frame.HandGrowth);
-        Lay(GameObject.Find(CurrentPlace.PARENT), Frame.PlacePosition, Frame.PlaceGrowth);
-        Lay(GameObject.Find("DISTANCE"), Frame.DistancePosition, Frame.DistanceGrowth);
+        Lay("HAND", Frame.Hand);
+        Lay(CurrentPlace.PARENT, Frame.Place);
+        Lay("DISTANCE", Frame.Distance);
+        Lay("HEALTH", Frame.Health);
+        Lay("DAYPLAQUE", Frame.Day);
+        Lay("NIVRA", Frame.Storm);
+        Lay("TEMPERATURE", Frame.Temperature);
     }
 
-    static void Lay(GameObject? part, Vector3 position, float growth)
+    static void Lay(string name, TablePart part)
     {
-        if (part == null) return;
-        part.transform.position = position;
-        part.transform.localScale = new Vector3(growth, growth, 1f);
+        if (GameObject.Find(name) is not { } go) return;
+        go.transform.position = part.Position;
+        go.transform.localScale = new Vector3(part.Growth, part.Growth, 1f);
     }
 }

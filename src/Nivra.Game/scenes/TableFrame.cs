@@ -8,11 +8,14 @@ namespace Nivra.Scenes;
 // allows. The hand keeps to the bottom edge and rises towards the distance line, between
 // the ideas and the turn buttons (on a tall window it sinks below the ideas and takes the
 // width up to the draw pile); the region and its distance line share the middle column,
-// from the hand up to the storm dial. The rest keeps its size and place.
-public readonly record struct TableFrame(float HandGrowth, Vector3 HandPosition, float PlaceGrowth, Vector3 PlacePosition,
-    float DistanceGrowth, Vector3 DistancePosition)
+// from the hand up to the storm dial; the counters along the top grow into the gaps
+// between them. The rest keeps its size and place.
+public readonly record struct TableFrame(TablePart Hand, TablePart Place, TablePart Distance,
+    TablePart Health, TablePart Day, TablePart Storm, TablePart Temperature)
 {
-    public static TableFrame Normal => new(1f, GameSceneLayout.HandPosition, 1f, RegionLayout.PlacePosition, 1f, RegionLayout.DistancePosition);
+    public static TableFrame Normal => new(TablePart.At(GameSceneLayout.HandPosition), TablePart.At(RegionLayout.PlacePosition),
+        TablePart.At(RegionLayout.DistancePosition), TablePart.At(CounterLayout.HealthPosition), TablePart.At(RegionLayout.DayPosition),
+        TablePart.At(CounterLayout.NivraPosition), TablePart.At(CounterLayout.TemperaturePosition));
 
     // The hand's fan about its object at its own size, ten cards wide, seven deep.
     const float HandLeft = -4.75f, HandRight = 3.95f, HandBottom = -1.52f, HandTop = 1.10f;
@@ -65,7 +68,19 @@ public readonly record struct TableFrame(float HandGrowth, Vector3 HandPosition,
         var hp = GameSceneLayout.HandPosition;
         var pp = RegionLayout.PlacePosition;
         var dp = RegionLayout.DistancePosition;
-        return new TableFrame(hand, new Vector3(handX, handY, hp.Z), place, new Vector3(pp.X, placeY, pp.Z),
-            distance, new Vector3(dp.X, distanceY, dp.Z));
+        return new TableFrame(new TablePart(hand, new Vector3(handX, handY, hp.Z)), new TablePart(place, new Vector3(pp.X, placeY, pp.Z)),
+            new TablePart(distance, new Vector3(dp.X, distanceY, dp.Z)), Counters(scale));
     }
+
+    TableFrame(TablePart hand, TablePart place, TablePart distance, (TablePart health, TablePart day, TablePart storm, TablePart temperature) top)
+        : this(hand, place, distance, top.health, top.day, top.storm, top.temperature) { }
+
+    // The top counters, each between its neighbours: the screen's edge, the heart beside the
+    // health, the options button, the objectives, the aids below the health, the region under the dial.
+    const float TopEdge = 5.575f, LeftEdge = -9.95f, RightEdge = 9.95f;
+    static (TablePart, TablePart, TablePart, TablePart) Counters(float scale) => (
+        TablePart.Within(scale, CounterLayout.HealthPosition, new(-1.3f, -0.725f), new(1.3f, 0.725f), new(LeftEdge, 3.8f), new(-6.98f, TopEdge)),
+        TablePart.Within(scale, RegionLayout.DayPosition, new(-1.25f, -0.475f), new(1.25f, 0.475f), new(-6.02f, 3.8f), new(-2.81f, TopEdge)),
+        TablePart.Within(scale, CounterLayout.NivraPosition, new(-1.75f, -0.975f), new(1.75f, 0.975f), new(-2.03f, ColumnTop + Gap), new(2.29f, TopEdge)),
+        TablePart.Within(scale, CounterLayout.TemperaturePosition, new(-2.75f, -0.65f), new(2.75f, 0.65f), new(4.0f, 3.0f), new(RightEdge, TopEdge)));
 }

@@ -10,13 +10,16 @@ namespace Nivra.Game.Tests.Scale;
 // everything else a press may land on.
 public class GrowingTableTests
 {
-    static (float hand, float place) Pixels(int percent, int width, int height, string[] hand)
+    // How wide a hand card, the region card and each counter of the top show, in pixels.
+    static (float hand, float place, float[] counters) Pixels(int percent, int width, int height)
     {
-        using var game = TestGame.Table(1).WithHand(hand).WithInterfaceScale(percent).WithWindow(width, height);
+        using var game = TestGame.Table(1).WithHand("S", "M", "F", "S", "P").WithInterfaceScale(percent).WithWindow(width, height);
         game.Settle();
         var card = game.Hand.CARDS[0].gameObject;
-        var place = CurrentPlace.Instance().transform.Find("PlaceCard")?.gameObject ?? GameObject.Find("PlaceCard");
-        return (TestGame.PixelWidth(Collider(card)), TestGame.PixelWidth(Collider(place)));
+        var counters = new[] { "HEALTH", "DAYPLAQUE", "NIVRA", "TEMPERATURE" }
+            .Select(name => TestGame.PixelWidth(TestGame.BoxOf(GameObject.Find(name).transform.Find("panel").gameObject.GetComponent<SpriteRenderer>())))
+            .ToArray();
+        return (TestGame.PixelWidth(Collider(card)), TestGame.PixelWidth(Collider(GameObject.Find("PlaceCard"))), counters);
     }
 
     static TestGame.Box Collider(GameObject go)
@@ -26,20 +29,22 @@ public class GrowingTableTests
     }
 
     [Theory]
-    [InlineData(1600, 900, 1.15f, 1.12f)]
-    [InlineData(2560, 1080, 1.15f, 1.12f)]
+    [InlineData(1600, 900, 1.15f, 1.15f)]
+    [InlineData(2560, 1080, 1.15f, 1.15f)]
     [InlineData(1920, 1200, 1.2f, 1.25f)]
     [InlineData(1280, 1024, 1.45f, 1.4f)]
-    public void At_150_the_hand_and_the_region_are_larger_and_more_on_a_taller_window(int width, int height, float handAtLeast, float placeAtLeast)
+    public void At_150_the_hand_the_region_and_the_counters_are_larger_and_more_on_a_taller_window(int width, int height, float handAtLeast, float placeAtLeast)
     {
-        string[] hand = ["S", "M", "F", "S", "P"];
-        var normal = Pixels(100, width, height, hand);
-        var grown = Pixels(150, width, height, hand);
+        var normal = Pixels(100, width, height);
+        var grown = Pixels(150, width, height);
         Assert.InRange(grown.hand / normal.hand, handAtLeast, 1.5f);
         Assert.InRange(grown.place / normal.place, placeAtLeast, 1.5f);
+        // Health, day, storm, temperature: each as far as its neighbours let it.
+        var counters = grown.counters.Zip(normal.counters, (g, n) => MathF.Round(g / n, 2)).ToArray();
+        Assert.Equal(new[] { 1.14f, 1.28f, 1.08f, 1.08f }, counters);
     }
 
-    // Seven cards, a full hand: none of them reaches another part.
+    // Seven cards, a full hand: none of them reaches another part, nor does a grown counter.
     [Theory]
     [InlineData(110, 1600, 900)]
     [InlineData(150, 1600, 900)]
@@ -66,6 +71,19 @@ public class GrowingTableTests
         }
         Assert.All(hand, card => Assert.False(card.Overlaps(place) || card.Overlaps(distance), $"a hand card {card} reaches the region"));
         Assert.False(distance.Overlaps(place), $"the distance line {distance} runs into the region {place}");
+
+        // The counters' panels, pressable or not, stay apart, on the screen and clear of the rest.
+        string[] top = ["HEALTH", "DAYPLAQUE", "NIVRA", "TEMPERATURE"];
+        var panels = top.Select(name => (name, box: TestGame.BoxOf(GameObject.Find(name).transform.Find("panel").gameObject.GetComponent<SpriteRenderer>()))).ToList();
+        foreach (var (name, box) in panels)
+        {
+            Assert.True(seen.Holds(box), $"{name} {box} leaves the screen {seen}");
+            Assert.False(box.Overlaps(place), $"{name} {box} reaches the region {place}");
+            foreach (var other in panels.Where(p => p.name != name))
+                Assert.False(box.Overlaps(other.box), $"{name} {box} overlaps {other.name} {other.box}");
+            foreach (var other in others.Where(o => o.name != name))
+                Assert.False(box.Overlaps(other.box), $"{name} {box} overlaps {other.name} {other.box}");
+        }
     }
 
     // A whole run played by presses on the grown table ends as the same run at its own size.
