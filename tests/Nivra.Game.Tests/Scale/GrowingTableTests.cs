@@ -86,17 +86,47 @@ public class GrowingTableTests
         }
     }
 
-    // A whole run played by presses on the grown table ends as the same run at its own size.
-    [Fact]
-    public void A_run_at_150_on_a_tall_window_plays_as_at_100()
+    // A classic run begun from the menu at that size in that window.
+    static MenuWorld ClassicRun(int percent, out TestGame game, int width = 1280, int height = 1024)
     {
-        string Play(int percent)
-        {
-            using var game = TestGame.Table(5).WithInterfaceScale(percent).WithWindow(1280, 1024);
-            var player = new RunPlayer(game.Host);
-            Assert.True(player.PlayToTheEnd(4000), "the run did not end");
-            return $"{Nivra.Progress.GameoverState.CAUSE} turns={player.Turns} travels={player.Travels} decisions={player.Decisions}";
-        }
-        Assert.Equal(Play(100), Play(150));
+        var store = new MemoryPreferenceStore();
+        store.SetInt(InterfaceScale.KEY, percent);
+        var menu = TestGame.Launch(store, seed: 5, settings: () => { Screen.width = width; Screen.height = height; }).ToMenu();
+        menu.Click("CLASSIC");
+        menu.Settle();
+        menu.Click("MEDIUM");
+        game = menu.SkipTheStory();
+        return menu;
+    }
+
+    // The next region slides from its deck to the grown place, not to where the place lies at 100 %.
+    [Fact]
+    public void The_region_met_after_a_travel_lies_in_the_grown_place()
+    {
+        using var menu = ClassicRun(150, out var game);
+        var first = Collider(GameObject.Find("PlaceCard"));
+        var player = new RunPlayer(game.Host);
+        static PlaceCard Laid() => Component.FindObjectsOfType<PlaceCard>().FirstOrDefault(c => c.IsAlive);
+        for (int i = 0; i < 2000 && (player.Travels == 0 || Laid() == null) && player.Step(); i++) { }
+        game.Settle();
+        Assert.True(player.Travels == 1, $"travels {player.Travels}, over {RunPlayer.IsOver}");
+        var next = Collider(Laid().gameObject);
+        Assert.Equal(first.Min.Y, next.Min.Y, 3);
+        Assert.Equal(first.Max.X, next.Max.X, 3);
+    }
+
+    // A whole run played by presses on the grown table goes from region to region to its end.
+    // (Not the same run as at 100 %: a bought idea flies to the hand at the hand's size, so
+    // the next press on the row, while it passes, can find it in the way.)
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 1024)]
+    public void A_whole_run_plays_to_its_end_at_150(int width, int height)
+    {
+        using var menu = ClassicRun(150, out var game, width, height);
+        var player = new RunPlayer(game.Host);
+        Assert.True(player.PlayToTheEnd(4000), $"the run did not end: {player.Decisions} decisions, gave up {player.GaveUp}");
+        Assert.True(player.Travels >= 3, $"only {player.Travels} regions crossed");
+        Assert.True(TestGame.Seen().Holds(Collider(GameObject.Find("PlaceCard"))), "the last region lies off the screen");
     }
 }
