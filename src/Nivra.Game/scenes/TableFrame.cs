@@ -25,7 +25,7 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
     const float IdeasFoot = -2.95f, DistanceFoot = -2.45f;
 
     // The middle column: the storm dial above, the event and the region deck either side.
-    const float ColumnTop = 3.37f, ColumnHalfWidth = 2.15f, Gap = 0.1f;
+    const float ColumnTop = 3.33f, ColumnHalfWidth = 2.15f, Gap = 0.1f;
     const float PlaceHalfWidth = RegionLayout.WIDTH / 2f, PlaceHeight = RegionLayout.HEIGHT;
     // The distance line under the region: its steps and words, its marks below them.
     const float DistanceHalfWidth = 1.98f, DistanceTop = 0.13f, DistanceBottom = -0.36f, UnderPlace = 0.22f;
@@ -77,10 +77,11 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
 
     // The top counters, each between its neighbours: the screen's edge, the heart beside the
     // health, the options button, the objectives, the aids below the health, the region under the dial.
-    const float TopEdge = 5.575f, LeftEdge = -9.95f, RightEdge = 9.95f;
+    // Two objectives reach to the dial's right edge: the dial grows leftwards and down only.
+    const float TopEdge = 5.5f, LeftEdge = -9.88f, RightEdge = 9.85f;
     static (TablePart, TablePart, TablePart, TablePart) Counters(float scale) => (
-        TablePart.Within(scale, CounterLayout.HealthPosition, new(-1.3f, -0.725f), new(1.3f, 0.725f), new(LeftEdge, 3.8f), new(-6.98f, TopEdge)),
-        TablePart.Within(scale, RegionLayout.DayPosition, new(-1.25f, -0.475f), new(1.25f, 0.475f), new(-6.02f, 3.8f), new(-2.81f, TopEdge)),
-        TablePart.Within(scale, CounterLayout.NivraPosition, new(-1.75f, -0.975f), new(1.75f, 0.975f), new(-2.03f, ColumnTop + Gap), new(2.29f, TopEdge)),
-        TablePart.Within(scale, CounterLayout.TemperaturePosition, new(-2.75f, -0.65f), new(2.75f, 0.65f), new(4.0f, 3.0f), new(RightEdge, TopEdge)));
+        TablePart.Within(scale, CounterLayout.HealthPosition, new(-1.3f, -0.725f), new(1.3f, 0.725f), new(LeftEdge, 3.8f), new(-7.05f, TopEdge)),
+        TablePart.Within(scale, RegionLayout.DayPosition, new(-1.25f, -0.475f), new(1.25f, 0.475f), new(-5.95f, 3.8f), new(-2.88f, TopEdge)),
+        TablePart.Within(scale, CounterLayout.NivraPosition, new(-1.75f, -0.975f), new(1.75f, 0.975f), new(-1.96f, ColumnTop + Gap), new(1.75f, TopEdge)),
+        TablePart.Within(scale, CounterLayout.TemperaturePosition, new(-2.75f, -0.65f), new(2.75f, 0.65f), new(4.05f, 3.0f), new(RightEdge, TopEdge)));
 }

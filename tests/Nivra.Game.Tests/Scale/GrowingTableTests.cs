@@ -1,4 +1,5 @@
 using Nivra.Engine;
+using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
 using Nivra.Simulator;
@@ -41,10 +42,11 @@ public class GrowingTableTests
         Assert.InRange(grown.place / normal.place, placeAtLeast, 1.5f);
         // Health, day, storm, temperature: each as far as its neighbours let it.
         var counters = grown.counters.Zip(normal.counters, (g, n) => MathF.Round(g / n, 2)).ToArray();
-        Assert.Equal(new[] { 1.14f, 1.28f, 1.08f, 1.08f }, counters);
+        Assert.Equal(new[] { 1.09f, 1.23f, 1.06f, 1.05f }, counters);
     }
 
-    // Seven cards, a full hand: none of them reaches another part, nor does a grown counter.
+    // Seven cards, a full hand, and two objectives beside the dial: none of them reaches
+    // another part, nor does a grown counter.
     [Theory]
     [InlineData(110, 1600, 900)]
     [InlineData(150, 1600, 900)]
@@ -53,7 +55,7 @@ public class GrowingTableTests
     [InlineData(150, 2560, 1080)]
     public void The_grown_hand_and_region_stay_clear_of_the_rest_of_the_table(int percent, int width, int height)
     {
-        using var game = TestGame.Table(1).WithHand("S", "M", "F", "S", "P", "M", "T").WithInterfaceScale(percent).WithWindow(width, height);
+        using var game = TestGame.Table(1, TestGame.Objectives(2)).WithHand("S", "M", "F", "S", "P", "M", "T").WithInterfaceScale(percent).WithWindow(width, height);
         game.Settle();
         var hand = game.Hand.CARDS.Select(c => Collider(c.gameObject)).ToList();
         var place = Collider(GameObject.Find("PlaceCard"));
@@ -75,6 +77,15 @@ public class GrowingTableTests
         // The counters' panels, pressable or not, stay apart, on the screen and clear of the rest.
         string[] top = ["HEALTH", "DAYPLAQUE", "NIVRA", "TEMPERATURE"];
         var panels = top.Select(name => (name, box: TestGame.BoxOf(GameObject.Find(name).transform.Find("panel").gameObject.GetComponent<SpriteRenderer>()))).ToList();
+        // The objectives beside the dial are drawn larger than what a press on them finds.
+        var objectives = Component.FindObjectsOfType<ObjectiveCard>()
+            .Where(card => card.IsAlive && card.gameObject.activeInHierarchy)
+            .Select(card => card.transform.Find(ObjectiveLook.PLATE)?.gameObject.GetComponent<SpriteRenderer>())
+            .Where(plate => plate != null)
+            .Select(plate => (name: "objective", box: TestGame.BoxOf(plate)))
+            .ToList();
+        Assert.NotEmpty(objectives);
+        others.AddRange(objectives);
         foreach (var (name, box) in panels)
         {
             Assert.True(seen.Holds(box), $"{name} {box} leaves the screen {seen}");
