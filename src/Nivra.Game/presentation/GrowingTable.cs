@@ -12,6 +12,9 @@ public sealed class GrowingTable : Component
 
     public TableFrame Frame { get; private set; } = TableFrame.Normal;
 
+    // The frame of the table on show; the table's own size where there is none.
+    public static TableFrame Now() => FindObjectOfType<GrowingTable>() is { IsAlive: true } table ? table.Frame : TableFrame.Normal;
+
     // At once, before the first region card slides to where its place lies.
     public override void Awake() => Refit();
 

@@ -17,6 +17,10 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
         TablePart.At(RegionLayout.DistancePosition), TablePart.At(CounterLayout.HealthPosition), TablePart.At(RegionLayout.DayPosition),
         TablePart.At(CounterLayout.NivraPosition), TablePart.At(CounterLayout.TemperaturePosition));
 
+    // How far the grown hand's foot lies below where it lies at 100 % (on a tall window):
+    // the pile views under the table and the lowered camera go down as far.
+    public float Sink => Math.Min(0f, Hand.Position.Y + HandBottom * Hand.Growth - (GameSceneLayout.HandPosition.Y + HandBottom));
+
     // The hand's fan about its object at its own size, ten cards wide, seven deep.
     const float HandLeft = -4.75f, HandRight = 3.95f, HandBottom = -1.52f, HandTop = 1.10f;
     const float HandAboveEdge = 0.105f;

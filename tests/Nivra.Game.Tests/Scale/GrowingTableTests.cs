@@ -97,6 +97,34 @@ public class GrowingTableTests
         }
     }
 
+    // The piles looked at below the table lay under a hand sunk to a tall window's foot,
+    // and the lowered camera shows them whole.
+    [Theory]
+    [InlineData("discard", 1600, 900)]
+    [InlineData("discard", 1280, 1024)]
+    [InlineData("draw", 1920, 1200)]
+    [InlineData("draw", 1280, 1024)]
+    public void The_piles_looked_at_lie_clear_of_the_grown_hand(string pile, int width, int height)
+    {
+        using var game = TestGame.Table(1).WithHand("S", "M", "F", "S", "P", "M", "T").WithDiscard("S", "M", "P", "F", "S", "M", "P", "S", "F", "M", "S", "P", "F")
+            .WithDeck("S", "M", "P", "F", "S", "M", "fire", "S", "F", "M", "S", "P", "F")
+            .WithInterfaceScale(150).WithWindow(width, height);
+        game.Settle();
+        var hand = game.Hand.CARDS.Select(c => Collider(c.gameObject)).ToList();
+        game.Host.Click(pile == "discard" ? Nivra.Scenes.GameSceneLayout.CHECK_DISCARD : Nivra.Scenes.GameSceneLayout.CHECK_DRAW);
+        game.Host.Advance(3f);
+        var shown = pile == "discard"
+            ? game.Discard.DISCARDED.Select(c => c.gameObject).ToList()
+            : GameObject.Find(PlayerDeck.VIEW).transform.Children.Select(t => t.gameObject).ToList();
+        Assert.NotEmpty(shown);
+        var seen = TestGame.Seen();
+        foreach (var card in shown.Select(Collider))
+        {
+            Assert.True(seen.Holds(card), $"a card of the pile {card} is off the lowered view {seen}");
+            Assert.All(hand, h => Assert.False(h.Overlaps(card), $"a card of the pile {card} lies under the hand's {h}"));
+        }
+    }
+
     // A classic run begun from the menu at that size in that window.
     static MenuWorld ClassicRun(int percent, out TestGame game, int width = 1280, int height = 1024)
     {
