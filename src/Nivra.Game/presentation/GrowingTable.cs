@@ -4,8 +4,8 @@ using Nivra.Scenes;
 
 namespace Nivra.Presentation;
 
-// Lays the hand, the region and the distance line as the table's frame says for the
-// chosen size and window, and again when either changes.
+// Lays the hand, the region, the distance line and the top counters as the table's frame
+// says for the chosen size and window, and again when either changes.
 public sealed class GrowingTable : Component
 {
     int width, height;
