@@ -10,6 +10,10 @@ public sealed class GrowingTable : Component
 {
     int width, height;
 
+    // What rises with the top band without growing, from where it was laid.
+    readonly string[] lifted = ["PVRESOURCE", "OPTIONS", ObjectiveLayout.DECK];
+    readonly Dictionary<string, Vector3> laid = new();
+
     public TableFrame Frame { get; private set; } = TableFrame.Normal;
 
     // The frame of the table on show; the table's own size where there is none.
@@ -34,6 +38,12 @@ public sealed class GrowingTable : Component
         Lay("DAYPLAQUE", Frame.Day);
         Lay("NIVRA", Frame.Storm);
         Lay("TEMPERATURE", Frame.Temperature);
+        foreach (string name in lifted)
+        {
+            if (GameObject.Find(name) is not { } go) continue;
+            if (!laid.TryGetValue(name, out var at)) laid[name] = at = go.transform.position;
+            go.transform.position = at + new Vector3(0f, Frame.Lift, 0f);
+        }
     }
 
     static void Lay(string name, TablePart part)

@@ -17,6 +17,9 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
         TablePart.At(RegionLayout.DistancePosition), TablePart.At(CounterLayout.HealthPosition), TablePart.At(RegionLayout.DayPosition),
         TablePart.At(CounterLayout.NivraPosition), TablePart.At(CounterLayout.TemperaturePosition));
 
+    // How far the top band rises to a tall window's top edge; the counters grow from there.
+    public float Lift { get; init; }
+
     // How far the grown hand's foot lies below where it lies at 100 % (on a tall window):
     // the pile views under the table and the lowered camera go down as far.
     public float Sink => Math.Min(0f, Hand.Position.Y + HandBottom * Hand.Growth - (GameSceneLayout.HandPosition.Y + HandBottom));
@@ -46,6 +49,8 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
     public static TableFrame Fit(float scale, float worldHeight)
     {
         if (scale <= 1f) return Normal;
+        float lift = Math.Max(0f, worldHeight / 2f - 11.25f / 2f);
+        float columnTop = ColumnTop + lift;
         float foot = -worldHeight / 2f + HandAboveEdge;
         float handHeight = HandTop - HandBottom, handWidth = HandRight - HandLeft;
         float tall = (DistanceFoot - foot) / handHeight;
@@ -61,11 +66,11 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
         float distanceHeight = DistanceTop - DistanceBottom;
         float distance = Math.Max(1f, Math.Min(scale, ColumnHalfWidth / DistanceHalfWidth));
         float low = handTop + Gap;
-        float room = ColumnTop - low;
+        float room = columnTop - low;
         float place = Math.Max(1f, Math.Min(scale, Math.Min(ColumnHalfWidth / PlaceHalfWidth,
             (room - UnderPlace - distanceHeight * distance) / PlaceHeight)));
         float stack = PlaceHeight * place + UnderPlace + distanceHeight * distance;
-        float top = ColumnTop - Math.Max(0f, room - stack) / 2f;
+        float top = columnTop - Math.Max(0f, room - stack) / 2f;
         float placeY = top - PlaceHeight * place / 2f;
         float distanceY = top - PlaceHeight * place - UnderPlace - DistanceTop * distance;
 
@@ -73,7 +78,7 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
         var pp = RegionLayout.PlacePosition;
         var dp = RegionLayout.DistancePosition;
         return new TableFrame(new TablePart(hand, new Vector3(handX, handY, hp.Z)), new TablePart(place, new Vector3(pp.X, placeY, pp.Z)),
-            new TablePart(distance, new Vector3(dp.X, distanceY, dp.Z)), Counters(scale));
+            new TablePart(distance, new Vector3(dp.X, distanceY, dp.Z)), Counters(scale, lift)) { Lift = lift };
     }
 
     TableFrame(TablePart hand, TablePart place, TablePart distance, (TablePart health, TablePart day, TablePart storm, TablePart temperature) top)
@@ -82,10 +87,17 @@ public readonly record struct TableFrame(TablePart Hand, TablePart Place, TableP
     // The top counters, each between its neighbours: the screen's edge, the heart beside the
     // health, the options button, the objectives, the aids below the health, the region under the dial.
     // Two objectives reach to the dial's right edge: the dial grows leftwards and down only.
+    // Raised with the band, each keeps its own place and room in it; the aids below the
+    // health stay where they are.
     const float TopEdge = 5.5f, LeftEdge = -9.88f, RightEdge = 9.85f;
-    static (TablePart, TablePart, TablePart, TablePart) Counters(float scale) => (
-        TablePart.Within(scale, CounterLayout.HealthPosition, new(-1.3f, -0.725f), new(1.3f, 0.725f), new(LeftEdge, 3.8f), new(-7.05f, TopEdge)),
-        TablePart.Within(scale, RegionLayout.DayPosition, new(-1.25f, -0.475f), new(1.25f, 0.475f), new(-5.95f, 3.8f), new(-2.88f, TopEdge)),
-        TablePart.Within(scale, CounterLayout.NivraPosition, new(-1.75f, -0.975f), new(1.75f, 0.975f), new(-1.96f, ColumnTop + Gap), new(1.75f, TopEdge)),
-        TablePart.Within(scale, CounterLayout.TemperaturePosition, new(-2.75f, -0.65f), new(2.75f, 0.65f), new(4.05f, 3.0f), new(RightEdge, TopEdge)));
+    static (TablePart, TablePart, TablePart, TablePart) Counters(float scale, float lift)
+    {
+        var up = new Vector3(0f, lift, 0f);
+        var top = TopEdge + lift;
+        return (
+            TablePart.Within(scale, CounterLayout.HealthPosition + up, new(-1.3f, -0.725f), new(1.3f, 0.725f), new(LeftEdge, 3.8f), new(-7.05f, top)),
+            TablePart.Within(scale, RegionLayout.DayPosition + up, new(-1.25f, -0.475f), new(1.25f, 0.475f), new(-5.95f, 3.8f + lift), new(-2.88f, top)),
+            TablePart.Within(scale, CounterLayout.NivraPosition + up, new(-1.75f, -0.975f), new(1.75f, 0.975f), new(-1.96f, ColumnTop + Gap + lift), new(1.75f, top)),
+            TablePart.Within(scale, CounterLayout.TemperaturePosition + up, new(-2.75f, -0.65f), new(2.75f, 0.65f), new(4.05f, 3.0f + lift), new(RightEdge, top)));
+    }
 }

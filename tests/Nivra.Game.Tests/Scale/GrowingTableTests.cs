@@ -16,6 +16,12 @@ public class GrowingTableTests
     {
         using var game = TestGame.Table(1).WithHand("S", "M", "F", "S", "P").WithInterfaceScale(percent).WithWindow(width, height);
         game.Settle();
+        // Grown, the top band keeps to the window's top edge, however tall the window.
+        if (percent > 100)
+        {
+            float under = TestGame.Seen().Max.Y - TestGame.ColliderBoxOf("NIVRA").Max.Y;
+            Assert.InRange(under, 0f, 0.2f);
+        }
         var card = game.Hand.CARDS[0].gameObject;
         var counters = new[] { "HEALTH", "DAYPLAQUE", "NIVRA", "TEMPERATURE" }
             .Select(name => TestGame.PixelWidth(TestGame.BoxOf(GameObject.Find(name).transform.Find("panel").gameObject.GetComponent<SpriteRenderer>())))
@@ -32,7 +38,7 @@ public class GrowingTableTests
     [Theory]
     [InlineData(1600, 900, 1.15f, 1.15f)]
     [InlineData(2560, 1080, 1.15f, 1.15f)]
-    [InlineData(1920, 1200, 1.2f, 1.25f)]
+    [InlineData(1920, 1200, 1.2f, 1.4f)]
     [InlineData(1280, 1024, 1.45f, 1.4f)]
     public void At_150_the_hand_the_region_and_the_counters_are_larger_and_more_on_a_taller_window(int width, int height, float handAtLeast, float placeAtLeast)
     {
