@@ -128,6 +128,7 @@ sealed class GameLoop
 
             calmFrames = busy || moved ? 0 : calmFrames + 1;
             resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
+            if (resting) drawer.Resting();
         }
     }
 
