@@ -14,7 +14,7 @@ namespace Nivra.Bench;
 [MemoryDiagnoser]
 public class JourneyBenchmarks
 {
-    [Params(2)]
+    [Params(1)]
     public int Seed;
 
     [Benchmark]
