@@ -134,7 +134,8 @@ sealed class GameLoop
             resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
             if (resting)
             {
-                drawer.Resting();
+                var (gone, kept) = drawer.Resting();
+                if (gone > 0) Debug.Log($"At rest the table lets go {gone} still pictures and keeps {kept}");
                 TrimSoon();
             }
         }
