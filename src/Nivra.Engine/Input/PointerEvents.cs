@@ -72,7 +72,7 @@ sealed class PointerEvents
         bool taken = false;
         if (captured)
         {
-            var captures = new List<Component>();
+            var captures = Borrow(ref keptCaptures);
             rt.CapturesInto(captures);
             foreach (var c in captures)
             {
@@ -82,21 +82,46 @@ sealed class PointerEvents
                     break;
                 }
             }
+            GiveBack(ref keptCaptures, captures);
         }
         var target = press.Target;
         if (target != null && target.IsDestroyed) target = null;
         if (!taken) ToTarget(target, press);
         if (!press.IsPrimaryDown && captured) return;
 
-        var hearers = new List<Component>();
+        var hearers = Borrow(ref keptHearers);
         rt.HearersInto(hearers);
         foreach (var c in hearers)
         {
             if (!c.isActiveAndEnabled || c.destroyRequested) continue;
             if (press.IsPrimaryDown && c.gameObject != target) Guard(c, static c => c.OnMouseDownElsewhere());
             // A listener that opened a choice holds the press from the listeners after it.
-            if (!captured && c is IPressListener listener && !rt.PressesCaptured) Guard(c, c => listener.OnPress(press));
+            if (!captured && c is IPressListener listener && !rt.PressesCaptured) Tell(listener, c, press);
         }
+        GiveBack(ref keptHearers, hearers);
+    }
+
+    // The lists a press walks are kept for the next press; a handler that delivers a press
+    // of its own while one is walked gets fresh ones.
+    List<Component>? keptCaptures = new(), keptHearers = new();
+
+    static List<Component> Borrow(ref List<Component>? kept)
+    {
+        var list = kept ?? new List<Component>();
+        kept = null;
+        return list;
+    }
+
+    static void GiveBack(ref List<Component>? kept, List<Component> list)
+    {
+        list.Clear();
+        kept = list;
+    }
+
+    static void Tell(IPressListener listener, Component c, in PointerPress press)
+    {
+        try { listener.OnPress(press); }
+        catch (Exception e) when (!Runtime.Current.RethrowErrors) { Debug.LogError($"{c}: {e}"); }
     }
 
     static PressResult Ask(Component c, PointerPress press)
