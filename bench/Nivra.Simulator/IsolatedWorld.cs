@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using Nivra.Testing;
 
 namespace Nivra.Simulator;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Nivra.Simulator;
+using Nivra.Testing;
 
 // Run by hand, never by the tests:
 //   dotnet run -c Release --project bench/Nivra.Simulator -- --runs 200 --difficulty hard

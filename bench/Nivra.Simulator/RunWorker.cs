@@ -1,6 +1,5 @@
-using Nivra.Engine;
 using Nivra.Progress;
-using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Simulator;
 
@@ -14,16 +13,11 @@ public static class RunWorker
 
     public static RunOutcome Play(RunSettings settings, int seed, int maxDecisions = DefaultMaxDecisions, Action<string> trace = null)
     {
-        RunPlayer player = null;
+        ScriptedPlayer player = null;
         try
         {
-            var store = new MemoryPreferenceStore();
-            using var host = new HeadlessHost(store, seed);
-            GameScenes.Register();
-            settings.Apply(store);
-            host.LoadScene(GLOBALS.GetGameStateId());
-            host.Frames(1);
-            player = new RunPlayer(host) { Trace = trace, Keys = settings.Keys, Touch = settings.Touch };
+            using var host = GameTable.Open(new TableOptions { Seed = seed, Run = settings });
+            player = new ScriptedPlayer(host) { Trace = trace, Keys = settings.Keys };
             bool ended = player.PlayToTheEnd(maxDecisions);
             return new RunOutcome(seed, ended ? GameoverState.REASON.ToString() : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);

@@ -1,3 +1,5 @@
+using Nivra.Testing;
+
 namespace Nivra.Simulator;
 
 // The command line: what to play, how many runs, on how many threads.

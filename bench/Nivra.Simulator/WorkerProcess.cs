@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nivra.Testing;
 
 namespace Nivra.Simulator;
 

@@ -1,6 +1,7 @@
 using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -9,17 +10,20 @@ public class FadeToWhiteTests
     // A tiny world with two scenes, each with a camera, and a count of their loads.
     static (HeadlessHost host, Dictionary<string, int> loads) World()
     {
-        var host = new HeadlessHost(new MemoryPreferenceStore(), 1);
-        GameScenes.Register();
         var loads = new Dictionary<string, int> { ["A"] = 0, ["B"] = 0 };
-        foreach (var name in loads.Keys.ToList())
-            Runtime.Current.RegisterScene(name, () =>
+        var host = GameTable.Open(new TableOptions
+        {
+            Scene = "A",
+            Settings = () =>
             {
-                loads[name]++;
-                new GameObject("Camera").AddComponent<Camera>();
-            });
-        host.LoadScene("A");
-        host.Frames(1);
+                foreach (var name in loads.Keys.ToList())
+                    Runtime.Current.RegisterScene(name, () =>
+                    {
+                        loads[name]++;
+                        new GameObject("Camera").AddComponent<Camera>();
+                    });
+            },
+        });
         return (host, loads);
     }
 

@@ -4,6 +4,7 @@ using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.RunEnd;
 
@@ -17,14 +18,19 @@ public class UnlockTableTests
 
         public Screen(int unlock, GameoverState.GAME_OVER_REASON reason, bool semiWin, string difficulty = "", int modeUnlock = 0)
         {
-            Host = new HeadlessHost(new MemoryPreferenceStore());
-            GameScenes.Register();
-            Host.Store.SetInt("UNLOCK", unlock);
-            Host.Store.SetInt("MODE_UNLOCK", modeUnlock);
-            GLOBALS.CurrentDifficulty = () => difficulty;
-            GameoverState.SET_REASON(reason, semiWin);
-            Host.LoadScene(GameoverState.SCENE);
-            Host.Frames(1);
+            var store = new MemoryPreferenceStore();
+            Host = GameTable.Open(new TableOptions
+            {
+                Store = store,
+                Scene = GameoverState.SCENE,
+                Settings = () =>
+                {
+                    store.SetInt("UNLOCK", unlock);
+                    store.SetInt("MODE_UNLOCK", modeUnlock);
+                    GLOBALS.CurrentDifficulty = () => difficulty;
+                    GameoverState.SET_REASON(reason, semiWin);
+                },
+            });
         }
 
         public int Unlock => Host.Store.GetInt("UNLOCK");

@@ -1,4 +1,5 @@
 using Nivra.Simulator;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Runs;
 
