@@ -9,17 +9,18 @@ using Nivra.Rules;
 namespace Nivra.Testing;
 
 // A scripted player, playing only by presses on what the table shows (pointer, keys or
-// fingers). With the runs strategy it is a sensible player for whole runs: it closes messages, places on the region what the region still needs, beats a contest
-// when its hand can, spends what the region no longer needs on a trade or on an idea of
-// the offer, plays the ideas it holds, rests when fatigue clogs the hand, travels as soon
-// as it can, and takes a damage on the health card while it has health to spare (else
-// on a survivor). It uses the character's powers, aims what its ideas give, and when
-// nothing helps it ends the turn. In the Leader's run a relative is
-// never sacrificed, removed or spent on an idea, and sent scavenging (the supply may
-// hold a death) only when no other survivor can go. A band told again and again that it
-// is stuck, or still in the same region after sixty turns, gives up: the run is hopeless
-// (it happens where no storm comes to end it). The journey strategy is its own
-// (ScriptedPlayer.Journey.cs); both share the presses, the payments and the messages.
+// fingers). With the runs strategy it is a sensible player for whole runs: it closes
+// messages, places on the region what the region still needs, beats a contest when its
+// hand can, spends what the region no longer needs on a trade or on an idea of the offer,
+// plays the ideas it holds, rests when fatigue clogs the hand, travels as soon as it can,
+// and takes a damage on the health card while it has health to spare (else on a
+// survivor). It uses the character's powers, aims what its ideas give, and when nothing
+// helps it ends the turn. In the Leader's run a relative is never sacrificed, removed or
+// spent on an idea, and sent scavenging (the supply may hold a death) only when no other
+// survivor can go. A band told again and again that it is stuck, or still in the same
+// region after sixty turns, gives up: the run is hopeless (it happens where no storm comes
+// to end it). The journey strategy has its own choices (ScriptedPlayer.Journey.cs); both
+// share the presses, the payments, the starting deck and the messages.
 public sealed partial class ScriptedPlayer
 {
     const int TravelFrames = 150;
