@@ -1,7 +1,7 @@
 namespace Nivra.Game;
 
-// The one-per-scene components keep their instance in a static field; a destroyed one
-// (the scene was left) is looked up again in the current scene.
+// The one-per-scene components keep their instance in the game's RunContext; a destroyed
+// one (the scene was left) is looked up again in the current scene.
 public static class Instances
 {
     public static T Cached<T>(ref T instance) where T : Component

@@ -81,7 +81,6 @@ public static class Program
         if (options.Seed is int seed) Nivra.Engine.Random.InitState(seed);
         Application.systemLanguage = SystemLanguage.Of(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Application.isMobilePlatform = options.Touch;
-        GLOBALS.BuildIsMobile = options.Touch;
 
         using var signals = QuitSignals.Listen();
         try

@@ -193,11 +193,5 @@ public sealed partial class TestGame : IDisposable
         return Debug.Recent.ToArray();
     }
 
-    // The statics a run changed (the language, the mode, the outcome) go back to those of
-    // a fresh process, so that a test without a table never plays in the last one's.
-    public void Dispose()
-    {
-        Host.Dispose();
-        Nivra.Progress.GameStatics.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -11,7 +11,8 @@ public static class Localization
 {
     const string TouchPrefix = "mob_";
 
-    static HashSet<string> keys;
+    // Built once from the table, which never changes, and shared by every game.
+    static readonly Lazy<HashSet<string>> keys = new(() => new HashSet<string>(LOCALIZATION.Instance.rowNames, StringComparer.Ordinal));
 
     // An empty key gives an empty text quietly; a key that is no row gives an empty
     // text and the table logs the key.
@@ -27,7 +28,6 @@ public static class Localization
     // Asked before the lookup so that a key without a touch twin logs nothing.
     static bool IsKey(string id)
     {
-        keys ??= new HashSet<string>(LOCALIZATION.Instance.rowNames, StringComparer.Ordinal);
-        return keys.Contains(id);
+        return keys.Value.Contains(id);
     }
 }

@@ -13,10 +13,10 @@ public sealed class ActionDeck : Deck
     public const string SAVE_PREFIX = "ACTIONDECK", COUNT_KEY = "ACTIONDECK_COUNT";
     public const int MAX_IDEAS = 40;
 
-    public static ActionDeck INSTANCE;
+    public static ActionDeck INSTANCE { get => RunContext.Current.actionDeck; set => RunContext.Current.actionDeck = value; }
     public List<CardInfo> CARDS = new();
 
-    public static ActionDeck Instance() => Instances.Cached(ref INSTANCE);
+    public static ActionDeck Instance() => Instances.Cached(ref RunContext.Current.actionDeck);
 
     public override void Awake()
     {

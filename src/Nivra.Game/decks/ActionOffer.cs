@@ -18,14 +18,14 @@ public sealed class ActionOffer : Component
 
     public const string REMOVE_TAG = "removeidea";
 
-    public static int MAX_ACTION = 5;
-    public static ActionOffer INSTANCE;
+    public const int MAX_ACTION = 5;
+    public static ActionOffer INSTANCE { get => RunContext.Current.actionOffer; set => RunContext.Current.actionOffer = value; }
 
     public float CARDS_SPACE = 2f;
     public List<Card> ACTIONS = new();
     public Transform cardParent;
 
-    public static ActionOffer Instance() => Instances.Cached(ref INSTANCE);
+    public static ActionOffer Instance() => Instances.Cached(ref RunContext.Current.actionOffer);
 
     public override void OnCopied() => ACTIONS = new List<Card>(ACTIONS);
 

@@ -12,13 +12,13 @@ public sealed class DiscardPile : Deck
 {
     public const string COUNT_KEY = "DISCARD_COUNT", SAVE_PREFIX = "DISCARD";
 
-    public static DiscardPile INSTANCE;
+    public static DiscardPile INSTANCE { get => RunContext.Current.discardPile; set => RunContext.Current.discardPile = value; }
     public List<Card> DISCARDED = new();
     public List<Card> copy = new();
     public bool displaying;
     public float Shuffling;
 
-    public static DiscardPile Instance() => Instances.Cached(ref INSTANCE);
+    public static DiscardPile Instance() => Instances.Cached(ref RunContext.Current.discardPile);
 
     public override void Start()
     {

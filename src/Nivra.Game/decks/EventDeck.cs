@@ -15,10 +15,10 @@ public sealed class EventDeck : Deck
     public const string COUNT_KEY = "EVENTDECKCOUNT";
     public const int VERY_EASY_JOKERS = 3;
 
-    public static EventDeck INSTANCE;
+    public static EventDeck INSTANCE { get => RunContext.Current.eventDeck; set => RunContext.Current.eventDeck = value; }
     public List<EventCardInfo> CARDS = new();
 
-    public static EventDeck Instance() => Instances.Cached(ref INSTANCE);
+    public static EventDeck Instance() => Instances.Cached(ref RunContext.Current.eventDeck);
 
     public override void Awake()
     {

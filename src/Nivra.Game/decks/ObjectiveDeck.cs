@@ -17,20 +17,20 @@ public sealed class ObjectiveDeck : Component
 {
     public const string FIRST = "OBJ1", SECOND = "OBJ2", COUNT_TEXT = "ObjCount";
 
-    public static bool VERY_EASY = true;
-    public static int OBJECTIVE_COUNT = 1;
+    public static bool VERY_EASY { get => RunContext.Current.VERY_EASY; set => RunContext.Current.VERY_EASY = value; }
+    public static int OBJECTIVE_COUNT { get => RunContext.Current.OBJECTIVE_COUNT; set => RunContext.Current.OBJECTIVE_COUNT = value; }
     // "medium", "hard", "easy" or "tutorial"; kept with the run's settings.
-    public static string CURRENT_DIFFICULTY = "";
+    public static string CURRENT_DIFFICULTY { get => RunContext.Current.CURRENT_DIFFICULTY; set => RunContext.Current.CURRENT_DIFFICULTY = value; }
 
     public List<ObjectiveCard> CARDS = new();
     bool removed;
 
-    static ObjectiveDeck INSTANCE;
+    static ObjectiveDeck INSTANCE { get => RunContext.Current.objectiveDeck; set => RunContext.Current.objectiveDeck = value; }
 
     // None in very easy play and in the tutorial.
     public static ObjectiveDeck Instance()
     {
-        var found = Instances.Cached(ref INSTANCE);
+        var found = Instances.Cached(ref RunContext.Current.objectiveDeck);
         return found != null && !found.removed ? found : null;
     }
 

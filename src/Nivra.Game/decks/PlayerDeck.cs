@@ -12,11 +12,11 @@ public sealed partial class PlayerDeck : Deck
     public const string COUNT_TEXT = "pdeckcount";
     public const string COUNT_KEY = "PLAYERDECK_COUNT", SAVE_PREFIX = "PLAYERDECK";
 
-    public static PlayerDeck INSTANCE;
+    public static PlayerDeck INSTANCE { get => RunContext.Current.playerDeck; set => RunContext.Current.playerDeck = value; }
     public List<CardInfo> CARDS = new();
     public DiscardPile discardPile;
 
-    public static PlayerDeck Instance() => Instances.Cached(ref INSTANCE);
+    public static PlayerDeck Instance() => Instances.Cached(ref RunContext.Current.playerDeck);
 
     public override void Awake()
     {

@@ -12,10 +12,10 @@ public sealed class RememberedAction : Component
     public const string NAME = "REMEMBERED";
     public const string FLAG_KEY = "REMEMBERED_CARD", SAVE_PREFIX = "REMEMBER";
 
-    public static RememberedAction INSTANCE;
+    public static RememberedAction INSTANCE { get => RunContext.Current.rememberedAction; set => RunContext.Current.rememberedAction = value; }
     public Card currentAction;
 
-    public static RememberedAction Instance() => Instances.Cached(ref INSTANCE);
+    public static RememberedAction Instance() => Instances.Cached(ref RunContext.Current.rememberedAction);
 
     public override void Start()
     {

@@ -13,8 +13,8 @@ namespace Nivra.Decks;
 [ExecutionOrder(-200)]
 public sealed class ResourceDeck : Deck
 {
-    public static int SURVIVORS_PORTRAITS_COUNT = 19;
-    public static ResourceDeck INSTANCE;
+    public const int SURVIVORS_PORTRAITS_COUNT = 19;
+    public static ResourceDeck INSTANCE { get => RunContext.Current.resourceDeck; set => RunContext.Current.resourceDeck = value; }
     public const string SAVE_PREFIX = "SUPPLY", COUNT_KEY = "SUPPLY_COUNT";
     public List<CardInfo> CARDS = new();
 
@@ -25,7 +25,7 @@ public sealed class ResourceDeck : Deck
     const int GUIDE_PORTRAITS = 13;
     const int GUIDE_PETS = 4;
 
-    public static ResourceDeck Instance() => Instances.Cached(ref INSTANCE);
+    public static ResourceDeck Instance() => Instances.Cached(ref RunContext.Current.resourceDeck);
 
     public override void Awake()
     {

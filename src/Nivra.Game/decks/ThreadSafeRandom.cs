@@ -1,13 +1,13 @@
+using Nivra.Progress;
+
 namespace Nivra.Decks;
 
-// One shuffle generator per thread, made on first use from the engine's seed so that a
-// seeded run shuffles the same way every time.
+// One shuffle generator per game, made on first use from the engine's seed so that a
+// seeded run shuffles the same way every time, whatever other game runs beside it.
 public static class ThreadSafeRandom
 {
-    [ThreadStatic] static System.Random Local;
+    public static System.Random ThisThreadsRandom => RunContext.Current.shuffles ??= Random.NewGenerator();
 
-    public static System.Random ThisThreadsRandom => Local ??= Random.NewGenerator();
-
-    // A new world (or a new seed) starts a new generator on next use.
-    public static void Reset() => Local = null;
+    // A new seed starts a new generator on next use; so does a new game.
+    public static void Reset() => RunContext.Current.shuffles = null;
 }

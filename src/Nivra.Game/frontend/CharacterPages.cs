@@ -1,3 +1,5 @@
+using Nivra.Progress;
+
 namespace Nivra.Frontend;
 
 // Where the main menu meets character selection: who is playable, and its pages. A
@@ -8,21 +10,14 @@ public static class CharacterPages
     public const string SCENARIO_GROUP = "MainMenu/CHAR_SCENARIO_CARDS";
 
     // At least one character is playable: for scenario play (true) or classic play (false).
-    public static Func<bool, bool> AnyCharacterUnlocked;
+    // A new game starts with the game's own character selection; a test may set its own.
+    public static Func<bool, bool> AnyCharacterUnlocked { get => RunContext.Current.AnyCharacterUnlocked; set => RunContext.Current.AnyCharacterUnlocked = value; }
 
     // Back to the first page of characters, before a selection group is shown from its parent.
-    public static Action FirstPage;
+    public static Action FirstPage { get => RunContext.Current.FirstPage; set => RunContext.Current.FirstPage = value; }
 
     // On to the next page of characters, for scenario play (true) or classic play (false).
-    public static Action<bool> NextPage;
-
-    // A new world starts with the game's own character selection.
-    public static void Reset()
-    {
-        AnyCharacterUnlocked = Rules.Utils.IsThereAtLeastOneCharacterUnlocked;
-        FirstPage = () => CharacterSelection.STARTING_CARD = 0;
-        NextPage = CharacterSelection.NEXT_PAGE;
-    }
+    public static Action<bool> NextPage { get => RunContext.Current.NextPage; set => RunContext.Current.NextPage = value; }
 
     public static string Group(bool isScenario) => isScenario ? SCENARIO_GROUP : CLASSIC_GROUP;
 

@@ -1,5 +1,6 @@
 using Nivra.Content;
 using Nivra.Presentation;
+using Nivra.Progress;
 using Nivra.Rules;
 
 namespace Nivra.Frontend;
@@ -13,7 +14,7 @@ public sealed class CharacterSelection : Component
     public const string NEXT_RESOURCE = "MainMenu/NextCard", BACK_RESOURCE = "MainMenu/BackCard";
     public const int PAGE = 5;
 
-    public static int STARTING_CARD;
+    public static int STARTING_CARD { get => RunContext.Current.STARTING_CARD; set => RunContext.Current.STARTING_CARD = value; }
     public float CARDS_SPACE = 1.5f;
     public float CARDS_Z_SPACE = 0.1f;
     public List<GameObject> CARDS = new();

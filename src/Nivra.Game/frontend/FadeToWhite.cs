@@ -1,3 +1,5 @@
+using Nivra.Progress;
+
 namespace Nivra.Frontend;
 
 // The white through which scenes change: the screen whitens, the next scene is built
@@ -7,7 +9,7 @@ namespace Nivra.Frontend;
 public sealed class FadeToWhite : Component
 {
     public const string RESOURCE = "FadeToWhite";
-    public static bool IS_FADING;
+    public static bool IS_FADING { get => RunContext.Current.IS_FADING; set => RunContext.Current.IS_FADING = value; }
 
     public string nextState = "";
     SpriteRenderer white;

@@ -11,7 +11,7 @@ public sealed class MainMenuState : Component
 {
     public const string NAME = "MainMenu";
 
-    static float busyUntil = -1f;
+    static float busyUntil { get => RunContext.Current.menuBusyUntil; set => RunContext.Current.menuBusyUntil = value; }
 
     // Long enough for a card's flight; a lost callback never locks the menu for good.
     const float LongestFlight = 2.5f;

@@ -18,10 +18,10 @@ public sealed class TutorialManager : Component
     public const int LAST_STEP = 34;
     public static readonly Vector3 PanelPosition = new(4.3f, -0.1f, -2.5f);
 
-    public static bool IS_TUTORIAL;
-    public static bool IS_ACTION_OK;
-    public static bool IS_EVENT_OK;
-    public static TutorialManager INSTANCE;
+    public static bool IS_TUTORIAL { get => RunContext.Current.IS_TUTORIAL; set => RunContext.Current.IS_TUTORIAL = value; }
+    public static bool IS_ACTION_OK { get => RunContext.Current.IS_ACTION_OK; set => RunContext.Current.IS_ACTION_OK = value; }
+    public static bool IS_EVENT_OK { get => RunContext.Current.IS_EVENT_OK; set => RunContext.Current.IS_EVENT_OK = value; }
+    public static TutorialManager INSTANCE { get => RunContext.Current.tutorialManager; set => RunContext.Current.tutorialManager = value; }
 
     public int currentTuto = 1;
     public string currentTutoValidation = "";
@@ -36,7 +36,7 @@ public sealed class TutorialManager : Component
         "salvage", "fulfill", "travel", "rest", "beat", "activation", "buy", "trade", "damage", "zoomcard", "secondcard", "sacrifice",
     };
 
-    public static TutorialManager Instance() => IS_TUTORIAL ? Instances.Cached(ref INSTANCE) : null;
+    public static TutorialManager Instance() => IS_TUTORIAL ? Instances.Cached(ref RunContext.Current.tutorialManager) : null;
 
     public override void Start()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Nivra.Presentation;
+using Nivra.Progress;
 
 namespace Nivra.Modes;
 
@@ -14,7 +15,7 @@ public class Mode : Component
     int attachedFrame = -1;
 
     // The frame in which the last mode ended: its press belonged to it, not to the table.
-    public static int LastEndFrame = -1;
+    public static int LastEndFrame { get => RunContext.Current.LastEndFrame; set => RunContext.Current.LastEndFrame = value; }
 
     protected bool Ending { get; private set; }
 

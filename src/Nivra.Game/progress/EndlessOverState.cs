@@ -9,8 +9,8 @@ public sealed class EndlessOverState : Component
 {
     public const string SCENE = "EndlessOverState";
 
-    public static int DAYS;
-    public static int PLACES;
+    public static int DAYS { get => RunContext.Current.DAYS; set => RunContext.Current.DAYS = value; }
+    public static int PLACES { get => RunContext.Current.PLACES; set => RunContext.Current.PLACES = value; }
 
     public override void Start()
     {

@@ -3,58 +3,33 @@ using Nivra.Content;
 
 namespace Nivra.Progress;
 
-// Game-wide settings that outlive a scene. The start values are those of a fresh
-// process; ResetForNewProcess puts them back (each headless game starts from them).
+// Game-wide settings that outlive a scene, kept by the game's RunContext: a new game
+// starts from the values written there.
 public static partial class GLOBALS
 {
     // Build settings. This is the desktop build: mouse texts and the "Game" scene
     // unless started with --touch.
-    public static bool MOBILE;
-    public static bool CHEAT_ON;
-    public static bool IS_STEAM;
+    public static bool MOBILE { get => RunContext.Current.MOBILE; set => RunContext.Current.MOBILE = value; }
+    public static bool CHEAT_ON { get => RunContext.Current.CHEAT_ON; set => RunContext.Current.CHEAT_ON = value; }
+    public static bool IS_STEAM { get => RunContext.Current.IS_STEAM; set => RunContext.Current.IS_STEAM = value; }
 
-    public static int MAX_UNLOCK = 50;
-    public static int TERROR_UNLOCK = 15;
+    public const int MAX_UNLOCK = 50;
+    public const int TERROR_UNLOCK = 15;
 
-    public static string SCENARIO = "Frigo";
-    public static bool ENDLESS;
-    public static bool LOADED_GAME;
-    public static bool SPECIAL_MODE;
-    public static int PLACES_COUNT = 20;
-    public static int LEGENDS_COUNT = 1;
-    public static bool USE_STOCK;
-    public static int PET_COUNT = 1;
-    public static bool EXITING_STATE;
-    public static string CURRENT_LANG = "";
-    public static bool NIGHT_MODE;
-    public static bool DOUBLETOUCH;
-    public static int EVENT_JOKERS;
-    public static float DIFF_FACTOR = 1f;
-
-    public static bool BuildIsMobile;
-
-    public static void ResetForNewProcess()
-    {
-        MOBILE = BuildIsMobile;
-        CHEAT_ON = false;
-        IS_STEAM = false;
-        MAX_UNLOCK = 50;
-        TERROR_UNLOCK = 15;
-        SCENARIO = "Frigo";
-        ENDLESS = false;
-        LOADED_GAME = false;
-        SPECIAL_MODE = false;
-        PLACES_COUNT = 20;
-        LEGENDS_COUNT = 1;
-        USE_STOCK = false;
-        PET_COUNT = 1;
-        EXITING_STATE = false;
-        CURRENT_LANG = "";
-        NIGHT_MODE = false;
-        DOUBLETOUCH = false;
-        EVENT_JOKERS = 0;
-        DIFF_FACTOR = 1f;
-    }
+    public static string SCENARIO { get => RunContext.Current.SCENARIO; set => RunContext.Current.SCENARIO = value; }
+    public static bool ENDLESS { get => RunContext.Current.ENDLESS; set => RunContext.Current.ENDLESS = value; }
+    public static bool LOADED_GAME { get => RunContext.Current.LOADED_GAME; set => RunContext.Current.LOADED_GAME = value; }
+    public static bool SPECIAL_MODE { get => RunContext.Current.SPECIAL_MODE; set => RunContext.Current.SPECIAL_MODE = value; }
+    public static int PLACES_COUNT { get => RunContext.Current.PLACES_COUNT; set => RunContext.Current.PLACES_COUNT = value; }
+    public static int LEGENDS_COUNT { get => RunContext.Current.LEGENDS_COUNT; set => RunContext.Current.LEGENDS_COUNT = value; }
+    public static bool USE_STOCK { get => RunContext.Current.USE_STOCK; set => RunContext.Current.USE_STOCK = value; }
+    public static int PET_COUNT { get => RunContext.Current.PET_COUNT; set => RunContext.Current.PET_COUNT = value; }
+    public static bool EXITING_STATE { get => RunContext.Current.EXITING_STATE; set => RunContext.Current.EXITING_STATE = value; }
+    public static string CURRENT_LANG { get => RunContext.Current.CURRENT_LANG; set => RunContext.Current.CURRENT_LANG = value; }
+    public static bool NIGHT_MODE { get => RunContext.Current.NIGHT_MODE; set => RunContext.Current.NIGHT_MODE = value; }
+    public static bool DOUBLETOUCH { get => RunContext.Current.DOUBLETOUCH; set => RunContext.Current.DOUBLETOUCH = value; }
+    public static int EVENT_JOKERS { get => RunContext.Current.EVENT_JOKERS; set => RunContext.Current.EVENT_JOKERS = value; }
+    public static float DIFF_FACTOR { get => RunContext.Current.DIFF_FACTOR; set => RunContext.Current.DIFF_FACTOR = value; }
 
     public static string GetGameStateId() => MOBILE ? "GameMobile" : "Game";
 

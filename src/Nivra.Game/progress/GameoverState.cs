@@ -24,13 +24,13 @@ public sealed class GameoverState : Component
 
     public const string SCENE = "GameOverState";
 
-    public static bool WIN;
-    public static bool SEMI_WIN;
-    public static string WHY = "LOSE";
+    public static bool WIN { get => RunContext.Current.outcome.WIN; set => RunContext.Current.outcome.WIN = value; }
+    public static bool SEMI_WIN { get => RunContext.Current.outcome.SEMI_WIN; set => RunContext.Current.outcome.SEMI_WIN = value; }
+    public static string WHY { get => RunContext.Current.outcome.WHY; set => RunContext.Current.outcome.WHY = value; }
 
     // The run whose outcome is recorded has been counted: the screen counts a run once,
     // however often it is shown.
-    static bool counted;
+    static bool counted { get => RunContext.Current.outcome.counted; set => RunContext.Current.outcome.counted = value; }
 
     public bool clickedOnce;
     public bool noUnlock;
@@ -46,8 +46,8 @@ public sealed class GameoverState : Component
         Refuge, Objective, Objectives, ScenarioGoal, Storm, Health, Terror, RelativeLost, ObjectivesMissed, ScenarioGoalMissed, Cheat,
     }
 
-    public static GAME_OVER_REASON REASON;
-    public static Cause CAUSE;
+    public static GAME_OVER_REASON REASON { get => RunContext.Current.outcome.REASON; set => RunContext.Current.outcome.REASON = value; }
+    public static Cause CAUSE { get => RunContext.Current.outcome.CAUSE; set => RunContext.Current.outcome.CAUSE = value; }
 
     // Each cause, the outcome it records and its message in English and in French.
     public static readonly IReadOnlyList<(Cause cause, GAME_OVER_REASON reason, string en, string fr)> Endings = new[]
@@ -106,16 +106,8 @@ public sealed class GameoverState : Component
         return WHY == "LOSE" ? "PERDU" : WHY ?? "";
     }
 
-    // A new process starts with no outcome recorded.
-    public static void ResetOutcome()
-    {
-        WIN = false;
-        SEMI_WIN = false;
-        WHY = "LOSE";
-        REASON = GAME_OVER_REASON.WIN;
-        CAUSE = Cause.Refuge;
-        counted = false;
-    }
+    // A new game, and a new run after an end, start with no outcome recorded.
+    public static void ResetOutcome() => RunContext.Current.outcome = new();
 
     // What a run adds to the unlock level: two for a win, one for a late loss.
     public static int LevelAfter(int prev, bool win, bool semiWin) => prev + (win ? 2 : semiWin ? 1 : 0);

@@ -6,7 +6,7 @@ namespace Nivra.Progress;
 // what is open in this scene does not change under the player's feet.
 public sealed class Metagame : Component
 {
-    public static int CURRENT_UNLOCK_LEVEL;
+    public static int CURRENT_UNLOCK_LEVEL { get => RunContext.Current.CURRENT_UNLOCK_LEVEL; set => RunContext.Current.CURRENT_UNLOCK_LEVEL = value; }
 
     public override void Awake() => CURRENT_UNLOCK_LEVEL = PreferenceStore.Current.GetInt("UNLOCK");
 

@@ -11,15 +11,9 @@ public static class RunHistory
     public const int MAX_RUNS = 200;
 
     // When a run ends, as the player's clock says; a test sets its own.
-    public static Func<DateTime> Now = () => DateTime.UtcNow;
+    public static Func<DateTime> Now { get => RunContext.Current.now; set => RunContext.Current.now = value; }
 
-    static bool open;
-
-    public static void Reset()
-    {
-        Now = () => DateTime.UtcNow;
-        open = false;
-    }
+    static bool open { get => RunContext.Current.historyOpen; set => RunContext.Current.historyOpen = value; }
 
     public static void RunBegins() => open = true;
 

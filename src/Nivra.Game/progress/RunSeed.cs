@@ -13,19 +13,12 @@ public static class RunSeed
     public const string KEY = "S_SEED";
 
     // The seed of the run on the table, or of the run that just ended.
-    public static int CURRENT = UNKNOWN;
+    public static int CURRENT { get => RunContext.Current.seed; set => RunContext.Current.seed = value; }
 
     // The seed the next new run is played from; null draws one.
-    public static int? ASKED;
+    public static int? ASKED { get => RunContext.Current.askedSeed; set => RunContext.Current.askedSeed = value; }
 
-    static bool firstRun = true;
-
-    public static void Reset()
-    {
-        CURRENT = UNKNOWN;
-        ASKED = null;
-        firstRun = true;
-    }
+    static bool firstRun { get => RunContext.Current.firstRun; set => RunContext.Current.firstRun = value; }
 
     public static bool Known => CURRENT >= 0;
 

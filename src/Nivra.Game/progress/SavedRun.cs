@@ -15,7 +15,7 @@ public static class SavedRun
     // A damaged store could hold thousands of bad values: the log tells the first ones
     // and then how many more were read as defaults.
     const int PROBLEMS_TOLD = 20;
-    static int problems;
+    static int problems { get => RunContext.Current.savedRunProblems; set => RunContext.Current.savedRunProblems = value; }
 
     public static void BeginReading() => problems = 0;
 

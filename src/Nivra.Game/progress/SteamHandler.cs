@@ -17,7 +17,7 @@ public sealed class SteamHandler : Component
     public const string RESET_PENDING = "CLOUD_RESET_PENDING";
 
     // The storefront's client of this build; the executable gives it.
-    public static IStorefrontClient Client;
+    public static IStorefrontClient Client { get => RunContext.Current.storefront; set => RunContext.Current.storefront = value; }
 
     public override void Start()
     {
@@ -84,7 +84,7 @@ public sealed class SteamHandler : Component
         Debug.Log("the cloud is out of reach: the reset of the unlock levels waits for it");
     }
 
-    static bool readThisLaunch;
+    static bool readThisLaunch { get => RunContext.Current.cloudReadThisLaunch; set => RunContext.Current.cloudReadThisLaunch = value; }
 
     // The main menu reads the cloud the first time it starts in a launch; later starts
     // trust the store, which every end of a run and every reset keeps up to date.
@@ -94,8 +94,6 @@ public sealed class SteamHandler : Component
         readThisLaunch = true;
         RetrieveUnlockFromCloud();
     }
-
-    public static void ForgetLaunch() => readThisLaunch = false;
 
     public static void RetrieveUnlockFromCloud()
     {

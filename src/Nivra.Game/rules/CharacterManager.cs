@@ -12,7 +12,7 @@ public sealed class CharacterManager : Component
     public const string ANONYMOUS = "Guy";
     public const string FIRST_POWER = "POWER1", SECOND_POWER = "POWER2";
 
-    public static string SELECTED_CHARACTER = "Frigo";
+    public static string SELECTED_CHARACTER { get => RunContext.Current.SELECTED_CHARACTER; set => RunContext.Current.SELECTED_CHARACTER = value; }
     public bool force;
 
     // The last row of that name, or none for the anonymous character.

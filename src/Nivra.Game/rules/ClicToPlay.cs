@@ -16,7 +16,7 @@ public sealed class ClicToPlay : Component
     public const string POPUP = "Popup";
     public const string ACTIVATION_LIMIT = "ActivationLimit";
 
-    public static ClicToPlay INSTANCE;
+    public static ClicToPlay INSTANCE { get => RunContext.Current.clicToPlay; set => RunContext.Current.clicToPlay = value; }
     public bool isActive = true;
 
     public GameObject selectedCard;
@@ -31,7 +31,7 @@ public sealed class ClicToPlay : Component
     CardInfo paidWith;
     bool paidToSupply, restWasOffered;
 
-    public static ClicToPlay Instance() => Instances.Cached(ref INSTANCE);
+    public static ClicToPlay Instance() => Instances.Cached(ref RunContext.Current.clicToPlay);
 
     Card Selected => selectedCard != null && !selectedCard.IsDestroyed ? selectedCard.GetComponent<Card>() : null;
 

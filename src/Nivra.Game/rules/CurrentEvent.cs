@@ -28,9 +28,9 @@ public sealed class CurrentEvent : Component
     public EventCardInfo Info;
     public GameObject currentPlaceCard;
 
-    public static CurrentEvent INSTANCE;
+    public static CurrentEvent INSTANCE { get => RunContext.Current.currentEvent; set => RunContext.Current.currentEvent = value; }
 
-    public static CurrentEvent Instance() => Instances.Cached(ref INSTANCE);
+    public static CurrentEvent Instance() => Instances.Cached(ref RunContext.Current.currentEvent);
 
     public override void Start()
     {

@@ -28,9 +28,9 @@ public sealed class CurrentPlace : Component
     public GameObject currentPlaceCard;
     public bool killCurrentPlace;
 
-    public static CurrentPlace INSTANCE;
+    public static CurrentPlace INSTANCE { get => RunContext.Current.currentPlace; set => RunContext.Current.currentPlace = value; }
 
-    public static CurrentPlace Instance() => Instances.Cached(ref INSTANCE);
+    public static CurrentPlace Instance() => Instances.Cached(ref RunContext.Current.currentPlace);
 
     public override void Start()
     {

@@ -17,12 +17,12 @@ public sealed class Hand : Component
     public float CARDS_SPACE = 1.5f;
     public float CARDS_Z_SPACE = 0.01f;
 
-    public static Hand INSTANCE;
+    public static Hand INSTANCE { get => RunContext.Current.hand; set => RunContext.Current.hand = value; }
     public List<Card> CARDS = new();
     public PlayerDeck playerDeck;
     public DiscardPile discardPile;
 
-    public static Hand Instance() => Instances.Cached(ref INSTANCE);
+    public static Hand Instance() => Instances.Cached(ref RunContext.Current.hand);
 
     public override void OnCopied() => CARDS = new List<Card>(CARDS);
 

@@ -21,7 +21,7 @@ public sealed class Nivra : BaseCard
     public const string STORM_PICTURE = "storm";
 
     public int TIME_BEFORE_NIVRA = MAX;
-    public static bool SAW_THE_NIVRA;
+    public static bool SAW_THE_NIVRA { get => RunContext.Current.SAW_THE_NIVRA; set => RunContext.Current.SAW_THE_NIVRA = value; }
     public GameObject NivraFX2;
 
     // None in a run without a storm (the Meditator's): every caller then skips it.

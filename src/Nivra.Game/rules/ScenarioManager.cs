@@ -23,29 +23,21 @@ public sealed class ScenarioManager : Component
     public const int HUNTER_MAX_HP = 5;
 
     public List<string> Family = new();
-    public static bool TRACKER_KILLED_NMI;
-    public static bool TRACKER_FOUND_PLACE;
-    public static int PRIEST_PLACES = PRIEST_PLACES_TO_CROSS;
+    public static bool TRACKER_KILLED_NMI { get => RunContext.Current.TRACKER_KILLED_NMI; set => RunContext.Current.TRACKER_KILLED_NMI = value; }
+    public static bool TRACKER_FOUND_PLACE { get => RunContext.Current.TRACKER_FOUND_PLACE; set => RunContext.Current.TRACKER_FOUND_PLACE = value; }
+    public static int PRIEST_PLACES { get => RunContext.Current.PRIEST_PLACES; set => RunContext.Current.PRIEST_PLACES = value; }
     public bool init;
 
-    static ScenarioManager INSTANCE;
+    static ScenarioManager INSTANCE { get => RunContext.Current.scenarioManager; set => RunContext.Current.scenarioManager = value; }
 
     // None in an ordinary run.
     public static ScenarioManager Instance()
     {
-        var found = Instances.Cached(ref INSTANCE);
+        var found = Instances.Cached(ref RunContext.Current.scenarioManager);
         return found != null && !found.removed ? found : null;
     }
 
     bool removed;
-
-    public static void ResetStatics()
-    {
-        TRACKER_KILLED_NMI = false;
-        TRACKER_FOUND_PLACE = false;
-        PRIEST_PLACES = PRIEST_PLACES_TO_CROSS;
-        INSTANCE = null;
-    }
 
     static string Scenario => GLOBALS.SCENARIO ?? "";
 

@@ -1,5 +1,6 @@
 using Nivra.Cards;
 using Nivra.Presentation;
+using Nivra.Progress;
 
 namespace Nivra.Rules;
 
@@ -15,7 +16,7 @@ public sealed class TemperatureManager : Component
     public const string BAR = "Interfaces/tempBar";
     public const float MARK_SPACING = 0.5f;
 
-    public static int TEMPERATURE;
+    public static int TEMPERATURE { get => RunContext.Current.TEMPERATURE; set => RunContext.Current.TEMPERATURE = value; }
     public int baseTemperature;
     public Transform barPos;
     public List<GameObject> marks = new();

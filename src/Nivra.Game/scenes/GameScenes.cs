@@ -5,10 +5,8 @@ using Nivra.Rules;
 
 namespace Nivra.Scenes;
 
-// Every scene and loadable resource of the game, registered on the current world.
-// Registering also puts the game's statics back to their start values, so each new
-// world (a test's headless host, the desktop run) starts clean; settings from the
-// command line are applied after it.
+// Every scene and loadable resource of the game, registered on the current world. A new
+// world (a test's headless host, the desktop run) starts its game clean by itself.
 public static class GameScenes
 {
     // The table: where tests and benches start.
@@ -66,7 +64,6 @@ public static class GameScenes
 
     public static void Register()
     {
-        GameStatics.Reset();
         var runtime = Runtime.Current;
         runtime.RegisterScene(GameSceneLayout.NAME, GameSceneLayout.Build);
         // The same table, built for touch: what differs follows the touch build as it is laid.

@@ -32,7 +32,6 @@ public class BenchSetupTests
         finally
         {
             cleanUp();
-            Progress.GameStatics.Reset();
         }
     }
 }

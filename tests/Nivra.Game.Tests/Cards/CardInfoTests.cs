@@ -6,10 +6,13 @@ using Nivra.Progress;
 
 namespace Nivra.Game.Tests.Cards;
 
-public class CardInfoTests
+public sealed class CardInfoTests : IDisposable
 {
-    // Cards are made here without a game: nothing an earlier test left (its language) may show in them.
-    public CardInfoTests() => GameStatics.Reset();
+    // Cards are made here on a game of their own, with no table: nothing an earlier test
+    // left (its language) may show in them.
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     static CardInfo Idea(string id) => CardInfo.FromActionRow(ACTIONS.Instance.GetRow(id));
 

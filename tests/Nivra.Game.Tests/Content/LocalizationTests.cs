@@ -9,16 +9,11 @@ public sealed class LocalizationTests : IDisposable
     readonly MemoryPreferenceStore store = new();
     readonly HeadlessHost host;
 
-    public LocalizationTests()
-    {
-        host = new HeadlessHost(store);
-        GLOBALS.ResetForNewProcess();
-    }
+    public LocalizationTests() => host = new HeadlessHost(store);
 
     public void Dispose()
     {
         host.Dispose();
-        GLOBALS.ResetForNewProcess();
         Application.systemLanguage = "English";
     }
 

@@ -24,8 +24,7 @@ public class SavedRunTests
     [Fact]
     public void The_run_settings_come_back_with_the_run()
     {
-        PreferenceStore.Current = new MemoryPreferenceStore();
-        GameStatics.Reset();
+        using var before = new HeadlessHost();
         GLOBALS.SCENARIO = "Guide";
         GLOBALS.ENDLESS = true;
         GLOBALS.SPECIAL_MODE = true;
@@ -46,7 +45,7 @@ public class SavedRunTests
         string saved = Settings();
 
         GLOBALS.SAVE_GLOBALS();
-        GameStatics.Reset();
+        using var after = new HeadlessHost(before.Store);    // a new game on the same store
         GLOBALS.LOAD_GLOBALS();
 
         Assert.Equal(saved, Settings());
@@ -80,13 +79,12 @@ public class SavedRunTests
     [MemberData(nameof(DamagedSettings))]
     public void A_damaged_setting_is_read_as_its_default_with_one_line(string damage, Action<PreferenceStore> harm, string expected)
     {
-        PreferenceStore.Current = new MemoryPreferenceStore();
-        GameStatics.Reset();
+        using var before = new HeadlessHost();
         Classic();
         EndlessOverState.DAYS = 5;
         GLOBALS.SAVE_GLOBALS();
         harm(PreferenceStore.Current);
-        GameStatics.Reset();
+        using var after = new HeadlessHost(before.Store);
         Classic();
 
         var lines = TestGame.LogOf(() => { SavedRun.BeginReading(); GLOBALS.LOAD_GLOBALS(); });
@@ -392,8 +390,7 @@ public class SavedRunTests
     [InlineData("Guide", 50, -1)]
     public void A_scenario_is_played_with_its_character_s_own_unlock_level(string scenario, int unlocked, int expected)
     {
-        PreferenceStore.Current = new MemoryPreferenceStore();
-        GameStatics.Reset();
+        using var host = new HeadlessHost();
         PreferenceStore.Current.SetInt("UNLOCK", unlocked);
         GLOBALS.SCENARIO = scenario;
         int own = global::Nivra.Content.CHARACTERS.Instance.Rows.Last(r => r._name == "Guide")._unlock;
@@ -405,24 +402,15 @@ public class SavedRunTests
     [InlineData(true, "GameMobile")]
     public void The_touch_build_plays_in_its_own_game_scene(bool touch, string scene)
     {
-        GLOBALS.BuildIsMobile = touch;
-        try
-        {
-            GameStatics.Reset();
-            Assert.Equal(scene, GLOBALS.GetGameStateId());
-        }
-        finally
-        {
-            GLOBALS.BuildIsMobile = false;
-            GameStatics.Reset();
-        }
+        using var host = new HeadlessHost();
+        if (touch) GLOBALS.MOBILE = true;     // as the executable does when started with --touch
+        Assert.Equal(scene, GLOBALS.GetGameStateId());
     }
 
     [Fact]
     public void The_desktop_game_resumes_a_saved_run_and_otherwise_lays_a_classic_journey()
     {
-        PreferenceStore.Current = new MemoryPreferenceStore();
-        GameStatics.Reset();
+        using var host = new HeadlessHost();
         GameScenes.PrepareFirstRun();
         Assert.False(GLOBALS.LOADED_GAME);
         PreferenceStore.Current.SetInt("IS_GAME_SAVED", 1);

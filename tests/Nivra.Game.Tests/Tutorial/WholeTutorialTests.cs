@@ -43,7 +43,6 @@ public class WholeTutorialTests
         menu.Host.RunUntil(() => menu.Scene == GameoverState.SCENE, "the end screen of the tutorial run", 60 * 20);
         menu.Host.Frames(2);
         Assert.False(menu.Find("unlock")?.activeInHierarchy ?? false);       // a tutorial run opens nothing
-        GameStatics.Reset();
     }
 
     [Fact]
@@ -56,7 +55,6 @@ public class WholeTutorialTests
             Assert.True(player.PlayToTheEnd(4000), $"seed {seed}: still going after 4000 decisions");
             Assert.Equal(TutorialManager.LAST_STEP - 1, player.Lessons[^1].step);
             Assert.False(TutorialManager.IS_TUTORIAL, $"seed {seed} ended before its lessons");
-            GameStatics.Reset();
         }
     }
 }

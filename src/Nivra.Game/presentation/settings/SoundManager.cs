@@ -1,3 +1,5 @@
+using Nivra.Progress;
+
 namespace Nivra.Presentation;
 
 // The two volumes the player sets, music and effects, from 0 to 2 in steps of a tenth.
@@ -7,14 +9,8 @@ namespace Nivra.Presentation;
 public sealed class SoundManager : Component
 {
     public const float StartVolume = 0.9f;
-    public static float MusicVolume = StartVolume;
-    public static float SFXVolume = StartVolume;
-
-    public static void ResetVolumes()
-    {
-        MusicVolume = SFXVolume = StartVolume;
-        Apply();
-    }
+    public static float MusicVolume { get => RunContext.Current.MusicVolume; set => RunContext.Current.MusicVolume = value; }
+    public static float SFXVolume { get => RunContext.Current.SFXVolume; set => RunContext.Current.SFXVolume = value; }
 
     public override void Awake()
     {
