@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Progress;
@@ -14,19 +15,20 @@ public class CardInfo
     public bool IsResource;
     public string BuyCost;
     public string InitBuyCost;
-    public List<bool> BuyCostRemoval;
-    public List<bool> initBCRemoval;
+    public List<bool>? BuyCostRemoval;
+    public List<bool>? initBCRemoval;
     public string ActivationCost;
     public bool ActivationRemoval;
-    public List<int> ActivationValues;
-    public List<int> EffectValue;
-    public List<string> Effect;
-    public List<string> ActivationEffect;
+    // Basic resources, fatigues and regions have no effect lists.
+    public List<int>? ActivationValues;
+    public List<int>? EffectValue;
+    public List<string>? Effect;
+    public List<string>? ActivationEffect;
     public string BuyCondition;
 
-    public CardInfo(string name, string id, bool isResource, string buyCost, List<bool> buyCostRemoval,
-        List<string> effect, List<int> effectValue, string activationCost, bool activationRemoval,
-        List<string> activationEffect, List<int> activationValues, string buyCondition)
+    public CardInfo(string? name, string? id, bool isResource, string? buyCost, List<bool>? buyCostRemoval,
+        List<string>? effect, List<int>? effectValue, string? activationCost, bool activationRemoval,
+        List<string>? activationEffect, List<int>? activationValues, string? buyCondition)
     {
         Name = name ?? "";
         ID = id ?? "";
@@ -51,7 +53,7 @@ public class CardInfo
     // An idea, specialist or pet from its row of the action table, named in the current
     // language. The row's lists are shared, except the removal flags: paying a cost edits
     // them, and the table must never change.
-    public static CardInfo FromActionRow(ACTIONSRow row)
+    public static CardInfo? FromActionRow(ACTIONSRow? row)
     {
         if (row == null) return null;
         bool isPet = row._effect.Count > 0 && row._effect[0] == Notation.PET;
@@ -66,7 +68,7 @@ public class CardInfo
     public bool IsToBuy() => checkIfBuyPossible(BuyCondition) && BuyCost.Length > 0;
 
     // "nivra" cards can only be bought once the storm is less than three steps away.
-    public static bool checkIfBuyPossible(string condition)
+    public static bool checkIfBuyPossible(string? condition)
     {
         if (string.IsNullOrEmpty(condition) || condition != Notation.BUY_NIVRA) return true;
         int? distance = StormDistance();
@@ -76,10 +78,10 @@ public class CardInfo
     // Turns left before the storm, read from the storm dial; none while the table has no dial.
     static int? StormDistance() => global::Nivra.Rules.Nivra.Instance()?.TIME_BEFORE_NIVRA;
 
-    public bool CanPayWith(string res) =>
+    public bool CanPayWith(string? res) =>
         !string.IsNullOrEmpty(res) && BuyCost.IndexOf(res[0]) >= 0;
 
-    public ResourceUsedInfo PayCost(string resource)
+    public ResourceUsedInfo PayCost(string? resource)
     {
         if (string.IsNullOrEmpty(resource)) return new ResourceUsedInfo(false, false);
         int at = BuyCost.IndexOf(resource[0]);
@@ -114,7 +116,7 @@ public class CardInfo
         return "";
     }
 
-    public int GetResourceCount(string res)
+    public int GetResourceCount(string? res)
     {
         if (Name == res) return 1;
         if (Effect == null || res == null) return 0;
@@ -145,7 +147,7 @@ public class CardInfo
         BuyCostRemoval = initBCRemoval != null ? new List<bool>(initBCRemoval) : null;
     }
 
-    public void SetOnlyInitCost(string cost) => InitBuyCost = cost ?? "";
+    public void SetOnlyInitCost(string? cost) => InitBuyCost = cost ?? "";
 
     public override string ToString() => ID.Length > 0 && ID != Name ? $"{Name} ({ID})" : Name;
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Cards;
 
 // What the current event will strike with: its first effect code and value.

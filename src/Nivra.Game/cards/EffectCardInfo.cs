@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Cards;
 
 // One option of an effect choice; Id is its index in the list it came from.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Cards;
 
 // An event: a trade, a contest or the weather, with its alternative payments.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Cards;
 
 // The shared card notation: resource letters, activation cost words, effect codes and

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Cards;
 
 public class ObjectiveInfo

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Cards;
 
 // A region: what is still needed to cross it, in material, food and survivors.
@@ -11,8 +12,8 @@ public class PlaceCardInfo : CardInfo
     public string Special;
     public int SpecialValue;
 
-    public PlaceCardInfo(string name, string id, int material, int food, int survivors,
-        bool isLegendary, string special, int specialValue)
+    public PlaceCardInfo(string? name, string? id, int material, int food, int survivors,
+        bool isLegendary, string? special, int specialValue)
         : base(name, id, true, "", null, null, null, "", true, null, null, "")
     {
         Needed = new[] { material, food, survivors };

@@ -1,9 +1,10 @@
+#nullable enable
 namespace Nivra.Cards;
 
 // A basic resource card with no id of its own.
 public class ResourceCard : CardInfo
 {
-    public ResourceCard(string name)
+    public ResourceCard(string? name)
         : base(name, "", true, "", null, null, null, "", true, null, null, "")
     {
     }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // The idea, specialist and pet cards. Cells use the card notation: "|" between codes,

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // An idea, specialist or pet card. Costs and codes are in the card notation:

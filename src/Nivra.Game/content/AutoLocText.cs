@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // A label that shows the text of a LOCALIZATION key, looked up when it starts (after

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // A named unlock stage.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // The playable characters. Row guy is the anonymous one: no powers, never a scenario.

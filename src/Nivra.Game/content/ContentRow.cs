@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // Base of every table row. A row's columns are its public fields named "_" + column

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Engine;
 
 namespace Nivra.Content;
@@ -29,7 +30,7 @@ public abstract class ContentTable<TRow, TId> : IContentTable
     // The derived table adds its rows in row order from its constructor.
     protected void Add(TRow row) => Rows.Add(row);
 
-    public TRow GetRow(TId id)
+    public TRow? GetRow(TId id)
     {
         int index = Convert.ToInt32(id);
         if (index >= 0 && index < Rows.Count) return Rows[index];
@@ -38,7 +39,7 @@ public abstract class ContentTable<TRow, TId> : IContentTable
     }
 
     // Letter case counts; a number is not an id.
-    public TRow GetRow(string id)
+    public TRow? GetRow(string? id)
     {
         if (id != null && indexById.TryGetValue(id, out int index) && index < Rows.Count)
             return Rows[index];
@@ -46,7 +47,7 @@ public abstract class ContentTable<TRow, TId> : IContentTable
         return null;
     }
 
-    public IContentRow GetGenRow(TId id) => GetRow(id);
+    public IContentRow? GetGenRow(TId id) => GetRow(id);
 
-    public IContentRow GetGenRow(string id) => GetRow(id);
+    public IContentRow? GetGenRow(string? id) => GetRow(id);
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // An event card: a trade, a contest or the weather. Each cost entry is one way to pay.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // A row of any content or text table, read by column name without knowing its type.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // The region cards; legendary ones are held apart and mixed into the region deck late.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // A region card: what it takes to cross it, in material, food and survivors.

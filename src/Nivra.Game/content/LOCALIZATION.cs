@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // Every interface and card text, by key, in English and in French. A key with a

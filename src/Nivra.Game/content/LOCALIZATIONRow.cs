@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // One interface or card text, in English and in French.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // The name and description columns of the content tables in the current language.

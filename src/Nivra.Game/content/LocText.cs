@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // A text that fits itself to a width: a manual width when one is given (not -1),
@@ -6,7 +7,7 @@ namespace Nivra.Content;
 public class LocText : Component
 {
     public float ManualWidth = -1f;
-    public TextSize wrapper;
+    public TextSize? wrapper;
     public bool Inited;
 
     public TextMesh TextMesh => Wrapper.TextMesh;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // The optional objectives of classic games.

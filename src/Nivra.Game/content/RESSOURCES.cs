@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // The basic resource cards of the supply, by letter.

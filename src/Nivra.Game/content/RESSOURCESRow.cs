@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // One kind of basic resource card of the supply.

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
@@ -13,7 +14,7 @@ sealed class RowColumns
 
     readonly FieldInfo[] fields;
     readonly string[] names;
-    Dictionary<string, int> indexByName;
+    Dictionary<string, int>? indexByName;
 
     RowColumns(Type rowType)
     {
@@ -29,7 +30,7 @@ sealed class RowColumns
     {
         lock (gate)
         {
-            if (!known.TryGetValue(rowType, out RowColumns columns))
+            if (!known.TryGetValue(rowType, out RowColumns? columns))
             {
                 columns = new RowColumns(rowType);
                 known[rowType] = columns;
@@ -43,7 +44,7 @@ sealed class RowColumns
     public string Name(int index) => names[index];
 
     // -1 for a name that is no column, or no name at all.
-    public int IndexOf(string name)
+    public int IndexOf(string? name)
     {
         if (name == null) return -1;
         indexByName ??= BuildIndex();
@@ -63,7 +64,7 @@ sealed class RowColumns
         return map;
     }
 
-    static string Format(object value) => value switch
+    static string Format(object? value) => value switch
     {
         null => "",
         string s => s,
@@ -71,6 +72,6 @@ sealed class RowColumns
         int n => n.ToString(CultureInfo.InvariantCulture),
         List<string> codes => string.Join("|", codes),
         IEnumerable items => string.Join(",", items.Cast<object>().Select(Format)),
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 }

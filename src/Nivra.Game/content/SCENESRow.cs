@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // One line of a story scene; _text is the English line.

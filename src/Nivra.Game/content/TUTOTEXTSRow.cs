@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Content;
 
 // One step of the tutorial: the key of the action it waits for (empty when the step

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Content;
@@ -9,9 +10,9 @@ public static class TutorialTexts
     public static string RowId(int step) => "t" + step;
 
     // None, logged by the table, for a step that has no row.
-    public static TUTOTEXTSRow Row(int step) => TUTOTEXTS.Instance.GetRow(RowId(step));
+    public static TUTOTEXTSRow? Row(int step) => TUTOTEXTS.Instance.GetRow(RowId(step));
 
-    public static string GetLocText(TUTOTEXTSRow row)
+    public static string GetLocText(TUTOTEXTSRow? row)
     {
         if (row == null) return "";
         if (Language.IsFrench) return GLOBALS.MOBILE ? row._mob_fr : row._fr;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 using Nivra.Progress;
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // Ideas or events: the chosen kind from its first page.

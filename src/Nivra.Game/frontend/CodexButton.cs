@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 
 namespace Nivra.Frontend;
@@ -5,9 +6,9 @@ namespace Nivra.Frontend;
 // A button of the collection screen: it acts on the screen's state, never during a fade.
 public abstract class CodexButton : TextButton
 {
-    CodexState _state;
+    CodexState? _state;
 
-    protected CodexState State => _state is { IsAlive: true } ? _state : _state = FindObjectOfType<CodexState>();
+    protected CodexState? State => _state is { IsAlive: true } ? _state : _state = FindObjectOfType<CodexState>();
 
     public override void Start()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Decks;
@@ -79,7 +80,7 @@ public sealed class CodexState : Component
         {
             int slot = i - currentIndex;
             var at = new Vector3(2f * (slot % 7 - 3), 1.65f - 3f * (slot / 7), -1.2f);
-            GameObject card;
+            GameObject? card;
             if (unlock < rows[i]._block) card = Instantiate(IDEA_BACK, at, 0f, null);
             else
             {
@@ -113,7 +114,7 @@ public sealed class CodexState : Component
     // The table's cards are made to be read from the hand; the grid gives them room to grow.
     public const float IdeaScale = 1.3f, EventScale = 0.72f;
 
-    void Lay(GameObject card, float scale)
+    void Lay(GameObject? card, float scale)
     {
         if (card == null) return;
         card.transform.localScale = new Vector3(scale, scale, 1f);
@@ -122,7 +123,7 @@ public sealed class CodexState : Component
     }
 
     // Named in the language of the screen, exactly as the decks make them.
-    static CardInfo FromRow(ACTIONSRow row) => CardInfo.FromActionRow(row);
+    static CardInfo? FromRow(ACTIONSRow row) => CardInfo.FromActionRow(row);
 
     public static string GetLocName(ACTIONSRow row) => ActionDeck.GetLocName(row);
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Presentation;
 
@@ -11,8 +12,8 @@ public sealed class Confirmation : Component, IMenuBack
     public const string RESOURCE = "Interfaces/Confirm";
     public const string ABANDON_RUN = "abandonrun";
 
-    Action onYes;
-    GameObject covered;
+    Action? onYes;
+    GameObject? covered;
     bool answered;
 
     // Still open in the frame of its answer, so that the key that answered it does nothing more.
@@ -21,7 +22,7 @@ public sealed class Confirmation : Component, IMenuBack
     // A run saved in the store that a new run would replace.
     public static bool SavedRunWaits => PreferenceStore.Current.GetInt("IS_GAME_SAVED") == 1;
 
-    public static Confirmation Ask(string textKey, Action onYes, GameObject cover = null)
+    public static Confirmation? Ask(string textKey, Action? onYes, GameObject? cover = null)
     {
         if (!Runtime.Current.Resources.Has(RESOURCE))
         {
@@ -30,7 +31,12 @@ public sealed class Confirmation : Component, IMenuBack
             return null;
         }
         var panel = Instantiate(RESOURCE, new Vector3(0f, 0f, -6f));
-        var question = panel.GetComponent<Confirmation>();
+        var question = panel?.GetComponent<Confirmation>();
+        if (panel == null || question == null)
+        {
+            Debug.LogWarning("The question panel could not be laid: nothing is asked");
+            return null;
+        }
         question.onYes = onYes;
         question.covered = cover;
         cover?.SetActive(false);

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // A line of the credits: pressing it does nothing.

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Progress;
 
@@ -6,9 +7,9 @@ namespace Nivra.Frontend;
 // Names the difficulty the custom settings make, as they change.
 public sealed class CustomMenuDifficultyReport : Component
 {
-    public TextMesh txt;
+    public TextMesh? txt;
     public float currentDiff = -1f;
-    string shown;
+    string? shown;
 
     public override void Start() => txt = GetComponent<TextMesh>();
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Progress;
@@ -48,7 +49,7 @@ public sealed class CustomPlayButton : TextButton
         MenuGroup.Show(CharacterPages.CLASSIC_GROUP, parent);
     }
 
-    GameObject FindGroup()
+    GameObject? FindGroup()
     {
         for (var t = transform.Parent; t != null; t = t.Parent)
             if (t.gameObject.GetComponent<MenuGroup>() != null) return t.gameObject;

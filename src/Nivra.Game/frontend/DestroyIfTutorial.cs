@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // An object the tutorial does without.

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Frontend;
@@ -71,7 +72,7 @@ public static class EndSceneExit
         if (Input.GetMouseButtonDown(0))
         {
             var hit = Physics2D.RaycastPointer();
-            string name = hit?.gameObject.name;
+            string? name = hit?.gameObject.name;
             if (name == NEWRUN) return Asked.NewRun;
             if (name == TOMENU) return Asked.Menu;
             if (name == REPLAY) return Asked.Replay;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Frontend;
@@ -12,7 +13,7 @@ public sealed class FadeToWhite : Component
     public static bool IS_FADING { get => RunContext.Current.IS_FADING; set => RunContext.Current.IS_FADING = value; }
 
     public string nextState = "";
-    SpriteRenderer white;
+    SpriteRenderer? white;
     bool listening;
 
     public static void FADE_TO_STATE(string state, float delay)
@@ -35,11 +36,18 @@ public sealed class FadeToWhite : Component
         }
         IS_FADING = true;
         var overlay = Instantiate(RESOURCE, Vector3.Zero);
+        var fade = overlay?.GetComponent<FadeToWhite>();
+        if (overlay == null || fade == null)
+        {
+            // No white to fade through: straight to the scene, never a fade left waiting.
+            IS_FADING = false;
+            if (!string.IsNullOrEmpty(state)) Runtime.Current.LoadScene(state);
+            return;
+        }
         DontDestroyOnLoad(overlay);
-        var fade = overlay.GetComponent<FadeToWhite>();
         fade.nextState = state ?? "";
         fade.Cover();
-        fade.white.color = fade.white.color.WithAlpha(0f);
+        if (fade.white != null) fade.white.color = fade.white.color.WithAlpha(0f);
         fade.listening = true;
         Runtime.Current.SceneLoaded += fade.OnSceneLoaded;
         Tween.Fade(overlay, Tween.Args("alpha", 1f, "time", delay, "ignoretimescale", true, "oncomplete", (Action)fade.loadState));

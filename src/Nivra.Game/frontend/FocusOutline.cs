@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // The thick bright outline that the keys' focus wears: just outside the target's box,
@@ -11,7 +12,7 @@ public sealed class FocusOutline
 
     readonly Transform owner;
     readonly string name;
-    SpriteRenderer outline;
+    SpriteRenderer? outline;
 
     public FocusOutline(Transform owner, string name)
     {
@@ -25,10 +26,10 @@ public sealed class FocusOutline
     }
 
     // Around that object's box; hidden when it has none.
-    public void Around(GameObject target)
+    public void Around(GameObject? target)
     {
         var box = target?.GetComponent<BoxCollider2D>();
-        if (box == null)
+        if (target == null || box == null)
         {
             Hide();
             return;

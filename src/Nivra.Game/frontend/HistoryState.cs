@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 using Nivra.Content;
 using Nivra.Progress;

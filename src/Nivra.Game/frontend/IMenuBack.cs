@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // What Escape presses on a menu screen: the way back from it.

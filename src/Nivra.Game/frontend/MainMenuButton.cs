@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 using Nivra.Progress;
 
@@ -21,7 +22,7 @@ public class MainMenuButton : Button
 
     public MenuFunction ButtonFunction;
     public bool WillMutateToTitle = true;
-    public GameObject oldParent;
+    public GameObject? oldParent;
 
     protected bool pressed;
     public bool Pressed => pressed;
@@ -122,7 +123,7 @@ public class MainMenuButton : Button
     // The group on show that holds the card: the child of the menu's root it lies under.
     // A character card lies deeper, in the fan of its selection group, and that whole
     // group (scaled, with its heading) is what goes when the card leads elsewhere.
-    public static GameObject GroupOf(Transform card)
+    public static GameObject? GroupOf(Transform card)
     {
         var group = card.Parent;
         while (group?.Parent?.Parent != null) group = group.Parent;
@@ -203,7 +204,7 @@ public class MainMenuButton : Button
     }
 
     // A group this build does not hold: back to the root cards rather than an empty screen.
-    static void ShowGroupMissing(Transform parent)
+    static void ShowGroupMissing(Transform? parent)
     {
         foreach (var title in FindObjectsOfType<MainMenuCardTitle>()) title.GetOut();
         MenuGroup.Show(MenuLayoutNames.ROOT, parent);

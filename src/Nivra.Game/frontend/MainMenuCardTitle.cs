@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // The card that stands as the title of the group on screen. It leaves upwards when

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Modes;
 using Nivra.Presentation;
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 
 namespace Nivra.Frontend;
@@ -6,7 +7,7 @@ namespace Nivra.Frontend;
 // settings, its title card and the keys line under the menu all change at once.
 public static class MainMenuOptions
 {
-    public static void Redraw(GameObject group)
+    public static void Redraw(GameObject? group)
     {
         var holder = group?.transform.Parent;
         if (group != null) Component.Destroy(group);

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 
 namespace Nivra.Frontend;
@@ -17,7 +18,7 @@ public sealed class MenuGroup : Component
     // A group stands where its screen puts it, wherever it was made.
     public override void Start() => transform.localPosition = Home;
 
-    public static bool Show(string resource, Transform parent)
+    public static bool Show(string resource, Transform? parent)
     {
         if (!Runtime.Current.Resources.Has(resource))
         {
@@ -32,7 +33,7 @@ public sealed class MenuGroup : Component
     }
 
     // The other cards of the group fade while the pressed one flies.
-    public static void FadeOthers(GameObject group, GameObject pressed)
+    public static void FadeOthers(GameObject? group, GameObject? pressed)
     {
         if (group == null) return;
         foreach (var child in group.transform.Children.ToList())

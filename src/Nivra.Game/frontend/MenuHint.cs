@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // The short line under a menu card's name. In a small window it would be drawn only a
@@ -5,7 +6,7 @@ namespace Nivra.Frontend;
 public sealed class MenuHint : Component
 {
     public const float SMALLEST_PIXELS = 8f;
-    TextMesh text;
+    TextMesh? text;
 
     public override void Awake() => text = GetComponent<TextMesh>();
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 
 namespace Nivra.Frontend;
@@ -14,14 +15,14 @@ public sealed class MenuKeys : Component
     public static readonly Color OutlineColor = FocusOutline.Colour;
     public const float OutlineWidth = FocusOutline.Width;
 
-    public GameObject Root;
-    public Button Default;
-    Button focused;
+    public GameObject? Root;
+    public Button? Default;
+    Button? focused;
     Vector3? focusedAt;
-    FocusOutline outline;
-    Button startOn;
+    FocusOutline? outline;
+    Button? startOn;
 
-    public Button Focused => focused is { IsAlive: true } ? focused : null;
+    public Button? Focused => focused is { IsAlive: true } ? focused : null;
 
     IEnumerable<Button> Items()
     {
@@ -83,7 +84,8 @@ public sealed class MenuKeys : Component
             Focus(order[(at + (backwards ? order.Count - 1 : 1)) % order.Count]);
             return;
         }
-        var next = Step(current, direction.Value, items);
+        if (direction is not { } way) return;
+        var next = Step(current, way, items);
         if (next != null) Focus(next);
     }
 
@@ -118,15 +120,15 @@ public sealed class MenuKeys : Component
         bool show = listening && b != null && b.gameObject.activeInHierarchy
             && b is not MainMenuButton { Pressed: true } && b is not MenuCardButton { Pressed: true };
         outline ??= new FocusOutline(transform, OUTLINE);
-        if (show) outline.Around(b.gameObject);
+        if (show) outline.Around(b?.gameObject);
         else outline.Hide();
     }
 
     // The nearest button that way; sideways distance counts double, so a row is kept.
-    static Button Step(Button from, Vector2 direction, List<Button> items)
+    static Button? Step(Button from, Vector2 direction, List<Button> items)
     {
         var at = new Vector2(from.transform.position.X, from.transform.position.Y);
-        Button best = null;
+        Button? best = null;
         float bestScore = float.MaxValue;
         foreach (var b in items)
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Progress;
 
@@ -16,12 +17,12 @@ public sealed class NivraSceneManager : Component
     public string[] SCENES = Array.Empty<string>();
     public float TimeBetweenScenes = 30f;
     public int currentSceneId;
-    public GameObject currentScene;
+    public GameObject? currentScene;
     public string SceneId = "intro";
     public int MaxText = 4;
     public int currentTextId;
-    public GameObject currentText;
-    public GameObject skipText;
+    public GameObject? currentText;
+    public GameObject? skipText;
     public bool JustifyMiddle;
     public float skipTimer;
     public bool isclicking;

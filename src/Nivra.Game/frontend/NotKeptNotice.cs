@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // The lines at the top of the main menu that say, once in a launch, that nothing the
@@ -5,19 +6,19 @@ namespace Nivra.Frontend;
 // who started the game from an icon sees neither.
 public sealed class NotKeptNotice : Component
 {
-    public TextMesh words;
-    public TextMesh detail;
+    public TextMesh? words;
+    public TextMesh? detail;
 
     public override void Start()
     {
-        string why = PreferenceStore.Current.TellNotKeptOnce();
+        string? why = PreferenceStore.Current.TellNotKeptOnce();
         if (why == null)
         {
             Destroy(gameObject);
             return;
         }
-        words.text = MenuTexts.Get("notkept");
-        detail.text = why;
+        if (words != null) words.text = MenuTexts.Get("notkept");
+        if (detail != null) detail.text = why;
         Debug.Log("The menu says that progress will not be kept");
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Modes;
 
 namespace Nivra.Frontend;
@@ -16,10 +17,10 @@ public sealed class OptionsMode : BaseMode
     public void Redraw()
     {
         var old = _interface;
-        string focused = old?.GetComponent<MenuKeys>()?.Focused?.name;
+        string? focused = old?.GetComponent<MenuKeys>()?.Focused?.name;
         Init(OptionsButton.MODE);
         if (old != null) Destroy(old);
         var again = focused == null ? null : _interface?.transform.Find(focused)?.gameObject.GetComponent<Presentation.Button>();
-        if (again != null) _interface.GetComponent<MenuKeys>()?.FocusOn(again);
+        if (again != null) _interface?.GetComponent<MenuKeys>()?.FocusOn(again);
     }
 }

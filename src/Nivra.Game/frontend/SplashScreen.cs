@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Frontend;
 
 // The first screen: the title comes up out of the dark, and the main menu follows on

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
@@ -21,13 +22,13 @@ public sealed class TableKeys : Component
     static readonly Key[] Numbers =
         { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9 };
 
-    GameObject focused;
+    GameObject? focused;
     bool focusedLit, litTargets;
-    FocusOutline outline;
+    FocusOutline? outline;
 
-    public GameObject Focused => focused is { IsDestroyed: false } f && f.activeInHierarchy ? f : null;
+    public GameObject? Focused => focused is { IsDestroyed: false } f && f.activeInHierarchy ? f : null;
 
-    public static TableKeys Instance() => FindObjectOfType<TableKeys>();
+    public static TableKeys? Instance() => FindObjectOfType<TableKeys>();
 
     public override void Update()
     {
@@ -132,7 +133,7 @@ public sealed class TableKeys : Component
         return null;
     }
 
-    static GameObject PanelOf(GameObject go)
+    static GameObject? PanelOf(GameObject go)
     {
         foreach (var mode in ClicToPlay.Modes())
             if (mode.GetInterface() is { IsDestroyed: false } panel && Within(go, panel)) return panel;

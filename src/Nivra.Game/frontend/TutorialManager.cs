@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Decks;
@@ -26,8 +27,8 @@ public sealed class TutorialManager : Component
     public int currentTuto = 1;
     public string currentTutoValidation = "";
     public int currentRegions;
-    public GameObject currentText, prevText;
-    public GameObject EndTurnButton, TravelButton;
+    public GameObject? currentText, prevText;
+    public GameObject? EndTurnButton, TravelButton;
     public bool cacheOn;
 
     // Keys a step waits for instead of showing OK.
@@ -36,7 +37,7 @@ public sealed class TutorialManager : Component
         "salvage", "fulfill", "travel", "rest", "beat", "activation", "buy", "trade", "damage", "zoomcard", "secondcard", "sacrifice",
     };
 
-    public static TutorialManager Instance() => IS_TUTORIAL ? Instances.Cached(ref RunContext.Current.tutorialManager) : null;
+    public static TutorialManager? Instance() => IS_TUTORIAL ? Instances.Cached(ref RunContext.Current.tutorialManager) : null;
 
     public override void Start()
     {
@@ -130,9 +131,9 @@ public sealed class TutorialManager : Component
         EventManager.LightUpAll(currentTutoValidation);
     }
 
-    public static string GetLocText(TUTOTEXTSRow row) => TutorialTexts.GetLocText(row);
+    public static string GetLocText(TUTOTEXTSRow? row) => TutorialTexts.GetLocText(row);
 
-    void DisplayText(TUTOTEXTSRow row)
+    void DisplayText(TUTOTEXTSRow? row)
     {
         if (currentText != null && !currentText.IsDestroyed)
         {
@@ -162,7 +163,7 @@ public sealed class TutorialManager : Component
     {
         var cover = GameObject.Find(COVER);
         var sprite = cover?.GetComponent<SpriteRenderer>();
-        if (sprite == null || on == cacheOn) return;
+        if (cover == null || sprite == null || on == cacheOn) return;
         cacheOn = on;
         Tween.Stop(cover);
         if (on)
@@ -232,7 +233,7 @@ public sealed class TutorialManager : Component
 
     // A card of that letter from the supply into the hand, unless the hand holds one; a
     // supply with none of that letter gives a new card, so the step can always be played.
-    static void GiveIfMissing(string letter, string id)
+    static void GiveIfMissing(string letter, string? id)
     {
         var hand = Hand.Instance();
         if (hand == null || hand.DoesHandContain(letter)) return;

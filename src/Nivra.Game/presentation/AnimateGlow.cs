@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A highlight that glows rather than blinks: shown, it brightens over most of a second,
@@ -10,7 +11,7 @@ public sealed class AnimateGlow : Component
     public float sinTimer;
     public bool animOn = true;
 
-    SpriteRenderer sprite;
+    SpriteRenderer? sprite;
     float baseAlpha = 1f;
     // A frame missed means the highlight was hidden in between: it glows in afresh.
     int lastFrame = -10;

@@ -1,10 +1,11 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Anything on the table that can light up as a possible target. Each target decides by
 // the tag whether it lights.
 public class BaseCard : Component
 {
-    public GameObject activableFB;
+    public GameObject? activableFB;
     public bool activated;
 
     public override void Start()
@@ -15,7 +16,7 @@ public class BaseCard : Component
     }
 
     // A touch screen lights its bolder highlight where the card has one.
-    Transform OwnHighlight() =>
+    Transform? OwnHighlight() =>
         (Progress.GLOBALS.MOBILE ? transform.Find("mactivable") : null) ?? transform.Find("activable");
 
     public virtual void LightUp(string res)

@@ -1,3 +1,5 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Content;
 using Nivra.Cards;
 using Nivra.Decks;
@@ -10,18 +12,19 @@ namespace Nivra.Presentation;
 // screens. The record is shared with its pile, never copied.
 public class Card : BaseCard
 {
-    public CardInfo Info;
+    public CardInfo? Info;
     public bool Available = true;
     public bool hovering;
 
-    public TextMesh nameText, effectText, actEffectText;
-    public SpriteRenderer resourceImage;
-    public SpriteRenderer[] effectImages = new SpriteRenderer[3];
-    public SpriteRenderer actCostImage;
-    public SpriteRenderer[] actEffectImages = new SpriteRenderer[3];
-    public SpriteRenderer actFb;
-    public GameObject payActiFX;
-    public GameObject activableD;
+    // The parts of the view, each absent until the card is drawn or where its layout has none.
+    public TextMesh? nameText, effectText, actEffectText;
+    public SpriteRenderer? resourceImage;
+    public SpriteRenderer?[] effectImages = new SpriteRenderer?[3];
+    public SpriteRenderer? actCostImage;
+    public SpriteRenderer?[] actEffectImages = new SpriteRenderer?[3];
+    public SpriteRenderer? actFb;
+    public GameObject? payActiFX;
+    public GameObject? activableD;
 
     // What each cost slot shows ("M", "noM"), and whether it was faded as paid.
     string[] costCodes = new string[5];
@@ -30,14 +33,14 @@ public class Card : BaseCard
     public override void OnCopied()
     {
         base.OnCopied();
-        effectImages = new SpriteRenderer[3];
-        actEffectImages = new SpriteRenderer[3];
+        effectImages = new SpriteRenderer?[3];
+        actEffectImages = new SpriteRenderer?[3];
         costCodes = (string[])costCodes.Clone();
         costPaid = (bool[])costPaid.Clone();
         if (Info != null) FindChildren();
     }
 
-    public void Init(CardInfo i)
+    public void Init(CardInfo? i)
     {
         Info = i;
         if (Info == null)
@@ -106,7 +109,7 @@ public class Card : BaseCard
         activableD = transform.Find("activableD")?.gameObject;
     }
 
-    T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    T? Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
     void ShowPart(string path, bool on)
     {
@@ -117,6 +120,7 @@ public class Card : BaseCard
     // A basic resource: its big icon, no texts.
     void ResourceDrawing()
     {
+        if (Info == null) return;
         if (resourceImage != null)
         {
             resourceImage.gameObject.SetActive(true);
@@ -184,7 +188,7 @@ public class Card : BaseCard
 
     // Up to three effects as icons with their values when every code has an icon,
     // otherwise written out in the text.
-    static void ShowEffects(TextMesh text, SpriteRenderer[] images, List<string> codes, List<int> values)
+    static void ShowEffects(TextMesh? text, SpriteRenderer?[] images, List<string>? codes, List<int>? values)
     {
         codes ??= NoCodes;
         bool allIcons = codes.All(e => IllustrationBank.TryGetIconName(e, out _));
@@ -222,7 +226,7 @@ public class Card : BaseCard
 
     const float COST_STEP = 0.23f, COST_RIGHT = 0.66f;
 
-    static string valueToString(string code, List<int> values, int j) =>
+    static string valueToString(string code, List<int>? values, int j) =>
         values == null || j >= values.Count ? "" : ValueText(code, values[j]);
 
     // A value of 1 writes nothing; chance draws write their odds ("50%", "3x50%").
@@ -236,12 +240,13 @@ public class Card : BaseCard
         return value == 1 ? "" : value.ToString();
     }
 
-    static string ListToString(List<string> codes) =>
+    static string ListToString(List<string>? codes) =>
         codes == null ? "" : string.Concat(codes.Select(c => Localization.GetLockText(c) + " "));
 
     // Fatigue is a worn grey-blue card, terror a dark red one; their ink is pale.
     void ColourFace()
     {
+        if (Info == null) return;
         var face = Child<SpriteRenderer>("frontplane/Card");
         var window = Child<SpriteRenderer>("frontplane/window");
         bool terror = Info.Name == Notation.TERROR;
@@ -284,10 +289,11 @@ public class Card : BaseCard
     public bool IsSelected => SelectedOutline()?.enabled == true;
 
     // A touch screen shows its bolder outline where the card has one.
-    SpriteRenderer SelectedOutline() =>
+    SpriteRenderer? SelectedOutline() =>
         (Progress.GLOBALS.MOBILE ? Child<SpriteRenderer>("mselected") : null) ?? Child<SpriteRenderer>("selected");
 
     // A card with an activation lights the band that asks for it while hovered.
+    [MemberNotNullWhen(true, nameof(Info))]
     bool ShowsActivationHint => Info != null && !Info.IsResource && Info.ActivationCost.Length > 0;
 
     public bool ShowsActivationBand => actFb != null && actFb.gameObject.ActiveSelf;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 
 namespace Nivra.Presentation;
@@ -32,5 +33,5 @@ public static class CardLook
     // The picture in the window: the resource's hue, deepened.
     public static Color PictureColor(string letter) => Color.Lerp(ResourceColor(letter), Ink, 0.45f);
 
-    public static Sprite Icon(string id) => Sprite.Get("icon/" + IllustrationBank.GetIconName(id));
+    public static Sprite? Icon(string id) => Sprite.Get("icon/" + IllustrationBank.GetIconName(id));
 }

@@ -1,10 +1,11 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A character's portrait. The Author shows none; an empty or unknown name shows the
 // anonymous face.
 public sealed class CharacterSelectionImage : Component
 {
-    public SpriteRenderer tSprite;
+    public SpriteRenderer? tSprite;
     public string Shown = "";
 
     public override void Awake() => tSprite = GetComponent<SpriteRenderer>();

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 
 namespace Nivra.Presentation;
@@ -10,7 +11,7 @@ public static class DamageIcon
     public const string AMOUNT = "amount", DISC = "disc";
     public const float DiscSize = 0.5f;
 
-    public static void Show(Component button, DamageInfo dam)
+    public static void Show(Component button, DamageInfo? dam)
     {
         var sprite = button.transform.Find(SPRITE)?.gameObject.GetComponent<SpriteRenderer>();
         if (sprite == null) return;

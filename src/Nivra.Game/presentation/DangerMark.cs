@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Scenes;
 
 namespace Nivra.Presentation;
@@ -15,7 +16,7 @@ public sealed class DangerMark : Component
         var box = target.GetComponent<BoxCollider2D>();
         var size = lit?.size ?? box?.size + new Vector2(0.16f, 0.16f);
         if (size == null) return;
-        var at = lit != null ? lit.transform.localPosition : new Vector3(box.offset, 0f);
+        var at = lit != null ? lit.transform.localPosition : new Vector3(box?.offset ?? Vector2.Zero, 0f);
         var mark = new GameObject(NAME, target.transform);
         mark.transform.localPosition = at + new Vector3(0f, 0f, -0.05f);
         CardViewLayout.Sprite(mark, "frame", "shape/rounded-outline", size.Value + new Vector2(0.06f, 0.06f), Vector3.Zero, Red, (lit?.sortingOrder ?? 8) + 1);

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A warning that throbs while its object is shown: it swells and fades in turn.
@@ -6,7 +7,7 @@ public sealed class DangerPulse : Component, IAmbientMotion
     public float period = 0.9f;
     public float swell = 0.08f;
     float clock;
-    SpriteRenderer[] sprites;
+    SpriteRenderer[]? sprites;
 
     public override void OnEnable()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 
 namespace Nivra.Presentation;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 
@@ -6,7 +7,7 @@ namespace Nivra.Presentation;
 // One option of an effect choice: the effect's icon, its value, and its name underneath.
 public sealed class EffectCard : BaseCard
 {
-    public EffectCardInfo Info;
+    public EffectCardInfo? Info;
 
     public void Show(EffectCardInfo info)
     {
@@ -20,10 +21,10 @@ public sealed class EffectCard : BaseCard
     }
 
     // The reason this option can change nothing now (a text key), or null.
-    public string Refused;
+    public string? Refused;
 
     // An option that can do nothing stays in sight, greyed, and says why when pressed.
-    public void Refuse(string reasonKey)
+    public void Refuse(string? reasonKey)
     {
         Refused = reasonKey;
         if (reasonKey == null) return;

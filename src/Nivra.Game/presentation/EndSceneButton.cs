@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A button of a screen that ends a run. The screen reads the press; the button only

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Rules;
 using Nivra.Scenes;
 

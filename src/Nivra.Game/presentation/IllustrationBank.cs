@@ -1,3 +1,6 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
+
 namespace Nivra.Presentation;
 
 // Which picture of the game-icons set stands for each card, region, event, objective,
@@ -266,15 +269,14 @@ public partial class IllustrationBank
     {
         iconName = FALLBACK_ICON;
         if (string.IsNullOrWhiteSpace(id)) return false;
-        if (Icons.TryGetValue(id, out iconName)) return true;
-        if (TryGetPortrait(id, out iconName)) return true;
-        if (IconsAnyCase.TryGetValue(id, out iconName)) return true;
-        iconName = FALLBACK_ICON;
-        return false;
+        if (!Icons.TryGetValue(id, out var found) && !TryGetPortrait(id, out found) && !IconsAnyCase.TryGetValue(id, out found))
+            return false;
+        iconName = found;
+        return true;
     }
 
     // "S6" is survivor portrait 6; "F1" a Leader's family member, "R0" a recruit.
-    static bool TryGetPortrait(string id, out string iconName)
+    static bool TryGetPortrait(string id, [NotNullWhen(true)] out string? iconName)
     {
         iconName = null;
         if (id.Length < 2) return false;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Rules;
 
 namespace Nivra.Presentation;
@@ -37,7 +38,7 @@ public sealed class LeftColumn : Component
     // the region deck.
     const float BESIDE_STOCK = 2.85f, TOP_BESIDE_STOCK = 3.9f;
 
-    static void Shift(GameObject go, float dx)
+    static void Shift(GameObject? go, float dx)
     {
         if (go == null || dx == 0f) return;
         var at = go.transform.position;
@@ -50,7 +51,7 @@ public sealed class LeftColumn : Component
         return top - height - GAP;
     }
 
-    static void Move(GameObject go, float y)
+    static void Move(GameObject? go, float y)
     {
         if (go == null) return;
         var at = go.transform.position;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Presentation;
@@ -19,7 +20,7 @@ public sealed class MobileZoom : Component
     Vector3 keptPosition;
     float keptSize;
 
-    public static MobileZoom Instance() => FindObjectOfType<MobileZoom>();
+    public static MobileZoom? Instance() => FindObjectOfType<MobileZoom>();
 
     // The table makes sure there is one.
     public static MobileZoom Ensure()

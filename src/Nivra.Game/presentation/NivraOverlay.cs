@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The storm's haze over the whole screen. The storm counter fades this object; its
@@ -11,7 +12,7 @@ public sealed class NivraOverlay : Component
     public Color haze = new(0.80f, 0.86f, 0.93f);
     public float strength = 0.16f;
     float shown = -1f;
-    SpriteRenderer carrier;
+    SpriteRenderer? carrier;
     float fittedWidth, fittedHeight;
 
     public override void Update()

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The word that says a draw found nothing: it rises a little, fades and is gone.

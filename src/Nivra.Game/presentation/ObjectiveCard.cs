@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Decks;
 
@@ -9,7 +10,7 @@ public sealed class ObjectiveCard : BaseCard
 {
     public const string TITLE = "title", VALUE = "value", ARROW = "arrow", CHECK = "check";
 
-    public ObjectiveInfo Info;
+    public ObjectiveInfo? Info;
     public bool validated;
 
     public void Init(ObjectiveInfo info)

@@ -1,11 +1,12 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The line of an explanation label: its far end stays on the part of the card it
 // explains while that part moves.
 public sealed class PointingLine : Component
 {
-    public Transform point;
-    public LineRenderer line;
+    public Transform? point;
+    public LineRenderer? line;
 
     public void InitPoint(Transform t)
     {

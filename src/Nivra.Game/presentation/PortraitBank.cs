@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 
 namespace Nivra.Presentation;
@@ -9,6 +10,6 @@ public static class PortraitBank
         !string.IsNullOrEmpty(key) && (CHARACTERS.Instance.Rows.Any(r => r._name == key) || IllustrationBank.TryGetIconName(key, out _));
 
     // The anonymous face for a key without a portrait.
-    public static Sprite GetPortrait(string key) =>
+    public static Sprite? GetPortrait(string key) =>
         Sprite.Get("icon/" + IllustrationBank.GetIconName(HasPortrait(key) ? key : "Guy"));
 }

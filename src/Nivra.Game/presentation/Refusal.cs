@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A refused press: the sound "Error", and what was pressed shakes and flashes red.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // On a very wide screen (twice as wide as high, and more) the table keeps its height and

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Snow driven by the storm: each child streams across from right to left and comes back

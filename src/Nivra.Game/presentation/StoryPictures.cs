@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The pictures of each story, composed from the game's icons: a sky, a far line of

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Modes;
 using Nivra.Rules;
 
@@ -12,18 +13,18 @@ public sealed class Tooltip : Component
     public const float DELAY = 0.5f;
     public const float WrapWidth = 4.2f;
 
-    public GameObject box;
-    public TextMesh text;
-    public SpriteRenderer plate, rim, shadow;
+    public GameObject? box;
+    public TextMesh? text;
+    public SpriteRenderer? plate, rim, shadow;
 
     // The spot under the pointer and how long it has been there.
-    public TooltipSpot current;
+    public TooltipSpot? current;
     public float rested;
     public bool Shown => box != null && box.ActiveSelf;
 
     readonly List<TooltipSpot> spots = new();
 
-    public static Tooltip Instance() => FindObjectOfType<Tooltip>();
+    public static Tooltip? Instance() => FindObjectOfType<Tooltip>();
 
     public override void Start()
     {
@@ -55,7 +56,7 @@ public sealed class Tooltip : Component
         return controller.selectedCard != null || controller.GetComponent<Mode>() != null || GameOverMode.IsRunOver();
     }
 
-    TooltipSpot Under()
+    TooltipSpot? Under()
     {
         var camera = Camera.main;
         if (camera == null) return null;
@@ -92,6 +93,7 @@ public sealed class Tooltip : Component
     static Vector3 Place(Vector2 size)
     {
         var camera = Camera.main;
+        if (camera == null) return new Vector3(0f, 0f, -8f);
         var at = camera.ScreenToWorldPoint(Input.mousePosition);
         float halfW = camera.VisibleWidth / 2f, halfH = camera.VisibleHeight / 2f;
         var centre = camera.transform.position;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Something of the table that says what it is when the pointer rests on it: its kind

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The unlock level as a bar out of the highest level: what the run started from, and
@@ -25,7 +26,7 @@ public static class UnlockLevelBar
         if (label != null) label.text = now > prev ? $"{now} / {max}   +{now - prev}" : $"{now} / {max}";
     }
 
-    static SpriteRenderer Fill(GameObject bar, string name, float share)
+    static SpriteRenderer? Fill(GameObject bar, string name, float share)
     {
         var fill = bar.transform.Find(name)?.gameObject.GetComponent<SpriteRenderer>();
         if (fill != null) Size(fill, share * WIDTH);

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 
 namespace Nivra.Presentation;
@@ -9,11 +10,11 @@ public sealed class UseCursor : Component
     static readonly Vector3 Offset = new(0.32f, -0.32f, 0f);
     const float Z = -6f;
 
-    public SpriteRenderer icon;
-    public SpriteRenderer disc;
+    public SpriteRenderer? icon;
+    public SpriteRenderer? disc;
     public bool active;
 
-    public static UseCursor Instance() => FindObjectOfType<UseCursor>();
+    public static UseCursor? Instance() => FindObjectOfType<UseCursor>();
 
     public static void SetCursorActive(bool on, string iconId)
     {

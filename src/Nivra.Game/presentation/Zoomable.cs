@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Modes;
 using Nivra.Progress;
@@ -28,8 +29,8 @@ public sealed class Zoomable : Component
     public float zoomedScale = 2f;
 
     // The colours of an objective card before it faded out, given back when it returns.
-    Color[] keptColors;
-    Renderer[] faded;
+    Color[]? keptColors;
+    Renderer[]? faded;
 
     public override void Update()
     {
@@ -49,10 +50,10 @@ public sealed class Zoomable : Component
 
     // The play controller's object hosts the zoom on the table, the collection's object in
     // the collection; anywhere else there is nothing to zoom on.
-    public static GameObject GetMainGO() =>
+    public static GameObject? GetMainGO() =>
         ClicToPlay.Instance()?.gameObject ?? FindObjectOfType<Frontend.CodexState>()?.gameObject;
 
-    static GameObject Host() => GetMainGO();
+    static GameObject? Host() => GetMainGO();
 
     public bool IsMoving => Tween.IsRunning(gameObject, TWEEN);
 
@@ -98,9 +99,9 @@ public sealed class Zoomable : Component
         SoundManager.SPlaySound("selectCard", 0.6f, false);
     }
 
-    static float WorldAngle(Transform t) => t == null ? 0f : t.angle;
+    static float WorldAngle(Transform? t) => t == null ? 0f : t.angle;
 
-    static float WorldScale(Transform t)
+    static float WorldScale(Transform? t)
     {
         float scale = 1f;
         for (; t != null; t = t.Parent) scale *= t.localScale.X;
@@ -129,7 +130,7 @@ public sealed class Zoomable : Component
 
     void FadeBack()
     {
-        if (faded == null) return;
+        if (faded == null || keptColors == null) return;
         for (int k = 0; k < faded.Length; k++)
             if (faded[k] != null && faded[k].IsAlive) faded[k].color = keptColors[k];
         Tween.FadeFrom(gameObject, Tween.Args("alpha", 0f, "time", animTime));

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 
 namespace Nivra.Scenes;
@@ -79,7 +80,7 @@ public static class CardViewLayout
     }
 
     // Deep blue, with a frost crystal in a pale frame.
-    public static GameObject CardBack(string name, Transform parent)
+    public static GameObject CardBack(string name, Transform? parent)
     {
         var back = new GameObject(name, parent);
         Sprite(back, "back", "shape/rounded", new Vector2(WIDTH, HEIGHT), Vector3.Zero, new Color(0.17f, 0.27f, 0.40f), 0);
@@ -89,7 +90,7 @@ public static class CardViewLayout
         return back;
     }
 
-    internal static SpriteRenderer Sprite(GameObject parent, string name, string sprite, Vector2 size, Vector3 position, Color color, int order)
+    internal static SpriteRenderer Sprite(GameObject parent, string name, string? sprite, Vector2 size, Vector3 position, Color color, int order)
     {
         var go = new GameObject(name, parent.transform);
         go.transform.localPosition = position;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Frontend;
 using static Nivra.Presentation.Palette;
@@ -48,7 +49,7 @@ public static class CustomMenuLayout
         MenuLayout.Plate<CustomPlayButton>(group, "PLAY", new Vector3(2.6f, -3.85f, -0.05f), Wide, Localization.GetLockText("play"),
             Color.FromHex(0x2F5A48), 24);
         group.transform.localPosition = new Vector3(0f, -0.2f, -2f);
-        group.GetComponent<MenuGroup>().Home = group.transform.localPosition;
+        group.GetComponent<MenuGroup>()?.Home = group.transform.localPosition;
         return group;
     }
 

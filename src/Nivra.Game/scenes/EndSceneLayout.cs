@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Frontend;
 using Nivra.Progress;
@@ -183,7 +184,7 @@ public static class EndSceneLayout
         seed.text = RunTexts.SeedLine(RunSeed.CURRENT);
     }
 
-    static void Button(string name, string key, string icon, Vector3 at, Color plate, string text = null, float width = 3.2f)
+    static void Button(string name, string? key, string icon, Vector3 at, Color plate, string? text = null, float width = 3.2f)
     {
         var size = new Vector2(width, 0.8f);
         var go = new GameObject(name);
@@ -194,7 +195,7 @@ public static class EndSceneLayout
         CardViewLayout.Sprite(go, "icon", icon, new Vector2(0.42f, 0.42f), new Vector3(0.4f - width / 2f, 0f, -0.02f), Snow, 32);
         var label = Label(go, "label", new Vector3(0.2f, 0f, -0.02f), text == null ? 0.3f : 0.27f, true, Snow);
         if (text != null) label.text = text;
-        else label.gameObject.AddComponent<AutoLocText>().locId = key;
+        else label.gameObject.AddComponent<AutoLocText>().locId = key ?? "";
         go.AddComponent<Presentation.EndSceneButton>();
     }
 
@@ -205,7 +206,7 @@ public static class EndSceneLayout
         CardViewLayout.Sprite(go, "icon", "icon/" + icon, new Vector2(size, size), Vector3.Zero, color, 5);
     }
 
-    static TextMesh Label(GameObject parent, string name, Vector3 at, float size, bool bold, Color color)
+    static TextMesh Label(GameObject? parent, string name, Vector3 at, float size, bool bold, Color color)
     {
         TextMesh text;
         if (parent == null)

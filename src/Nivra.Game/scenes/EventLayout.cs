@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Presentation;
@@ -55,7 +56,7 @@ public static class EventLayout
     }
 
     // Dusky plum with crossed swords and a pair of hands over a trade: what may come.
-    public static GameObject EventBack(string name, Transform parent)
+    public static GameObject EventBack(string name, Transform? parent)
     {
         var back = new GameObject(name, parent);
         CardViewLayout.Sprite(back, "back", "shape/rounded", new Vector2(CardViewLayout.WIDTH, CardViewLayout.HEIGHT), Vector3.Zero, BackColor, 0);

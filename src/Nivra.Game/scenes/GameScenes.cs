@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 using Nivra.Frontend;
 using Nivra.Progress;

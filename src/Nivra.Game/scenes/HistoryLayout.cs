@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Frontend;
 using static Nivra.Presentation.Palette;

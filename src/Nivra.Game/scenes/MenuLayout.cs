@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Frontend;
 using Nivra.Presentation;
@@ -67,9 +68,9 @@ public static class MenuLayout
     }
 
     // The menu's quiet music, on the camera as every scene's music is.
-    public static void Music(GameObject camera, float gain = 0.32f, string track = SceneMusic.MENU)
+    public static void Music(GameObject? camera, float gain = 0.32f, string track = SceneMusic.MENU)
     {
-        if (camera.GetComponent<AudioSource>() != null) return;
+        if (camera == null || camera.GetComponent<AudioSource>() != null) return;
         var music = camera.AddComponent<AudioSource>();
         music.clip = track;
         music.loop = true;
@@ -279,7 +280,7 @@ public static class MenuLayout
         var holder = new GameObject(name);
         holder.AddComponent<BoxCollider2D>().size = new Vector2(CardWidth, CardHeight);
         var look = Card(holder, "MainMenuCard", icon, label, hint, accent);
-        Component.Destroy(look.GetComponent<BoxCollider2D>());
+        if (look.GetComponent<BoxCollider2D>() is { } box) Component.Destroy(box);
         return holder;
     }
 
@@ -406,7 +407,7 @@ public static class MenuLayout
     static GameObject OptionsGroup()
     {
         var group = Group("SoundVolumeOptions", 0f);
-        group.GetComponent<MenuGroup>().ArrangeCards = false;
+        group.GetComponent<MenuGroup>()?.ArrangeCards = false;
         PanelPlate(group, new Vector3(0f, -1.75f, 0f), new Vector2(15.2f, 3.9f), 20);
         SettingRows(group, -0.45f, 0.92f, 3.9f, 24);
         Plate<LanguageTester>(group, "BACK", new Vector3(0f, -4.45f, -0.05f), new Vector2(3f, 0.72f), Loc("back"), Color.FromHex(0x6A2A2E), 24);
@@ -529,7 +530,7 @@ public static class MenuLayout
     static GameObject CreditsWindow()
     {
         var group = Group("CreditsWindow", 0f);
-        group.GetComponent<MenuGroup>().ArrangeCards = false;
+        group.GetComponent<MenuGroup>()?.ArrangeCards = false;
         PanelPlate(group, new Vector3(0f, -1.85f, 0f), new Vector2(15.6f, 4.3f), 20);
         var lines = new (string head, string line)[]
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;

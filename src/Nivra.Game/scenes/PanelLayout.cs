@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Content;
 using Nivra.Presentation;
 using static Nivra.Presentation.Palette;
@@ -38,7 +39,7 @@ public static class PanelLayout
             new Color(0.07f, 0.11f, 0.16f, 0.95f), 21);
         CardViewLayout.Sprite(plate.gameObject, "rim", "shape/rounded-outline", new Vector2(4.2f, 3.2f), Vector3.Zero, Gold.WithAlpha(0.6f), 22);
         var title = Text(panel, "Title", new Vector3(0f, 1.45f, -0.05f), 0.34f, true, Gold);
-        title.GetComponent<AutoLocText>().locId = "pickeffect";
+        title.GetComponent<AutoLocText>()?.locId = "pickeffect";
         return panel;
     }
 
@@ -85,7 +86,7 @@ public static class PanelLayout
     static GameObject PopupStuck()
     {
         var panel = Panel("PopupStuck");
-        Label(panel, "Desc").GetComponent<AutoLocText>().locId = "stuck";
+        Label(panel, "Desc")?.GetComponent<AutoLocText>()?.locId = "stuck";
         Button<UnlockModeButton>(panel, "YES", "yes", new Vector3(-1.6f, -1.85f, -0.1f), Color.FromHex(0x2F5A48));
         Button<LeaveModeButton>(panel, "NO", "no", new Vector3(1.6f, -1.85f, -0.1f), Color.FromHex(0x5A3C26));
         return panel;
@@ -95,8 +96,8 @@ public static class PanelLayout
     static GameObject PopupTravelOpen()
     {
         var panel = Panel("PopupTravelOpen");
-        Label(panel, "Title").GetComponent<AutoLocText>().locId = "travelopen";
-        Label(panel, "Desc").GetComponent<AutoLocText>().locId = "travelopenDesc";
+        Label(panel, "Title")?.GetComponent<AutoLocText>()?.locId = "travelopen";
+        Label(panel, "Desc")?.GetComponent<AutoLocText>()?.locId = "travelopenDesc";
         Button<EndTurnAnywayButton>(panel, "YES", "endturnanyway", new Vector3(-2.9f, -1.85f, -0.1f), Color.FromHex(0x5A3C26));
         Button<LeaveModeButton>(panel, "NO", "no", new Vector3(0f, -1.85f, -0.1f), Color.FromHex(0x2F5A48));
         Button<DontAskAgainButton>(panel, "DONTASK", "dontask", new Vector3(2.9f, -1.85f, -0.1f), Color.FromHex(0x3A4656));
@@ -121,7 +122,7 @@ public static class PanelLayout
         return panel;
     }
 
-    static GameObject Label(GameObject panel, string child) => panel.transform.Find(child).gameObject;
+    static GameObject? Label(GameObject panel, string child) => panel.transform.Find(child)?.gameObject;
 
     static TextMesh Text(GameObject panel, string name, Vector3 at, float size, bool bold, Color color)
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Presentation;
 using Nivra.Rules;
 using static Nivra.Presentation.Palette;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Presentation;
@@ -151,7 +152,7 @@ public static class RegionLayout
         var plate = CardViewLayout.Sprite(root, letter + PlaceLook.PLATE, "shape/rounded", size, new Vector3(x, NeedY, 0f),
             PlaceLook.PlateColor(letter), 1);
         CardViewLayout.Sprite(plate.gameObject, "rim", "shape/rounded-outline", size, Vector3.Zero, new Color(1f, 1f, 1f, 0.35f), 2);
-        CardViewLayout.Sprite(plate.gameObject, "icon", CardLook.Icon(letter).name, new Vector2(0.4f, 0.4f), new Vector3(0f, 0.19f, 0f),
+        CardViewLayout.Sprite(plate.gameObject, "icon", CardLook.Icon(letter)?.name, new Vector2(0.4f, 0.4f), new Vector3(0f, 0.19f, 0f),
             Snow, 3);
         var count = CardViewLayout.Text(root, letter, new Vector3(x, NeedY - 0.18f, 0f), 0.42f, true);
         count.color = Color.white;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Frontend;
 using Nivra.Progress;
 using static Nivra.Presentation.Palette;
@@ -16,7 +17,7 @@ public static class SeedLayout
         var holder = new GameObject("SEEDFIELD", parent.transform);
         holder.transform.localPosition = at;
         var field = MenuLayout.Plate<SeedField>(holder, FIELD, Vector3.Zero, new Vector2(4.2f, 0.56f), "", Color.FromHex(0x34404C), order);
-        var label = field.GetComponent<TextMesh>();
+        var label = field.GetComponent<TextMesh>() ?? field.AddComponent<TextMesh>();
         label.characterSize = 0.24f;
         label.bold = false;
         if (!withHint) return field;

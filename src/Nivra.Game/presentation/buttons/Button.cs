@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Modes;
 
 namespace Nivra.Presentation;

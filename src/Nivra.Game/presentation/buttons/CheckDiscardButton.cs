@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The round button beside the discard pile: the camera goes down to look through the pile;

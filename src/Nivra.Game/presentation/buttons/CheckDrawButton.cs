@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The round button on the draw pile: the camera goes down to look through what is left

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Frontend;
 using Nivra.Cards;
 using Nivra.Content;
@@ -15,8 +16,8 @@ public sealed class EndTurnButton : TextButton
     public const string WHY = "ENDTURN WHY";
     const float ShownAfterPress = 2.5f;
 
-    GameObject why;
-    TextMesh whyText;
+    GameObject? why;
+    TextMesh? whyText;
     float shownFor;
     bool hovered;
 
@@ -35,7 +36,7 @@ public sealed class EndTurnButton : TextButton
     }
 
     // The choice that keeps the turn from ending now, as a text id; none when nothing does.
-    public static string BlockedBy()
+    public static string? BlockedBy()
     {
         var modes = ClicToPlay.Modes();
         if (modes.Any(m => m is RemoveActionsMode)) return "blockedideas";
@@ -46,7 +47,7 @@ public sealed class EndTurnButton : TextButton
 
     public override void Update()
     {
-        string reason = BlockedBy();
+        string? reason = BlockedBy();
         var hand = Hand.Instance();
         Dim(reason != null || (hand != null && !hand.CanStartTurn()));
         if (shownFor > 0f) shownFor -= Time.deltaTime;
@@ -54,9 +55,9 @@ public sealed class EndTurnButton : TextButton
         base.Update();
     }
 
-    void ShowWhy(string reason)
+    void ShowWhy(string? reason)
     {
-        if (why == null) return;
+        if (why == null || whyText == null) return;
         if (reason != null) whyText.text = Localization.GetLockText(reason);
         if (why.ActiveSelf != (reason != null)) why.SetActive(reason != null);
     }

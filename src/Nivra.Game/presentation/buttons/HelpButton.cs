@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Frontend;
 using Nivra.Modes;
 using Nivra.Rules;

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Modes;
 
 namespace Nivra.Presentation;
@@ -5,7 +6,7 @@ namespace Nivra.Presentation;
 // Ends the mode whose panel holds it.
 public class LeaveModeButton : TextButton
 {
-    public Mode tMode;
+    public Mode? tMode;
 
     public override void OnClic()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The second press: the progression and the saved run go, on disk at once, and the menu

@@ -1,10 +1,11 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The first of the two presses that wipe every save: it only uncovers the reset button.
 // A player who has unlocked nothing has nothing to wipe, and sees neither.
 public sealed class ShowReset : TextButton
 {
-    public GameObject resetButton;
+    public GameObject? resetButton;
 
     public override void Start()
     {

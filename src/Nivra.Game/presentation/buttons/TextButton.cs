@@ -1,9 +1,10 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A button with a label; hovering tints the label only.
 public class TextButton : Button
 {
-    public TextMesh label;
+    public TextMesh? label;
     public Color baseColor = Color.white;
 
     public override void Start()

@@ -1,10 +1,11 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A slow breath of light: the bloom rises to MaxValue over loopTime seconds, falls back
 // over as long, and again, for as long as the object lives. Still with reduced motion.
 public sealed class AnimateBloom : Component, IAmbientMotion
 {
-    public Camera bloom;
+    public Camera? bloom;
     public float MaxValue = 10f;
     public float loopTime = 2f;
     public float currentValue;

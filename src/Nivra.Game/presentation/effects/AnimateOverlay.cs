@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The red flash of a wound over the whole screen: up in 0.2 s, down in 0.5 s.
@@ -6,10 +7,10 @@ public sealed class AnimateOverlay : Component
     public static readonly Color Wound = new(0.85f, 0.08f, 0.06f);
     const float Strongest = 0.35f;        // at its height the table still shows through
 
-    public Camera overlay;
+    public Camera? overlay;
     public float intensity;
 
-    public static AnimateOverlay Instance() => FindObjectOfType<AnimateOverlay>();
+    public static AnimateOverlay? Instance() => FindObjectOfType<AnimateOverlay>();
 
     public override void Awake() => overlay = GetComponent<Camera>() ?? Camera.main;
 

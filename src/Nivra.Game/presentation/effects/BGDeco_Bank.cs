@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The ornaments of the table's ice, changed at each travel: the old group sinks and
@@ -7,9 +8,9 @@ public sealed class BGDeco_Bank : Component
 {
     public const string ENSEMBLE = "DecoEnsemble";
 
-    public Sprite[] DECOS = Array.Empty<Sprite>();
+    public Sprite?[] DECOS = Array.Empty<Sprite?>();
     public Color[] Colors = Array.Empty<Color>();
-    public GameObject ensemble, oldEnsemble;
+    public GameObject? ensemble, oldEnsemble;
     public bool Test;
     uint draws = 0x6C8E9CF5;
 

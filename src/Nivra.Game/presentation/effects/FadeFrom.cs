@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Its object fades in from nothing over Time seconds, then the component goes.

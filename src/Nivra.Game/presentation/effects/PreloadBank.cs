@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Objects laid once with the scene and copied where they are needed, found by name.
@@ -5,10 +6,10 @@ public sealed class PreloadBank : Component
 {
     public List<GameObject> OBJECTS = new();
 
-    public static PreloadBank Instance() => FindObjectOfType<PreloadBank>();
+    public static PreloadBank? Instance() => FindObjectOfType<PreloadBank>();
 
     // The first object of the scene's bank with that name, or none.
-    public static GameObject GetObject(string id)
+    public static GameObject? GetObject(string? id)
     {
         var bank = Instance();
         if (bank == null || id == null) return null;

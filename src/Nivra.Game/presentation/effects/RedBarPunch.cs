@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The red bar struck across a card that leaves the deck: it comes and goes as

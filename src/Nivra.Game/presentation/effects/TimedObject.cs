@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Its object goes once Timer seconds have passed (tutorial panels, passing effects).

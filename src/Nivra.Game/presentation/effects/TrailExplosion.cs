@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Sparks flying apart: the child "Trail" and Count copies of it, each with a direction

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The screen's edges blur and darken once the storm is halfway: from 0.2 at four steps
@@ -7,7 +8,7 @@ public sealed class VignetteManager : Component
     public const int FROM = 4;
     const int FULL = 8;
 
-    public PostEffects vignette;
+    public PostEffects? vignette;
 
     public override void Awake() => vignette = GetComponent<Camera>()?.Post;
 

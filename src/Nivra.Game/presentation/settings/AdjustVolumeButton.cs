@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // A "+" or "−" beside a volume: a tenth up or down, music or effects.

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Frontend;
 using Nivra.Progress;
 
@@ -6,7 +7,7 @@ namespace Nivra.Presentation;
 // The double touch that zooms the table, on or off, kept in the store (touch play only).
 public sealed class DoubleTouchButton : SettingButton
 {
-    GameObject check;
+    GameObject? check;
 
     public override void Start()
     {

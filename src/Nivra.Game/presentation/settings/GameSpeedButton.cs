@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Card flights and fades at their normal pace or twice as fast.

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Presentation;
@@ -6,7 +7,7 @@ namespace Nivra.Presentation;
 public sealed class NightMode : Component
 {
     public const string KEY = "NMODE";
-    public SpriteRenderer r;
+    public SpriteRenderer? r;
 
     public override void Awake() => r ??= GetComponent<SpriteRenderer>();
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Full or reduced animations.

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The storm's howl, a loop under the music's volume: silent while the storm is far,
@@ -6,9 +7,9 @@ public sealed class SND_NivraNappe : Component
 {
     public const string NAME = "SND_NivraNappe", CLIP = "nappe";
 
-    public AudioSource source;
+    public AudioSource? source;
 
-    public static SND_NivraNappe Instance() => FindObjectOfType<SND_NivraNappe>();
+    public static SND_NivraNappe? Instance() => FindObjectOfType<SND_NivraNappe>();
 
     public override void Awake()
     {

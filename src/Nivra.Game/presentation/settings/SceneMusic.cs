@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Each kind of scene has its own music, played by the camera as a loop under the music

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Presentation;
@@ -28,9 +29,9 @@ public sealed class SoundManager : Component
     static float Step(float v, float change) => MathF.Round(Clamp(v + change) * 10f) / 10f;
 
     // The effects' own source; every effect of the scene goes through it or a copy of it.
-    public AudioSource source;
+    public AudioSource? source;
 
-    public static SoundManager Instance() => FindObjectOfType<SoundManager>();
+    public static SoundManager? Instance() => FindObjectOfType<SoundManager>();
 
     // The one way to play an effect. A scene without a sound manager plays none.
     public static void SPlaySound(string id, float volume, bool randomizePitch)

@@ -1,10 +1,11 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // Shows a volume as a whole percentage (90 for 0.9).
 public sealed class VolumeText : Component
 {
     public bool IsMusic = true;
-    public TextMesh text;
+    public TextMesh? text;
 
     public override void Awake() => text = GetComponent<TextMesh>();
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Nivra.Frontend;
 
 namespace Nivra.Presentation;

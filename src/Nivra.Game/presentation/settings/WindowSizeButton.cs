@@ -1,3 +1,4 @@
+#nullable enable
 namespace Nivra.Presentation;
 
 // The window's size, stepping through the usual sizes; it waits while the game is fullscreen.
