@@ -21,7 +21,6 @@ public static class Program
     public static int Main(string[] args)
     {
         new World().ServeTheProcess();
-        EngineState.Reset();
         var options = CommandLineOptions.Parse(args);
         if (options.Help)
         {

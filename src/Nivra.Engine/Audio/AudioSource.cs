@@ -23,7 +23,9 @@ public sealed class AudioSource : Component
     // A playing sound follows the mixer's level for its kind (loops: music; the rest: effects).
     public void ApplyLevels()
     {
-        if (handle != 0) Audio.Output.SetVolume(handle, Math.Clamp(vol * (loop ? Audio.MusicLevel : Audio.EffectsLevel), 0f, Audio.Loudest));
+        if (handle == 0) return;
+        var mixer = World.Current.Audio;
+        mixer.Output.SetVolume(handle, Math.Clamp(vol * (loop ? mixer.MusicLevel : mixer.EffectsLevel), 0f, Audio.Loudest));
     }
 
     public bool isPlaying => handle != 0 && Audio.Output.IsPlaying(handle);

@@ -41,6 +41,7 @@ public sealed class Coroutines
     internal void Step()
     {
         if (running.Count == 0) return;
+        var clock = World.Current.Time;
         buffer.Clear();
         buffer.AddRange(running);
         foreach (var co in buffer)
@@ -49,7 +50,7 @@ public sealed class Coroutines
             if (!co.owner.IsAlive) { Stop(co); continue; }
             if (!co.owner.gameObject.activeInHierarchy) continue;
             if (co.waitingFor != null && !co.waitingFor.Done) continue;
-            float now = co.realtime ? Time.unscaledTime : Time.time;
+            float now = co.realtime ? clock.unscaledTime : clock.time;
             if (now + 1e-6f < co.waitUntil) continue;
             Advance(co);
         }

@@ -16,7 +16,7 @@ public sealed partial class Runtime
         if (obj == null || obj.IsDestroyed) return;
         if (delaySeconds > 0f)
         {
-            delayedDestroys.Add((obj, Time.time + delaySeconds));
+            delayedDestroys.Add((obj, world.Time.time + delaySeconds));
             return;
         }
         destroyQueue.Add(obj);
@@ -33,9 +33,10 @@ public sealed partial class Runtime
 
     void QueueDueDestroys()
     {
+        float now = world.Time.time;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (delayedDestroys[i].at > Time.time) continue;
+            if (delayedDestroys[i].at > now) continue;
             destroyQueue.Add(delayedDestroys[i].obj);
             delayedDestroys.RemoveAt(i);
         }

@@ -10,20 +10,23 @@ public sealed partial class Runtime
     readonly List<IFrameSystem> systemBuffer = new();
     bool inFrame;
 
+    // The frame runs in this runtime's world, whichever thread steps it.
     public void Step(float deltaSeconds)
     {
-        Time.BeginFrame(deltaSeconds);
+        using var _ = world.Enter();
+        var clock = world.Time;
+        clock.BeginFrame(deltaSeconds);
         inFrame = true;
         try
         {
             Starts.Run();
-            Input.ApplyAskedPress();
-            PointerEvents.Dispatch(this);
+            world.Input.ApplyAskedPress();
+            world.Pointer.Dispatch(this);
             UpdateComponents();
             Coroutines.Step();
             systemBuffer.Clear();
             systemBuffer.AddRange(systems);
-            foreach (var s in systemBuffer) s.Frame(Time.deltaTime, Time.unscaledDeltaTime);
+            foreach (var s in systemBuffer) s.Frame(clock.deltaTime, clock.unscaledDeltaTime);
             QueueDueDestroys();
         }
         finally
@@ -32,7 +35,7 @@ public sealed partial class Runtime
         }
         CommitDestroys();
         FinishSceneLoad();
-        Input.EndFrame();
+        world.Input.EndFrame();
     }
 
     void AddUpdater(Component c)

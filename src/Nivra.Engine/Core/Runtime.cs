@@ -1,15 +1,16 @@
 namespace Nivra.Engine;
 
-// The running world: scenes, objects, components and the frame step. One at a time;
-// a host (desktop or headless) makes it and drives its frames. Its jobs are cut into
-// files of their own: the object registry, creation batches, destruction, the frame
-// step, scene loading, copies and the collider list.
+// The running game of one world: scenes, objects, components and the frame step; a
+// host (desktop or headless) makes the world and drives its frames. Its jobs are cut
+// into files of their own: the object registry, creation batches, destruction, the
+// frame step, scene loading, copies and the collider list.
 public sealed partial class Runtime
 {
-    static Runtime? current;
-    public static Runtime Current => current ??= new Runtime();
+    public static Runtime Current => World.Current.Runtime;
 
-    internal static Runtime StartNew() => current = new Runtime();
+    readonly World world;
+
+    internal Runtime(World world) => this.world = world;
 
     readonly List<IFrameSystem> systems = new();
 

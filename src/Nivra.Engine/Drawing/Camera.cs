@@ -12,38 +12,37 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.FromHex(0x1B2430);
     public readonly PostEffects Post = new();
 
-    // Asked many times a frame: the camera found is kept while it lives in this world.
-    static Camera? cached;
-    static Runtime? cachedIn;
-
+    // Asked many times a frame: the camera found is kept while it lives in its world.
     public static Camera? main
     {
         get
         {
-            var runtime = Runtime.Current;
-            var c = cached;
-            if (c != null && cachedIn == runtime && c.IsAlive && c.gameObject.activeInHierarchy) return c;
-            cached = runtime.FindObjectOfType<Camera>();
-            cachedIn = runtime;
-            return cached;
+            var world = World.Current;
+            var c = world.mainCamera;
+            if (c != null && c.IsAlive && c.gameObject.activeInHierarchy) return c;
+            return world.mainCamera = world.Runtime.FindObjectOfType<Camera>();
         }
     }
 
-    public float PixelsPerUnit =>
-        MathF.Min(Screen.height / (2f * orthographicSize), Screen.width / (2f * orthographicSize * DesignAspect));
+    public float PixelsPerUnit => PixelsPerUnitOn(World.Current.Screen);
+
+    float PixelsPerUnitOn(ScreenState screen) =>
+        MathF.Min(screen.height / (2f * orthographicSize), screen.width / (2f * orthographicSize * DesignAspect));
 
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
+        var window = World.Current.Screen;
         var c = transform.position;
-        float ppu = PixelsPerUnit;
-        return new Vector3(c.X + (screen.X - Screen.width / 2f) / ppu, c.Y - (screen.Y - Screen.height / 2f) / ppu, c.Z);
+        float ppu = PixelsPerUnitOn(window);
+        return new Vector3(c.X + (screen.X - window.width / 2f) / ppu, c.Y - (screen.Y - window.height / 2f) / ppu, c.Z);
     }
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
+        var window = World.Current.Screen;
         var c = transform.position;
-        float ppu = PixelsPerUnit;
-        return new Vector2(Screen.width / 2f + (world.X - c.X) * ppu, Screen.height / 2f - (world.Y - c.Y) * ppu);
+        float ppu = PixelsPerUnitOn(window);
+        return new Vector2(window.width / 2f + (world.X - c.X) * ppu, window.height / 2f - (world.Y - c.Y) * ppu);
     }
 
     public float VisibleWidth => Screen.width / PixelsPerUnit;

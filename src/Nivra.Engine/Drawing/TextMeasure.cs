@@ -7,10 +7,14 @@ public static class TextMeasure
 {
     public const float HeadlessAdvance = 0.5f;
 
-    public static Func<string, float, float> Measurer = HeadlessWidth;
+    public static Func<string, float, float> Measurer
+    {
+        get => World.Current.Measurer;
+        set => World.Current.Measurer = value;
+    }
 
     public static float Width(string line, float characterSize) =>
-        string.IsNullOrEmpty(line) ? 0f : Measurer(line, characterSize);
+        string.IsNullOrEmpty(line) ? 0f : World.Current.Measurer(line, characterSize);
 
     public static float HeadlessWidth(string line, float characterSize) =>
         line.Length * characterSize * HeadlessAdvance;

@@ -6,6 +6,7 @@ namespace Nivra.Engine;
 // façades (Time, Input, Screen, Runtime.Current ...) forward to the world entered on
 // the calling thread, so two games on two threads never meet. The desktop's one world
 // also serves the threads it never entered (a quit signal, the log).
+// Each piece starts as a new game has it: a fresh world is the default, nothing resets one.
 public sealed class World
 {
     [ThreadStatic] static World? entered;
@@ -16,6 +17,24 @@ public sealed class World
             "No world is entered on this thread: make a host (HeadlessHost or the desktop's) first");
 
     public static bool AnyEntered => entered != null || ofTheProcess != null;
+
+    // For what must never fail for want of a world (a log line from a stray thread).
+    internal static World? CurrentOrNone => entered ?? ofTheProcess;
+
+    public World() => Runtime = new Runtime(this);
+
+    public Runtime Runtime { get; }
+    internal readonly TimeState Time = new();
+    internal readonly InputState Input = new();
+    internal readonly PointerEvents Pointer = new();
+    internal readonly ScreenState Screen = new();
+    internal readonly ApplicationState Application = new();
+    internal readonly AudioState Audio = new();
+    internal readonly RandomState Random = new();
+    internal readonly DebugState Log = new();
+    internal PreferenceStore Store = new MemoryPreferenceStore();
+    internal Func<string, float, float> Measurer = TextMeasure.HeadlessWidth;
+    internal Camera? mainCamera;      // the last camera Camera.main found in this world
 
     // Enters this world on the calling thread until the returned entry is disposed; the
     // world entered before comes back then.

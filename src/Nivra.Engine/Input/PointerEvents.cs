@@ -2,18 +2,19 @@ namespace Nivra.Engine;
 
 // Enter, over, exit, down and up on the frontmost collider under the pointer.
 // Up goes to the object that took the down, as-button only when released over it.
-static class PointerEvents
+// Each world has its own.
+sealed class PointerEvents
 {
-    static GameObject? hovered;
-    static GameObject? pressed;
-    static System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
-    static int framesSinceCast;
+    GameObject? hovered;
+    GameObject? pressed;
+    System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
+    int framesSinceCast;
 
     // A still pointer over a still scene needs no new ray cast every frame; moving
     // objects are caught within a few frames.
     const int StillRecastFrames = 4;
 
-    public static void Dispatch(Runtime rt)
+    public void Dispatch(Runtime rt)
     {
         if (hovered != null && hovered.IsDestroyed) hovered = null;
         if (pressed != null && pressed.IsDestroyed) pressed = null;
@@ -53,9 +54,9 @@ static class PointerEvents
     }
 
     // A handler may add or remove components of the object it is told about.
-    static readonly List<Component> receivers = new();
+    readonly List<Component> receivers = new();
 
-    static void Send(GameObject obj, Action<Component> handler)
+    void Send(GameObject obj, Action<Component> handler)
     {
         receivers.Clear();
         receivers.AddRange(obj.Components);
@@ -65,13 +66,5 @@ static class PointerEvents
             try { handler(c); }
             catch (Exception e) when (!Runtime.Current.RethrowErrors) { Debug.LogError($"{c}: {e}"); }
         }
-    }
-
-    internal static void Reset()
-    {
-        hovered = null;
-        pressed = null;
-        lastPointer = new(float.NaN, float.NaN);
-        framesSinceCast = 0;
     }
 }

@@ -16,6 +16,7 @@ public sealed class LogFile : IDisposable
     readonly object gate = new();
     readonly TextWriter? echo;
     readonly Action<string> sink;
+    World? attachedTo;
     StreamWriter? writer;
     long length;
     long limit = RollOverBytes;
@@ -43,13 +44,15 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    // Makes this file the Debug sink. Lines logged before it existed (while the data
-    // folder was being found) are written first, so the file tells the whole start.
+    // Makes this file the Debug sink of the world entered here. Lines logged before it
+    // existed (while the data folder was being found) are written first, so the file
+    // tells the whole start.
     public void Attach(bool withEarlierLines = true)
     {
         if (withEarlierLines)
             foreach (string line in Debug.Recent) Write(line);
-        Debug.Sink = sink;
+        attachedTo = World.CurrentOrNone;
+        if (attachedTo != null) attachedTo.Log.Sink = sink;
     }
 
     public void Write(string line)
@@ -91,7 +94,7 @@ public sealed class LogFile : IDisposable
         {
             if (disposed) return;
             disposed = true;
-            if (Debug.Sink == sink) Debug.Sink = null;
+            if (attachedTo != null && attachedTo.Log.Sink == sink) attachedTo.Log.Sink = null;
             Close();
         }
     }

@@ -6,7 +6,12 @@ namespace Nivra.Engine;
 // absent key give the default; a key holds one kind of value at a time.
 public abstract class PreferenceStore
 {
-    public static PreferenceStore Current = new MemoryPreferenceStore();
+    // The store of the world entered on this thread.
+    public static PreferenceStore Current
+    {
+        get => World.Current.Store;
+        set => World.Current.Store = value;
+    }
 
     protected readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 

@@ -2,10 +2,10 @@ using Nivra.Engine;
 
 namespace Nivra.Engine.Tests.Core;
 
-// Records its lifecycle steps in a shared journal.
+// Records its lifecycle steps in the journal of its world.
 public class Probe : Component
 {
-    public static readonly List<string> Journal = new();
+    public static List<string> Journal => World.Current.Game<ProbeJournal>().Lines;
     public string Label = "";
 
     public override void Awake() => Journal.Add(Label + ".Awake");
@@ -45,4 +45,9 @@ public sealed class BrokenOnDestroy : Probe
         base.OnDestroy();
         throw new InvalidOperationException("broken on purpose");
     }
+}
+
+public sealed class ProbeJournal
+{
+    public readonly List<string> Lines = new();
 }

@@ -9,28 +9,30 @@ public class MixerLevelTests
     [InlineData(true, 8f, 2f)]           // never louder than twice the sound as made
     public void Each_sound_is_scaled_by_the_level_of_its_kind(bool loop, float volume, float heard)
     {
-        EngineState.Reset();
-        var output = new SilentAudio();
-        Audio.Output = output;
-        Audio.EffectsLevel = 0.9f;
-        Audio.MusicLevel = 0.4f;
-        Audio.Play("clic", volume, 1f, loop);
-        Assert.Equal(heard, output.Played.Single().volume, 3);
+        using (var host = new HeadlessHost())
+        {
+            Audio.EffectsLevel = 0.9f;
+            Audio.MusicLevel = 0.4f;
+            Audio.Play("clic", volume, 1f, loop);
+            Assert.Equal(heard, host.Audio.Played.Single().volume, 3);
+        }
 
-        EngineState.Reset();
+        using var next = new HeadlessHost();
         Assert.Equal((1f, 1f), (Audio.EffectsLevel, Audio.MusicLevel));
     }
 
     [Fact]
     public void A_window_size_is_asked_for_and_left_to_the_window()
     {
-        EngineState.Reset();
-        Screen.SetWindowSize(0, 720);
-        Assert.Null(Screen.requestedWindowSize);
-        Screen.SetWindowSize(1280, 720);
-        Assert.Equal((1280, 720), Screen.requestedWindowSize);
-        Assert.Equal((1600, 900), (Screen.width, Screen.height));
-        EngineState.Reset();
+        using (new HeadlessHost())
+        {
+            Screen.SetWindowSize(0, 720);
+            Assert.Null(Screen.requestedWindowSize);
+            Screen.SetWindowSize(1280, 720);
+            Assert.Equal((1280, 720), Screen.requestedWindowSize);
+            Assert.Equal((1600, 900), (Screen.width, Screen.height));
+        }
+        using var next = new HeadlessHost();
         Assert.Null(Screen.requestedWindowSize);
     }
 }

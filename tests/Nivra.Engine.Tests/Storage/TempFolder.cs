@@ -1,8 +1,11 @@
 namespace Nivra.Engine.Tests.Storage;
 
-// A fresh folder for one test, removed afterwards.
+// A fresh folder for one test, removed afterwards, and a world of its own that keeps the
+// lines the test logs.
 public sealed class TempFolder : IDisposable
 {
+    readonly World.Entry world = new World().Enter();
+
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "nivra-test-" + Guid.NewGuid().ToString("N"));
 
     public TempFolder() => Directory.CreateDirectory(Root);
@@ -11,6 +14,7 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

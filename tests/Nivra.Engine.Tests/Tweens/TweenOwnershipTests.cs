@@ -122,7 +122,7 @@ public class TweenOwnershipTests : TweenTest
     {
         var old = At(0);
         Tween.Move(old, Args("x", 5f));
-        EngineState.Reset();
+        using var fresh = new HeadlessHost();
         Assert.Equal(0, Tween.Count(old));
         var card = At(0);
         Tween.Move(card, Args("x", 5f, "time", 0.2f));

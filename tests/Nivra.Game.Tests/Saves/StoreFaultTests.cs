@@ -154,10 +154,10 @@ public sealed class StoreFaultTests : IDisposable
 
         var store = Open(folder);
         var lines = new List<string>();
-        Debug.Sink = lines.Add;                              // the host's end clears the recent lines
         try
         {
-            var game = TestGame.Resumed(5, store);
+            // The table logs in a world of its own, from before its first save.
+            var game = TestGame.Resumed(5, store, () => Debug.Sink = lines.Add);
             game.PlayAtRandom(new System.Random(7), 8);
             game.Dispose();                                  // the quit path saves the run
         }
