@@ -3,10 +3,9 @@ using Nivra.Testing;
 
 namespace Nivra.Simulator;
 
-// Plays one seeded run from a fresh table to its end, in the current world. The game
-// keeps its state in statics, so two runs never share a world at the same time: each
-// worker of the simulator is a process of its own (WorkerProcess), or a thread with its
-// own load of the game (IsolatedWorld).
+// Plays one seeded run from a fresh table to its end. Its host makes a world of its own
+// and enters it on the calling thread, so runs on several threads share nothing but the
+// game's read-only tables.
 public static class RunWorker
 {
     public const int DefaultMaxDecisions = 6000;
@@ -29,10 +28,6 @@ public static class RunWorker
                 player?.Decisions ?? 0, cause.GetType().Name + ": " + cause.Message + " at " + FirstFrame(cause));
         }
     }
-
-    // The entry the isolated worlds call by name: settings and outcome cross as text.
-    public static string PlaySerialized(string settings, int seed, int maxDecisions) =>
-        Play(RunSettings.Deserialize(settings), seed, maxDecisions).Serialize();
 
     static string FirstFrame(Exception e) =>
         e.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Nivra."))?.Trim() ?? "";
