@@ -27,12 +27,15 @@ public static class YoungGeneration
         return again.ExitCode;
     }
 
-    // This program, started the way it was ("dotnet Nivra.Simulator.dll" or its own executable).
+    // This program, started the way it was ("dotnet Nivra.Simulator.dll" or its own
+    // executable); from another program (the tests), by dotnet.
     public static ProcessStartInfo SelfStart()
     {
-        var host = Environment.ProcessPath ?? "dotnet";
+        var self = typeof(YoungGeneration).Assembly;
+        bool ours = System.Reflection.Assembly.GetEntryAssembly() == self;
+        var host = ours ? Environment.ProcessPath ?? "dotnet" : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(host) { UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(YoungGeneration).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(self.Location);
         return start;
     }
 }

@@ -33,9 +33,10 @@ public class SimulatedRunTests
     }
 
     // The simulator's workers are threads of one process, each run in a world of its own:
-    // runs of every kind played at once end exactly as the same runs played one by one.
+    // runs of every kind played at once end exactly as the same runs played one by one, and
+    // as in a worker process of their own.
     [Fact]
-    public void Runs_played_at_once_on_threads_end_as_they_do_one_after_another()
+    public void Runs_played_at_once_on_threads_end_as_they_do_one_after_another_and_in_a_worker_process()
     {
         var runs = new (RunSettings settings, int seed)[]
         {
@@ -50,6 +51,9 @@ public class SimulatedRunTests
         threads.ForEach(t => t.Join());
         Assert.All(oneByOne, r => Assert.True(r.Error.Length == 0, r.Error));
         Assert.Equal(oneByOne, atOnce);
+
+        using var worker = new WorkerProcess();
+        Assert.Equal(oneByOne, runs.Select(r => worker.Play(r.settings, r.seed, maxDecisions: 4000)).ToArray());
     }
 
     [Fact]
