@@ -26,6 +26,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        new World().ServeTheProcess();      // the window's one game, as the desktop's
         int seconds = 10;
         string shots = null;
         int storm = 1;
@@ -48,12 +49,12 @@ public static class Program
 
         PreferenceStore.Current = new MemoryPreferenceStore();
         Nivra.Engine.Random.InitState(7);
-        var fontsLoading = FontSet.BeginLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var fontsLoading = GameAssets.BeginLoadingFonts();
         using var window = DesktopWindow.Open(false, false, size, (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
         if (window == null) return 1;
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
-        using var sceneDrawer = new SceneDrawer(fonts);
+        using var sceneDrawer = new SceneDrawer(fonts, new IconSet(GameAssets.Pictures));
         drawer = sceneDrawer;
         sceneDrawer.StillPictures = !whole;
         GameScenes.Register();
@@ -327,7 +328,7 @@ public static class Program
     // The calling thread's own processor time, waits for the display excluded.
     static double ThreadMs()
     {
-        clock_gettime(3, out var t);                     // CLOCK_THREAD_CPUTIME_ID
+        _ = clock_gettime(3, out var t);                 // CLOCK_THREAD_CPUTIME_ID; never fails for the calling thread
         return t.seconds * 1000.0 + t.nanoseconds / 1e6;
     }
 }

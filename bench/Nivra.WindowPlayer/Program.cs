@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        new World().ServeTheProcess();      // the window's one game, as the desktop's
         var settings = PlayerSettings.Parse(args);
         if (!DisplayCheck.HasDisplay())
         {
@@ -23,12 +24,12 @@ public static class Program
         PreferenceStore.Current = new MemoryPreferenceStore();
         if (settings.Trace) Debug.Sink = line => Console.WriteLine(line);
         Nivra.Engine.Random.InitState(settings.Seed);
-        var fontsLoading = FontSet.BeginLoad(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var fontsLoading = GameAssets.BeginLoadingFonts();
         using var window = DesktopWindow.Open(false, false, (1600, 900), (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight));
         if (window == null) return 1;
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
-        using var drawer = new SceneDrawer(fonts);
+        using var drawer = new SceneDrawer(fonts, new IconSet(GameAssets.Pictures));
         var sounds = new CountedSounds(Audio.Output);
         Audio.Output = sounds;
         GameScenes.Register();

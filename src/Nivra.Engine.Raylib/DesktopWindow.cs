@@ -10,7 +10,6 @@ public sealed class DesktopWindow : IDisposable
 {
     public const int DefaultWidth = 1600;
     public const int DefaultHeight = 900;
-    public const string Title = "Nivra";
 
     bool fullscreen;
     bool open;
@@ -20,14 +19,13 @@ public sealed class DesktopWindow : IDisposable
     // size larger than the monitor is brought within it (a size kept from an earlier
     // start), rather than opened as asked (a size given on the command line).
     public static DesktopWindow Open(bool fullscreen, bool verbose, (int width, int height)? size, (int width, int height) smallest,
-        bool keepOnScreen = false)
+        bool keepOnScreen = false, string title = "")
     {
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, Title);
+        InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, title ?? "");
         if (!IsWindowReady()) return null;
         var window = new DesktopWindow { open = true };
-        WindowIcon.Apply();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         SetWindowMinSize(smallest.width, smallest.height);
@@ -38,6 +36,26 @@ public sealed class DesktopWindow : IDisposable
         window.SyncScreen();
         Debug.Log($"Window {Screen.width} × {Screen.height} on a monitor of {Screen.monitorWidth} × {Screen.monitorHeight}");
         return window;
+    }
+
+    // The icon the desktop shows for the window: RGBA rows, top first. Pixels that do not
+    // make a square of that size are refused; the desktop's default icon stays.
+    public unsafe bool SetIcon(byte[] rgba, int size)
+    {
+        if (rgba == null || size < 1 || rgba.Length != size * size * 4) return false;
+        fixed (byte* data = rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = size,
+                Height = size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            SetWindowIcon(image);
+        }
+        return true;
     }
 
     // The window's title bar and the desktop's panel take about this much of the monitor's height.

@@ -32,7 +32,7 @@ public static partial class DisplayCheck
         {
             IntPtr connection = XOpenDisplay(display);
             if (connection == IntPtr.Zero) return false;
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)

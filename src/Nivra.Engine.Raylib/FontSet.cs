@@ -1,13 +1,10 @@
 namespace Nivra.Engine.Raylib;
 
-// The game's two faces: the text face and a bold one for titles and bold texts. The
-// engine measures texts with the text face, so that the game's own wrapping agrees
-// with what is drawn.
+// Two faces, read from the files the game names: the text face and a bold one for
+// titles and bold texts. The engine measures texts with the text face, so that the
+// game's own wrapping agrees with what is drawn.
 public sealed class FontSet : IDisposable
 {
-    public const string RegularFile = "AveriaSerifGWF-Regular.ttf";
-    public const string BoldFile = "AveriaSerifGWF-Bold.ttf";
-
     internal FontFace Regular { get; }
     internal FontFace Bold { get; }
 
@@ -21,7 +18,7 @@ public sealed class FontSet : IDisposable
     public sealed class Loading
     {
         internal Task<(FontFace.Prepared regular, string regularProblem, FontFace.Prepared bold, string boldProblem)> work;
-        internal string folder;
+        internal string regularPath, boldPath;
 
         // On the window's thread, once it is open: the faces go to the graphics card. A
         // face that cannot be used is named once, in the log and on the console; the
@@ -34,28 +31,29 @@ public sealed class FontSet : IDisposable
             if (regular == null && regularProblem == null) regularProblem = "the graphics card refused it";
             if (bold == null && boldProblem == null) boldProblem = "the graphics card refused it";
             var stand = regular ?? bold ?? FontFace.LibraryDefault();
-            string standName = regular != null ? RegularFile : bold != null ? BoldFile : "the library's default face";
-            if (regular == null) Complain(RegularFile, regularProblem, "texts are drawn with " + standName);
-            if (bold == null) Complain(BoldFile, boldProblem, "bold texts are drawn with " + (regular != null ? "the text face" : standName));
+            string standName = regular != null ? Path.GetFileName(regularPath) : bold != null ? Path.GetFileName(boldPath) : "the library's default face";
+            if (regular == null) Complain(regularPath, regularProblem, "texts are drawn with " + standName);
+            if (bold == null) Complain(boldPath, boldProblem, "bold texts are drawn with " + (regular != null ? "the text face" : standName));
             if (stand == null) return null;
             return new FontSet(regular ?? stand, bold ?? regular ?? stand);
         }
 
-        void Complain(string file, string problem, string instead)
+        static void Complain(string path, string problem, string instead)
         {
-            string line = $"Font {file} in {folder} cannot be used ({problem}); {instead}.";
+            string line = $"Font {Path.GetFileName(path)} in {Path.GetDirectoryName(path)} cannot be used ({problem}); {instead}.";
             Debug.LogWarning(line);
             Console.Error.WriteLine("Nivra: " + line);
         }
     }
 
-    public static Loading BeginLoad(string folder) => new()
+    public static Loading BeginLoad(string regularPath, string boldPath) => new()
     {
-        folder = folder,
+        regularPath = regularPath,
+        boldPath = boldPath,
         work = Task.Run(() =>
         {
-            var regular = Read(Path.Combine(folder, RegularFile), out string regularProblem);
-            var bold = Read(Path.Combine(folder, BoldFile), out string boldProblem);
+            var regular = Read(regularPath, out string regularProblem);
+            var bold = Read(boldPath, out string boldProblem);
             return (regular, regularProblem, bold, boldProblem);
         }),
     };

@@ -11,23 +11,16 @@ sealed class IconTextures
     public const int MaxPixels = 512;
 
     readonly TextureCache cache;
+    readonly IconSet set;
     readonly HashSet<string> missing = new(StringComparer.Ordinal);
     readonly List<(string icon, int pixels)> toMake = new();
     readonly HashSet<TextureKey> seen = new();
 
-    public IconTextures(TextureCache cache) => this.cache = cache;
-
-    // Reading the pictures and starting the rasteriser take a good part of the first
-    // frame; a worker thread does it while the window opens.
-    public static Task WarmUp() => Task.Run(() =>
+    public IconTextures(TextureCache cache, IconSet set)
     {
-        try
-        {
-            string any = IconRasterizer.IconNames.FirstOrDefault();
-            if (any != null) IconRasterizer.TryRasterize(any, MinPixels, out _);
-        }
-        catch (Exception e) { Debug.LogWarning("Icons could not be prepared: " + e.Message); }
-    });
+        this.cache = cache;
+        this.set = set;
+    }
 
     public bool TryGet(string iconName, float drawnPixels, out Texture2D texture)
     {
@@ -64,11 +57,11 @@ sealed class IconTextures
     static int Pixels(float drawn) => ShapeDrawer.Bucket(drawn, MinPixels, MaxPixels);
     static TextureKey Key(string icon, int pixels) => new("icon", icon, pixels);
 
-    static byte[] Rasterize(string icon, int pixels)
+    byte[] Rasterize(string icon, int pixels)
     {
         try
         {
-            return IconRasterizer.TryRasterize(icon, pixels, out var rgba) && rgba != null && rgba.Length == pixels * pixels * 4
+            return set != null && set.TryRasterize(icon, pixels, out var rgba) && rgba != null && rgba.Length == pixels * pixels * 4
                 ? rgba
                 : null;
         }

@@ -15,7 +15,7 @@ public static class NativeHeap
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            malloc_trim(0);
+            _ = malloc_trim(0);     // 1 when memory went back, 0 when none could: both fine
             return true;
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)

@@ -75,8 +75,12 @@ sealed unsafe partial class QuickClicks : IDisposable
             bits[XI_RawButtonPress >> 3] |= (byte)(1 << (XI_RawButtonPress & 7));
             bits[XI_RawButtonRelease >> 3] |= (byte)(1 << (XI_RawButtonRelease & 7));
             var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
-            XISelectEvents(clicks.display, XDefaultRootWindow(clicks.display), &mask, 1);
-            XFlush(clicks.display);
+            if (XISelectEvents(clicks.display, XDefaultRootWindow(clicks.display), &mask, 1) != 0)
+            {
+                clicks.Dispose();
+                return null;
+            }
+            _ = XFlush(clicks.display);
             return clicks;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -96,7 +100,7 @@ sealed unsafe partial class QuickClicks : IDisposable
         var ev = stackalloc byte[256];    // an XEvent
         while (XPending(display) > 0)
         {
-            XNextEvent(display, ev);
+            _ = XNextEvent(display, ev);
             var cookie = (XGenericEventCookie*)ev;
             if (cookie->type != GenericEvent || cookie->extension != opcode) continue;
             if (!XGetEventData(display, cookie)) continue;
@@ -114,7 +118,7 @@ sealed unsafe partial class QuickClicks : IDisposable
     public void Dispose()
     {
         if (display == IntPtr.Zero) return;
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         display = IntPtr.Zero;
     }
 

@@ -3,9 +3,10 @@ using static Raylib_cs.Raylib;
 
 namespace Nivra.Engine.Raylib;
 
-// Sounds through the sound device. Each sound is synthesised and uploaded the first
-// time it is asked for (never before the device is ready); each play is a voice of its
-// own, so the same sound can overlap itself and be stopped or faded by its handle.
+// Sounds through the sound device, made by the bank the game gives. Each sound is made
+// and uploaded the first time it is asked for (never before the device is ready); each
+// play is a voice of its own, so the same sound can overlap itself and be stopped or
+// faded by its handle.
 public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     sealed class Voice
@@ -17,14 +18,16 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     readonly Dictionary<string, Sound> sounds = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<int, Voice> voices = new();
+    readonly SoundBank bank;
     int nextHandle = 1;
     bool closed;
 
-    RaylibAudio() { }
+    RaylibAudio(SoundBank bank) => this.bank = bank;
 
     // Null when there is no sound device: the engine then keeps its silent output.
-    public static RaylibAudio TryOpen()
+    public static RaylibAudio TryOpen(SoundBank bank)
     {
+        ArgumentNullException.ThrowIfNull(bank);
         if (!SoundDeviceLikely())
         {
             Debug.Log("No sound card or sound server found.");
@@ -35,8 +38,8 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             InitAudioDevice();
             if (IsAudioDeviceReady())
             {
-                SoundSynth.PrepareMusicInBackground();
-                return new RaylibAudio();
+                bank.PrepareInBackground();
+                return new RaylibAudio(bank);
             }
         }
         catch (Exception e)
@@ -71,7 +74,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         if (closed) return 0;
         int handle = nextHandle++;
-        if (loop && !SoundSynth.Knows(sound))
+        if (loop && !bank.Knows(sound))
         {
             voices[handle] = new Voice { loop = true, silent = true };   // an unknown music or ambience: no click on every repeat
             return handle;
@@ -93,7 +96,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         if (closed) return 1f;
         var s = SoundFor(sound);
-        return s.FrameCount / (float)SoundSynth.SampleRate;
+        return s.FrameCount / (float)bank.SampleRate;
     }
 
     public void Stop(int handle)
@@ -123,28 +126,36 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     Sound SoundFor(string name)
     {
-        string key = SoundSynth.Knows(name) ? SoundSynth.Normalise(name) : "";
+        string key = bank.Knows(name) ? SoundBank.Normalise(name) : "";
         if (sounds.TryGetValue(key, out var s)) return s;
-        s = Upload(SoundSynth.Make(name));
+        s = Upload(bank.Make(name), bank.SampleRate);
         sounds[key] = s;
         return s;
     }
 
-    static unsafe Sound Upload(float[] samples)
+    static unsafe Sound Upload(float[] samples, int sampleRate)
     {
-        var pcm = SoundSynth.ToPcm16(samples);
+        var pcm = ToPcm16(samples);
         fixed (short* data = pcm)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)pcm.Length,
-                SampleRate = SoundSynth.SampleRate,
+                SampleRate = (uint)sampleRate,
                 SampleSize = 16,
                 Channels = 1,
                 Data = data,
             };
             return LoadSoundFromWave(wave);     // copies the samples
         }
+    }
+
+    static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            pcm[i] = (short)Math.Clamp((int)(samples[i] * 32767f), short.MinValue, short.MaxValue);
+        return pcm;
     }
 
     public void Dispose()

@@ -43,16 +43,14 @@ public sealed class SceneDrawer : IDisposable
     float ppu;
     int screenW, screenH;
 
-    public SceneDrawer(FontSet fonts)
+    // The pictures come from the set the game gives; without one every picture is a placeholder.
+    public SceneDrawer(FontSet fonts, IconSet pictures)
     {
         this.fonts = fonts;
         shapes = new ShapeDrawer(textures);
-        icons = new IconTextures(textures);
+        icons = new IconTextures(textures, pictures);
         post = new PostEffectDrawer(textures);
     }
-
-    // Work that needs no window, started before it opens.
-    public static Task PrepareInBackground() => IconTextures.WarmUp();
 
     // Gathers the renderers of this frame and returns a fingerprint of everything that
     // decides the picture, apart from what ambient motion moves (see AmbientShown).
@@ -402,6 +400,9 @@ public sealed class SceneDrawer : IDisposable
 
     // The textures made on the machine and kept for the next frames, for the bench.
     public (int count, long bytes) TexturesKept => (textures.Count, textures.Bytes);
+
+    // Grows each time a picture or a texture is made or let go: memory freed to give back.
+    public int MemoryChanges => still.MemoryChanges + textures.MemoryChanges;
 
     void DrawOne(in Item item)
     {

@@ -23,15 +23,40 @@ sealed class StillLayer : IDisposable
     {
         public RenderTexture2D target;
         public bool made;
+        public int idle;         // frames planned since a piece last stood on it
+
+        public int changes;
 
         public bool Prepare(int width, int height)
         {
             if (made && target.Texture.Width == width && target.Texture.Height == height) return true;
             Release();
-            target = LoadRenderTexture(width, height);
-            made = IsRenderTextureValid(target);
-            if (!made && target.Id != 0) UnloadRenderTexture(target);
+            changes++;
+            target = ColourOnly(width, height);
+            made = target.Id != 0;
             return made;
+        }
+
+        // A picture is drawn far to near and never depth-tested: a colour texture alone,
+        // without the depth buffer the library's own render texture carries (as much
+        // memory again at the size of the screen).
+        static unsafe RenderTexture2D ColourOnly(int width, int height)
+        {
+            uint framebuffer = Rlgl.LoadFramebuffer();
+            if (framebuffer == 0) return default;
+            Rlgl.EnableFramebuffer(framebuffer);
+            uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            bool complete = colour != 0 && Rlgl.FramebufferComplete(framebuffer);
+            Rlgl.DisableFramebuffer();
+            var target = new RenderTexture2D
+            {
+                Id = framebuffer,
+                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            };
+            if (complete) return target;
+            UnloadRenderTexture(target);
+            return default;
         }
 
         // A render texture is stored bottom row first.
@@ -43,10 +68,19 @@ sealed class StillLayer : IDisposable
 
         public void Release()
         {
-            if (made) UnloadRenderTexture(target);
+            if (made)
+            {
+                UnloadRenderTexture(target);
+                changes++;
+            }
             made = false;
         }
     }
+
+    // A picture no piece stood on for this long goes (a message closed leaves the table
+    // with fewer runs): each is a whole screen of memory. A picture not shown is never
+    // laid again without being made anew, so it can go at any time.
+    const int IdleFramesBeforeRelease = 120;
 
     readonly StillRuns runs = new();
     readonly Picture[] pictures = new Picture[StillRuns.MostPictures];
@@ -63,6 +97,16 @@ sealed class StillLayer : IDisposable
     public int Kept => runs.Kept;
     public int Made { get; private set; }
 
+    public int MemoryChanges
+    {
+        get
+        {
+            int n = screen.changes;
+            foreach (var p in pictures) n += p.changes;
+            return n;
+        }
+    }
+
     // prints: this frame's fingerprint of each renderer, far to near. Cuts the frame
     // into pieces (see StillRuns) and readies the pictures to be made.
     public void Plan(List<int> prints, int width, int height, Vector2 center, float ppu, RColor background)
@@ -70,6 +114,11 @@ sealed class StillLayer : IDisposable
         var now = new View(width, height, center, ppu, background.R | background.G << 8 | background.B << 16 | background.A << 24);
         runs.Next(prints, now == view);
         view = now;
+        foreach (var p in pictures) p.idle++;
+        foreach (var piece in runs.Pieces)
+            if (piece.picture >= 0) pictures[piece.picture].idle = 0;
+        foreach (var p in pictures)
+            if (p.made && p.idle >= IdleFramesBeforeRelease) p.Release();
         foreach (var piece in runs.Pieces)
         {
             if (!piece.make || pictures[piece.picture].Prepare(width, height)) continue;

@@ -9,35 +9,29 @@ readonly record struct TextureKey(string kind, string name = null, int a = 0, in
 
 // Textures made on the machine (shapes, icons), kept while they are drawn. A card
 // zooming in makes a new size bucket every few frames, so the least recently used
-// ones go once the cache is full.
+// ones go once the textures kept weigh more than the budget: a bound in bytes, since an
+// icon at its largest weighs as much as a thousand small ones.
 sealed class TextureCache : IDisposable
 {
-    const int Capacity = 384;
+    public const long Budget = 32L * 1024 * 1024;
 
-    sealed class Entry
-    {
-        public Texture2D texture;
-        public long lastUsed;
-    }
+    readonly Dictionary<TextureKey, Texture2D> textures = new();
+    readonly UseBudget<TextureKey> use = new(Budget);
+    readonly List<TextureKey> released = new();
 
-    readonly Dictionary<TextureKey, Entry> entries = new();
-    long frame;
+    public int Count => textures.Count;
 
-    public int Count => entries.Count;
+    // Grows with every texture kept or let go.
+    public int MemoryChanges { get; private set; }
 
     // What the kept textures hold, four bytes a pixel.
-    public long Bytes => entries.Values.Sum(e => 4L * e.texture.Width * e.texture.Height);
+    public long Bytes => use.Bytes;
 
-    public void NextFrame() => frame++;
+    public void NextFrame() => use.NextFrame();
 
     public bool TryGet(TextureKey key, out Texture2D texture)
     {
-        if (entries.TryGetValue(key, out var e))
-        {
-            e.lastUsed = frame;
-            texture = e.texture;
-            return true;
-        }
+        if (use.Use(key) && textures.TryGetValue(key, out texture)) return true;
         texture = default;
         return false;
     }
@@ -54,8 +48,13 @@ sealed class TextureCache : IDisposable
 
     public void Add(TextureKey key, Texture2D texture)
     {
-        if (entries.Count >= Capacity) Evict();
-        entries[key] = new Entry { texture = texture, lastUsed = frame };
+        if (textures.Remove(key, out var replaced) && replaced.Id != texture.Id) UnloadTexture(replaced);
+        textures[key] = texture;
+        use.Add(key, 4L * texture.Width * texture.Height, released);
+        foreach (var gone in released)
+            if (textures.Remove(gone, out var t)) UnloadTexture(t);
+        MemoryChanges += 1 + released.Count;
+        released.Clear();
     }
 
     // Straight-alpha RGBA rows, top first.
@@ -79,18 +78,10 @@ sealed class TextureCache : IDisposable
         return texture;
     }
 
-    void Evict()
-    {
-        foreach (var pair in entries.Where(p => p.Value.lastUsed < frame).OrderBy(p => p.Value.lastUsed).Take(Capacity / 4).ToList())
-        {
-            UnloadTexture(pair.Value.texture);
-            entries.Remove(pair.Key);
-        }
-    }
-
     public void Dispose()
     {
-        foreach (var e in entries.Values) UnloadTexture(e.texture);
-        entries.Clear();
+        foreach (var t in textures.Values) UnloadTexture(t);
+        textures.Clear();
+        use.Clear();
     }
 }

@@ -137,7 +137,7 @@ public sealed class CommandLineOptions
                 }
                 case "--screenshot": o.Screenshot = Value(); break;
                 default:
-                    o.Error = arg.StartsWith("-", StringComparison.Ordinal)
+                    o.Error = arg.StartsWith('-')
                         ? $"unknown option {name}"
                         : $"unexpected argument \"{arg}\"";
                     break;

@@ -61,12 +61,34 @@ sealed class GameLoop
         touch = options.Touch;
         framesToRun = options.FramesToRun;
         screenshot = options.Screenshot;
-        Runtime.Current.SceneLoaded += _ => heapToTrim = true;
+        Runtime.Current.SceneLoaded += _ => TrimSoon();
+        TrimSoon();
     }
 
-    // A scene change or a new window size frees the pictures drawn before it; the memory
-    // is given back once the loop rests, never in a frame that moves.
+    // The C allocator keeps what is freed for its next use: what loading took (the fonts'
+    // atlases, the pictures rasterised: some 30 MB on the table), the pictures of a scene
+    // left or of the last window size, the still pictures and textures let go. The memory
+    // is given back a couple of seconds after the last such change, resting or not (a
+    // table whose message throbs never rests): one pass of about 5 ms.
     bool heapToTrim;
+    double heapFreedAt;
+    int memoryChanges;
+    const double TrimAfterSeconds = 2.0;
+
+    void TrimSoon()
+    {
+        memoryChanges = drawer.MemoryChanges;
+        heapToTrim = true;
+        heapFreedAt = clock.Elapsed.TotalSeconds;
+    }
+
+    void TrimIfDue()
+    {
+        if (drawer.MemoryChanges != memoryChanges) TrimSoon();
+        if (!heapToTrim || clock.Elapsed.TotalSeconds - heapFreedAt < TrimAfterSeconds) return;
+        heapToTrim = false;
+        NativeHeap.GiveBackFreed();
+    }
 
     // Runs until the window is closed, a quit key or signal comes, the game quits, or
     // the frames asked for on the command line are done.
@@ -82,7 +104,7 @@ sealed class GameLoop
             acted |= ShowIfAsked();
             bool changed = window.HandleFullscreen(input);
             changed |= window.SyncScreen();
-            heapToTrim |= changed;
+            if (changed) TrimSoon();
             bool nowFocused = DesktopWindow.Focused;
             changed |= nowFocused != focused;
             focused = nowFocused;
@@ -102,6 +124,7 @@ sealed class GameLoop
             lastPicture = picture;
             Draw();
             if (framesToRun is int n && FramesDrawn >= n) break;
+            TrimIfDue();
 
             calmFrames = busy || moved ? 0 : calmFrames + 1;
             resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
@@ -125,11 +148,7 @@ sealed class GameLoop
             }
             if (drawer.AmbientShown || now - lastDraw >= RestingRepaintSeconds) Draw();
         }
-        if (heapToTrim)
-        {
-            heapToTrim = false;
-            NativeHeap.GiveBackFreed();
-        }
+        TrimIfDue();
         Thread.Sleep(RestingPollMilliseconds);
         DesktopWindow.Poll();
     }

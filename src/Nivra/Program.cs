@@ -98,9 +98,9 @@ public static class Program
     static int Play(CommandLineOptions options, QuitSignals signals, DataFolder folder, DataFolderLock folderLock)
     {
         // Fonts and pictures are read on worker threads while the window opens.
-        string fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        var fontsLoading = FontSet.BeginLoad(fontFolder);
-        SceneDrawer.PrepareInBackground();
+        var fontsLoading = GameAssets.BeginLoadingFonts();
+        var pictures = new IconSet(GameAssets.Pictures);
+        pictures.WarmUp();
         GameScenes.WarmUpInBackground();
 
         // The window opens as the player left it in the options, unless the command line says otherwise.
@@ -108,20 +108,21 @@ public static class Program
         bool fullscreen = options.Fullscreen ?? DisplaySettings.StoredFullscreen(store) ?? false;
         var size = options.WindowSize ?? DisplaySettings.StoredSize(store);
         using var window = DesktopWindow.Open(fullscreen, options.Verbose, size,
-            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight), keepOnScreen: options.WindowSize == null);
+            (CommandLineOptions.MinWindowWidth, CommandLineOptions.MinWindowHeight), keepOnScreen: options.WindowSize == null, GameAssets.Title);
         if (window == null)
         {
             Console.Error.WriteLine("Nivra: the window could not be opened (is OpenGL available?)");
             return 1;
         }
+        WindowIcon.Apply(window, pictures);
         if (options.WindowSize == null) DisplaySettings.KeepStoredSizeOnScreen(store);
 
         using var fonts = fontsLoading.Finish();
         fonts?.MeasureTextsWithThis();
-        using var audio = RaylibAudio.TryOpen();
+        using var audio = RaylibAudio.TryOpen(GameSounds.Bank());
         if (audio != null) Audio.Output = audio;
         else Debug.Log("No sound device: the game plays silent.");
-        using var drawer = new SceneDrawer(fonts);
+        using var drawer = new SceneDrawer(fonts, pictures);
 
         GameScenes.Register();
         UseLocalStorefront(folder);

@@ -1,2 +1,3 @@
-// The engine keeps statics (the current store, the log sink, time), so tests run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Every test makes its own world (a host, or a temporary folder that logs into one), so
+// the test classes run side by side.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = false)]

@@ -58,6 +58,10 @@ public abstract class Component
     public virtual void OnMouseDown() { }
     public virtual void OnMouseUp() { }
     public virtual void OnMouseUpAsButton() { }
+    public virtual void OnRightMouseDown() { }
+    public virtual void OnMiddleMouseDown() { }
+    // A primary press that landed on something else, or on nothing.
+    public virtual void OnMouseDownElsewhere() { }
 
     // A faithful copy shares nothing mutable with its original; components holding
     // lists or other owned objects copy them here.

@@ -13,12 +13,15 @@ sealed class ComponentKind
     public readonly int Order;
     public readonly bool HasStart;
     public readonly bool HasUpdate;
+    // Hears presses that land elsewhere, or every press (a table's listener).
+    public readonly bool HearsPresses;
 
     ComponentKind(Type type)
     {
         Order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
         HasStart = Overrides(type, nameof(Component.Start));
         HasUpdate = Overrides(type, nameof(Component.Update));
+        HearsPresses = Overrides(type, nameof(Component.OnMouseDownElsewhere)) || typeof(IPressListener).IsAssignableFrom(type);
     }
 
     public static ComponentKind Of(Type type) => kinds.GetOrAdd(type, static t => new ComponentKind(t));

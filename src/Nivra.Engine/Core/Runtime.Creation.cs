@@ -25,6 +25,7 @@ public sealed partial class Runtime
         c.phase = Component.Phase.Created;
         AddLive(c);
         if (c.kind.HasUpdate) AddUpdater(c);
+        if (c.kind.HearsPresses) AddHearer(c);
         if (c.kind.HasStart) Starts.Add(c);
         else c.phase = Component.Phase.Started;     // nothing to run before its first Update
         if (c is BoxCollider2D box) colliders.Add(box);

@@ -1,6 +1,6 @@
 namespace Nivra.Engine;
 
-// One frame: pending starts, pointer events, the components' Update, timed sequences,
+// One frame: pending starts, pointer events, the components' Update, the presses, timed sequences,
 // the frame systems (tweens), then the destructions and the scene load of the frame.
 public sealed partial class Runtime
 {
@@ -23,6 +23,7 @@ public sealed partial class Runtime
             world.Input.ApplyAskedPress();
             world.Pointer.Dispatch(this);
             UpdateComponents();
+            world.Pointer.DeliverPresses(this);
             Coroutines.Step();
             systemBuffer.Clear();
             systemBuffer.AddRange(systems);

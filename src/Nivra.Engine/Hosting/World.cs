@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nivra.Engine;
 
 // What one running game has: its runtime and objects, clock, input, screen and
@@ -12,9 +14,16 @@ public sealed class World
     [ThreadStatic] static World? entered;
     static World? ofTheProcess;
 
-    public static World Current =>
-        entered ?? ofTheProcess ?? throw new InvalidOperationException(
-            "No world is entered on this thread: make a host (HeadlessHost or the desktop's) first");
+    // Read by every façade call: kept small enough to inline, the failure out of line.
+    public static World Current
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => entered ?? ofTheProcess ?? NoWorld();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static World NoWorld() => throw new InvalidOperationException(
+        "No world is entered on this thread: make a host (HeadlessHost or the desktop's) first");
 
     public static bool AnyEntered => entered != null || ofTheProcess != null;
 

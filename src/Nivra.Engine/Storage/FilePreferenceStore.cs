@@ -271,7 +271,7 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     // The file's text for the given values, keys in ordinal order so two equal
     // stores give the same file.
-    string Write(IReadOnlyDictionary<string, object> entries)
+    string Write(Dictionary<string, object> entries)
     {
         var keys = new List<string>(entries.Count);
         foreach (var pair in entries)

@@ -101,7 +101,7 @@ public sealed class LogFile : IDisposable
 
     // A line break inside a message would pass for a new entry; continuation lines are indented instead.
     static string OneEntry(string line) =>
-        line.IndexOfAny(new[] { '\n', '\r' }) < 0 ? line : line.Replace("\r\n", "\n").Replace('\r', '\n').Replace("\n", "\n    ");
+        line.AsSpan().IndexOfAny('\n', '\r') < 0 ? line : line.Replace("\r\n", "\n").Replace('\r', '\n').Replace("\n", "\n    ");
 
     void TryEcho(string stamped)
     {

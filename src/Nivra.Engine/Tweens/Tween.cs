@@ -265,7 +265,7 @@ public static class Tween
 
     public static bool IsRunning(GameObject obj, string name) => name != null && System.Has(obj, name);
 
-    public static int Count(GameObject obj, bool includeChildren = false) => System.Of(obj, includeChildren).Count();
+    public static int Count(GameObject obj, bool includeChildren = false) => System.Of(obj, includeChildren).Count;
 
     // ---- building
 

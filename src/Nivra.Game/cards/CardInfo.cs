@@ -79,7 +79,7 @@ public class CardInfo
     static int? StormDistance() => global::Nivra.Rules.Nivra.Instance()?.TIME_BEFORE_NIVRA;
 
     public bool CanPayWith(string? res) =>
-        !string.IsNullOrEmpty(res) && BuyCost.IndexOf(res[0]) >= 0;
+        !string.IsNullOrEmpty(res) && BuyCost.Contains(res[0]);
 
     public ResourceUsedInfo PayCost(string? resource)
     {

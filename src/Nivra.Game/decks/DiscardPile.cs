@@ -8,7 +8,7 @@ using Nivra.Rules;
 namespace Nivra.Decks;
 
 // The face-up stack of every card that left the hand, oldest first.
-public sealed class DiscardPile : Deck
+public sealed class DiscardPile : Deck, IPressListener
 {
     public const string COUNT_KEY = "DISCARD_COUNT", SAVE_PREFIX = "DISCARD";
 
@@ -37,15 +37,14 @@ public sealed class DiscardPile : Deck
     public override void Update()
     {
         if (Shuffling > 0f) Shuffling -= Time.deltaTime;
-        if (Input.GetMouseButtonDown(0)) TestClic();
     }
 
-    // A click on the pile, unless a mode has the input: the camera goes down to look through it.
-    public void TestClic()
+    // A click on the pile, even through a card lying on it, unless a mode has the input:
+    // the camera goes down to look through it.
+    public void OnPress(PointerPress press)
     {
-        if (ClicToPlay.IsModeActive()) return;
-        bool onPile = Physics2D.RaycastAll(Camera.main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero)
-            .Any(hit => hit.gameObject == gameObject);
+        if (!press.IsPrimaryDown) return;
+        bool onPile = press.AllHits().Any(hit => hit.gameObject == gameObject);
         if (!onPile) return;
         var camera = MoveCamera.Instance();
         if (camera != null) camera.moveToBottom();

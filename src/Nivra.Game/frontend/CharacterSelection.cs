@@ -23,7 +23,7 @@ public sealed class CharacterSelection : Component
 
     static readonly Vector3 BelowTheScreen = new(0f, -5f, 0f);
 
-    static IReadOnlyList<CHARACTERSRow> Rows => CHARACTERS.Instance.Rows;
+    static List<CHARACTERSRow> Rows => CHARACTERS.Instance.Rows;
 
     public static bool IsAvailable(CHARACTERSRow row, bool isScenario)
     {

@@ -10,6 +10,8 @@ public sealed class MenuGroup : Component
 {
     public const float CardSpacing = 2.45f;
     public const float RowWidth = 19.4f;
+    // The group's title card above a row and the fields under it leave room for cards this much larger.
+    public const float MaxGrowth = 1.4f;
 
     public bool ArrangeCards = true;
     public Vector3 Home;
@@ -45,6 +47,16 @@ public sealed class MenuGroup : Component
         .Where(g => g.GetComponent<Button>() is { IsAlive: true } && g.activeInHierarchy)
         .ToList();
 
+    // How far under the row the group's other things reach, with their plates and hints.
+    float Below(List<GameObject> cards)
+    {
+        float below = 0f;
+        foreach (var child in transform.Children)
+            if (child.gameObject.activeInHierarchy && !cards.Contains(child.gameObject))
+                below = MathF.Max(below, -child.localPosition.Y + 0.6f);
+        return below;
+    }
+
     public override void Update()
     {
         if (!ArrangeCards || MainMenuState.Busy) return;
@@ -56,8 +68,18 @@ public sealed class MenuGroup : Component
         if (first)
             foreach (var other in transform.Children.Select(c => c.gameObject).Except(cards).Where(g => g.activeInHierarchy))
                 Tween.FadeFrom(other, Tween.Args("alpha", 0f, "time", 0.5f));
-        // A long row is drawn a little smaller, so that it always fits across the screen.
-        float scale = MathF.Min(1f, RowWidth / (cards.Count * CardSpacing));
+        // A long row is drawn a little smaller, so that it always fits across the screen; a
+        // larger interface grows a short one, as far as the window's width leaves room.
+        float grow = Math.Clamp(InterfaceScale.Factor(PreferenceStore.Current), 1f, MaxGrowth), room = RowWidth;
+        if (grow > 1f && Camera.main is { } camera)
+        {
+            room = MathF.Max(RowWidth, camera.VisibleWidth - 0.6f);
+            // What the group holds under its row (the seed field and its hint) stays above the
+            // line of keys at the foot of the menu's 16:9 area, whatever the window's shape.
+            float below = Below(cards), depth = transform.position.Y - (camera.transform.position.Y - InterfaceZoom.BASE_SIZE + 0.7f);
+            if (below > 0f) grow = MathF.Max(1f, MathF.Min(grow, depth / below));
+        }
+        float scale = MathF.Min(grow, room / (cards.Count * CardSpacing));
         transform.localScale = new Vector3(scale, scale, 1f);
         float spacing = CardSpacing;
         for (int i = 0; i < cards.Count; i++)

@@ -34,11 +34,11 @@ public sealed class SeedField : TextButton
         Show();
     }
 
+    // A press elsewhere ends the typing even while the field rests after its own press.
+    public override void OnMouseDownElsewhere() => ClicElswhere();
+
     public override void Update()
     {
-        // A press elsewhere ends the typing even while the field rests after its own press.
-        if (Typing && currentCooldown > 0f && Input.GetMouseButtonDown(0) && Physics2D.RaycastPointer()?.gameObject != gameObject)
-            ClicElswhere();
         base.Update();
         if (!Typing || FadeToWhite.IS_FADING) return;
         string was = digits;

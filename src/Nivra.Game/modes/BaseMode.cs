@@ -21,7 +21,7 @@ public class BaseMode : Mode
     {
         if (_interface == null || _interface.GetComponent<Frontend.MenuKeys>() != null) return;
         var ways = _interface.GetComponentsInChildren<Presentation.LeaveModeButton>();
-        if (!ways.Any()) return;
+        if (ways.Length == 0) return;
         var keys = _interface.AddComponent<Frontend.MenuKeys>();
         keys.Root = _interface;
         keys.Default = ways.OrderByDescending(b => MathF.Round(b.transform.position.Y, 1)).ThenBy(b => b.transform.position.X).First();

@@ -48,7 +48,7 @@ public sealed class ChoseExploMode : Mode
 
     public override void MouseDown()
     {
-        var pressed = ModeLayer.Pressed(_interface);
+        var pressed = ModeLayer.Pressed(_interface, press);
         if (pressed == null) return;
         if (pressed.name == PLACES && !noPlaceLeft)
         {

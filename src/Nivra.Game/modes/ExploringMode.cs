@@ -50,7 +50,7 @@ public abstract class ExploringMode<TInfo, TView> : Mode where TInfo : class whe
         if (shown.Count == 1) chosen = shown[0];
         else
         {
-            var pressed = ModeLayer.Pressed(_interface);
+            var pressed = ModeLayer.Pressed(_interface, press);
             int at = pressed == null ? -1 : PLACES.IndexOf(CardOf(pressed));
             if (at < 0 || at >= shown.Count) return;
             chosen = shown[at];

@@ -1,38 +1,50 @@
 using System.Collections;
 using Nivra.Presentation;
-using Nivra.Progress;
 
 namespace Nivra.Modes;
 
 // An interaction mode: attached to the play controller's object while the player
-// chooses something. Its presence alone blocks the table's ordinary input.
+// chooses something. It takes the pointer while it stands: every press comes to it first,
+// and none reaches the table's own reading of a press, even in the frame the mode ends.
+// A press then goes on to what lies under the pointer (the buttons of its panel), unless
+// the mode keeps it.
 // A mode attached during a frame takes no input before the next frame: the press that
 // opened it belongs to what opened it. Once ending, it takes no input and its clean-up
 // never runs a second time, however it is ended again before its removal lands.
-public class Mode : Component
+public class Mode : Component, IPressCapture
 {
     public GameObject _interface;
     int attachedFrame = -1;
 
-    // The frame in which the last mode ended: its press belonged to it, not to the table.
-    public static int LastEndFrame { get => RunContext.Current.LastEndFrame; set => RunContext.Current.LastEndFrame = value; }
-
     protected bool Ending { get; private set; }
 
-    public override void Awake() => attachedFrame = Time.frameCount;
+    // The press being answered, read once where it landed.
+    protected PointerPress press;
+
+    public override void Awake()
+    {
+        attachedFrame = Time.frameCount;
+        Runtime.Current.CapturePresses(this);
+    }
 
     public override void Start() => AssignLeaveModeButton();
 
-    // Input dispatch: press, release, then a held secondary button (once per frame it is held).
-    public override void Update()
+    public PressResult OnPress(PointerPress pressed)
     {
-        if (!TakesInput()) return;
-        if (Input.GetMouseButtonDown(0)) MouseDown();
-        if (Ending) return;
-        if (Input.GetMouseButtonUp(0)) MouseUp();
-        if (Ending) return;
-        if (Input.GetMouseButton(1)) RightClic();
+        if (!TakesInput()) return PressResult.PassOn;
+        press = pressed;
+        switch (pressed.Button)
+        {
+            case PointerButton.Primary when pressed.Down: MouseDown(); break;
+            case PointerButton.Primary: MouseUp(); break;
+            case PointerButton.Secondary: RightClic(); break;
+            case PointerButton.Middle: MiddleClic(); break;
+        }
+        return Keeps(pressed) ? PressResult.Taken : PressResult.PassOn;
     }
+
+    // A press the mode answered for good, that nothing under it may answer again.
+    protected virtual bool Keeps(PointerPress pressed) => false;
 
     // Once the run has ended, only the mode that ends it goes on.
     protected bool TakesInput() => !Ending && Time.frameCount != attachedFrame && (OutlivesTheRun || !GameOverMode.HoldsTheTable());
@@ -42,13 +54,13 @@ public class Mode : Component
     public virtual void MouseUp() { }
     public virtual void MouseDown() { }
     public virtual void RightClic() { }
+    public virtual void MiddleClic() { }
 
     // Both removals land at the end of the frame.
     public virtual void DestroyThis()
     {
         if (Ending) return;
         Ending = true;
-        LastEndFrame = Time.frameCount;
         if (_interface != null) Destroy(_interface);
         Destroy(this);
     }
@@ -78,7 +90,6 @@ public class Mode : Component
     IEnumerator DestroyLater(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        LastEndFrame = Time.frameCount;
         Destroy(this);
     }
 

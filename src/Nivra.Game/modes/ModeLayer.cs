@@ -6,11 +6,10 @@ namespace Nivra.Modes;
 // against them alone, whatever else of the table lies under the pointer.
 public static class ModeLayer
 {
-    public static GameObject Pressed(GameObject panel)
+    public static GameObject Pressed(GameObject panel, PointerPress press)
     {
-        var camera = Camera.main;
-        if (camera == null || panel == null || panel.IsDestroyed) return null;
-        foreach (var hit in Physics2D.RaycastAll(camera.ScreenToWorldPoint(Input.mousePosition)))
+        if (panel == null || panel.IsDestroyed) return null;
+        foreach (var hit in press.AllHits())
             if (IsIn(hit.gameObject, panel)) return hit.gameObject;
         return null;
     }

@@ -59,12 +59,7 @@ public class PaymentMode : Mode
 
     protected virtual void Stop() => CancelBuy();
 
-    protected GameObject PressedObject()
-    {
-        var camera = Camera.main;
-        if (camera == null) return null;
-        return Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition))?.gameObject;
-    }
+    protected GameObject PressedObject() => press.Target;
 
     public override void MouseDown()
     {

@@ -43,10 +43,7 @@ public sealed class PickEffectMode : Mode
 
     public override void MouseDown()
     {
-        var camera = Camera.main;
-        if (camera == null) return;
-        var hit = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition));
-        var option = hit?.gameObject.GetComponent<EffectCard>();
+        var option = press.Target?.GetComponent<EffectCard>();
         var choice = option?.Info;
         if (choice == null) return;
         if (option.Refused != null)

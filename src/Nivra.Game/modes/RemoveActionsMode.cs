@@ -33,13 +33,12 @@ public sealed class RemoveActionsMode : Mode
     public override void MouseDown()
     {
         var offer = ActionOffer.Instance();
-        var camera = Camera.main;
-        if (offer == null || camera == null)
+        if (offer == null || !press.Aimed)
         {
             DestroyThis();
             return;
         }
-        var card = Physics2D.Raycast(camera.ScreenToWorldPoint(Input.mousePosition))?.gameObject.GetComponent<Card>();
+        var card = press.Target?.GetComponent<Card>();
         // Only an idea of the row: neither the hand nor the remembered idea. One that cannot
         // be bought yet can still be thrown away, or a row of such ideas would hold the run.
         if (card?.Info == null || !offer.Offers(card)) return;

@@ -82,10 +82,9 @@ public sealed class UseResourceMode : Mode
 
     public override void MouseDown()
     {
-        var camera = Camera.main;
-        if (camera == null) return;
-        var point = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = ClicToPlay.PressedAt(ref point);
+        if (!press.Aimed) return;
+        var point = press.World;
+        var hit = ClicToPlay.PressedAt(press.Hit, ref point);
         // A press on the bare table is a wrong place for any resource the player may take back.
         if (hit == null)
         {
@@ -307,6 +306,11 @@ public sealed class UseResourceMode : Mode
 
     // Only a card of the hand can be removed or taught; the piles show copies.
     static bool InPlay(Card card) => Hand.Instance()?.CARDS.Contains(card) == true;
+
+    // A power paid with this resource is this mode's to use: the power never reads that
+    // press as its own (it would refuse it, a choice being open).
+    protected override bool Keeps(PointerPress pressed) =>
+        pressed.Target?.GetComponent<CharacterPower>() is { } power && power.Cost == Resource;
 
     CharacterPower PowerFor(GameObject target)
     {

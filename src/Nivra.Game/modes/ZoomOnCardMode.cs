@@ -28,6 +28,13 @@ public sealed class ZoomOnCardMode : Mode
         if (!Ending && zoomedCardTransform != null && zoomedCardTransform.gameObject.IsDestroyed) StopZoom();
     }
 
+    // Any press puts the card back; a press while it moves changes nothing.
+    public override void MouseDown() => PutBack();
+    public override void RightClic() => PutBack();
+    public override void MiddleClic() => PutBack();
+
+    void PutBack() => zoomedCardTransform?.gameObject.GetComponent<Zoomable>()?.leaveZoom();
+
     void initInterface()
     {
         if (_interface != null) return;
@@ -82,6 +89,8 @@ public sealed class ZoomOnCardMode : Mode
         instanceCard = Instantiate(BIG_OBJECTIVE, Zoomable.ZoomedPosition);
         if (instanceCard == null) return;
         instanceCard.transform.localAngle = 90f;
+        float grow = GrowWithInterface.Now(Zoomable.ViewExtent);
+        instanceCard.transform.localScale *= grow;
         SetText(instanceCard, "CardName", info.Name);
         SetText(instanceCard, "CardDesc", info.Description);
         Tween.MoveFrom(instanceCard, Tween.Args("position", objPos, "time", Zoomable.MOVE_TIME));
@@ -94,7 +103,9 @@ public sealed class ZoomOnCardMode : Mode
         if (string.IsNullOrEmpty(id)) return;
         Explained.Add(id);
         if (_interface == null || !Runtime.Current.Resources.Has(LABEL)) return;
-        var label = Instantiate(LABEL, pos);
+        // The labels keep their places round the card as it grows with the interface.
+        float grow = GrowWithInterface.Now(Zoomable.ViewExtent);
+        var label = Instantiate(LABEL, new Vector3(pos.X * grow, pos.Y * grow, pos.Z));
         if (label == null) return;
         label.name = id;
         label.transform.SetParent(_interface.transform, true);

@@ -84,7 +84,9 @@ public sealed class Tooltip : Component
         if (plate != null) plate.size = size;
         if (rim != null) rim.size = size;
         if (shadow != null) shadow.size = size + new Vector2(0.25f, 0.25f);
-        box.transform.position = Place(size);
+        // The box grows with the interface (or a very wide screen) before it is turned inside the view.
+        box.GetComponent<GrowWithInterface>()?.Refit();
+        box.transform.position = Place(size * box.transform.localScale.X);
         box.SetActive(true);
     }
 

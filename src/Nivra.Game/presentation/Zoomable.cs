@@ -15,6 +15,8 @@ public sealed class Zoomable : Component
     public const float MOVE_TIME = 0.8f;
     // In front of the table's buttons (z -3.5), behind the popups' nearest parts.
     public static readonly Vector3 ZoomedPosition = new(0f, 0f, -5f);
+    // The enlarged card and its labels round it, at 100 %: they grow together with the interface.
+    public static readonly Vector2 ViewExtent = new(13.8f, 10.2f);
 
     // On touch screens a primary press also enlarges this card (the ideas for sale).
     public bool LeftClickZoom;
@@ -32,17 +34,25 @@ public sealed class Zoomable : Component
     Color[]? keptColors;
     Renderer[]? faded;
 
+    // The presses come through the pointer; the keys are read here. An enlarged card is put
+    // back by any press, which its zoom mode hears.
     public override void Update()
     {
-        bool ask = Input.GetMouseButtonDown(1) || Input.GetMouseButtonDown(2) || Input.GetKeyDown(Key.Z)
-            || (LeftClickZoom && GLOBALS.MOBILE && Input.GetMouseButtonDown(0) && !BoughtCard());
-        if (ask)
+        if (Input.GetKeyDown(Key.Z))
         {
-            OnRightClic();
+            if (tSelected || Physics2D.RaycastPointer()?.gameObject == gameObject) OnRightClic();
             return;
         }
-        if (tSelected && (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Escape)) && Host()?.GetComponent<ZoomOnCardMode>() != null)
+        if (tSelected && Input.GetKeyDown(Key.Escape) && Host()?.GetComponent<ZoomOnCardMode>() != null)
             leaveZoom();
+    }
+
+    public override void OnRightMouseDown() => OnRightClic();
+    public override void OnMiddleMouseDown() => OnRightClic();
+
+    public override void OnMouseDown()
+    {
+        if (LeftClickZoom && GLOBALS.MOBILE && !BoughtCard()) OnRightClic();
     }
 
     // A card leaves the offer once bought: in the hand a touch plays it like any other.
@@ -60,11 +70,6 @@ public sealed class Zoomable : Component
     public void OnRightClic()
     {
         if (IsMoving) return;
-        if (!tSelected)
-        {
-            var hit = Physics2D.RaycastPointer();
-            if (hit == null || hit.Value.gameObject != gameObject) return;
-        }
         var host = Host();
         if (host == null) return;
         if (host.GetComponent<ZoomOnCardMode>() != null)
@@ -72,8 +77,9 @@ public sealed class Zoomable : Component
             leaveZoom();
             return;
         }
-        // A choice keeps the card where it is; the tutorial's blocks between lessons do not.
-        if (host.GetComponents<Mode>().Any(m => m is not (BlockForTutorialMode or BlockAllExceptRest)) || GameOverMode.IsRunOver()) return;
+        // A choice keeps the card where it is, even in the frame it ends; the tutorial's
+        // blocks between lessons do not.
+        if (host.Components.Any(m => m is Mode and not (BlockForTutorialMode or BlockAllExceptRest)) || GameOverMode.IsRunOver()) return;
 
         GetComponent<Card>()?.ForgetHover();
         initPos = transform.position;
@@ -82,7 +88,7 @@ public sealed class Zoomable : Component
         Tween.Rotate(gameObject, Tween.Args("angle", -WorldAngle(transform.Parent), "islocal", true, "time", animTime));
         Tween.Move(gameObject, Tween.Args("position", ZoomedPosition, "time", MOVE_TIME, "easetype", "easeOutCubic", "name", TWEEN));
         float parent = WorldScale(transform.Parent);
-        float scale = zoomedScale / (parent <= 0f ? 1f : parent);
+        float scale = zoomedScale * GrowWithInterface.Now(ViewExtent) / (parent <= 0f ? 1f : parent);
         Tween.Scale(gameObject, Tween.Args("scale", new Vector3(scale, scale, scale), "time", animTime));
 
         var mode = host.AddComponent<ZoomOnCardMode>();

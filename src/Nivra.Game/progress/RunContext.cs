@@ -80,7 +80,6 @@ public sealed class RunContext
     // ---- Menus, sound and the tutorial.
     internal float MusicVolume = SoundManager.StartVolume;
     internal float SFXVolume = SoundManager.StartVolume;
-    internal int LastEndFrame = -1;
     internal bool IS_FADING;
     internal float menuBusyUntil = -1f;
     internal int STARTING_CARD;

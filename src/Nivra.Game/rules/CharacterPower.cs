@@ -77,9 +77,10 @@ public sealed class CharacterPower : Button
     public override void OnClic()
     {
         CheckAvailability();
+        // A choice open says no; a resource placed on it was the choice's press, never seen here.
         if (ClicToPlay.IsModeActive())
         {
-            if (!TakenByMode()) Refusal.Show(gameObject);
+            Refusal.Show(gameObject);
             return;
         }
         if (!Available)
@@ -113,9 +114,6 @@ public sealed class CharacterPower : Button
         CardEffectManager.ApplyEffect(Effect, Value, true);
         CheckAvailabilties();
     }
-
-    // The press that placed a resource on this power belongs to the resource use, not to the power.
-    bool TakenByMode() => Time.frameCount == Mode.LastEndFrame || FindObjectsOfType<UseResourceMode>().Any(m => m.Resource == Cost);
 
     public override void LightUp(string res)
     {

@@ -9,9 +9,9 @@ namespace Nivra.Rules;
 
 // The play controller: a card of the hand is pressed, and it is played. Its object hosts
 // the interaction modes: while any mode is attached to it, the table's input handlers
-// ignore the player.
+// ignore the player. It hears the presses that no mode holds, after what lies under them.
 [ExecutionOrder(100)]
-public sealed class ClicToPlay : Component
+public sealed class ClicToPlay : Component, IPressListener
 {
     public const string POPUP = "Popup";
     public const string ACTIVATION_LIMIT = "ActivationLimit";
@@ -111,32 +111,33 @@ public sealed class ClicToPlay : Component
         return controller == null ? Array.Empty<Mode>() : controller.gameObject.GetComponents<Mode>();
     }
 
-    // A press that ended a mode is spent too: it never reaches the table in the same frame.
-    public static bool IsModeActive() => Modes().Length > 0 || Time.frameCount == Mode.LastEndFrame;
+    // A mode that ended in this frame still counts until its removal lands at the frame's
+    // end: the press that ended it is spent, and nothing else takes it.
+    public static bool IsModeActive() => IsModeActiveNoAlloc();
 
-    // The same, for what asks every frame: no list is made.
     public static bool IsModeActiveNoAlloc()
     {
         var controller = Instance();
-        return (controller != null && controller.GetComponent<Mode>() != null) || Time.frameCount == Mode.LastEndFrame;
+        if (controller == null || controller.gameObject.IsDestroyed) return false;
+        foreach (var c in controller.gameObject.Components)
+            if (c is Mode) return true;
+        return false;
     }
 
     // ---- input
 
-    public override void Update()
+    public void OnPress(PointerPress press)
     {
-        if (!isActive) return;
-        if (Input.GetMouseButtonDown(0)) OnClic();
-        if (Input.GetMouseButtonDown(1)) OnRightClic();
+        if (!isActive || !press.Down) return;
+        if (press.Button == PointerButton.Primary) OnClic(press);
+        else if (press.Button == PointerButton.Secondary) OnRightClic();
     }
 
-    public void OnClic()
+    public void OnClic(PointerPress press)
     {
-        if (IsModeActive()) return;
-        var camera = Camera.main;
-        if (camera == null) return;
-        hitPoint = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = PressedAt(ref hitPoint);
+        if (!press.Aimed) return;
+        hitPoint = press.World;
+        var hit = PressedAt(press.Hit, ref hitPoint);
         var card = hit?.gameObject.GetComponent<Card>();
         if (card?.Info != null)
         {
@@ -169,9 +170,8 @@ public sealed class ClicToPlay : Component
     // moving is not lost: a card shown there a moment ago is the one pressed; else the
     // hand gives way at once and the press is read again where the cards are going.
     // The point moves with the card it lands on.
-    public static RaycastHit2D? PressedAt(ref Vector3 point)
+    public static RaycastHit2D? PressedAt(RaycastHit2D? hit, ref Vector3 point)
     {
-        var hit = Physics2D.Raycast(point);
         var hand = Hand.Instance();
         if (IsHandCard(hit) || hand == null) return hit;
         var seen = hand.SeenUnder(point, out var onCard);
@@ -190,7 +190,7 @@ public sealed class ClicToPlay : Component
 
     public void OnRightClic()
     {
-        if (IsModeActive() || selectedCard == null) return;
+        if (selectedCard == null) return;
         DeselectAndClear();
     }
 

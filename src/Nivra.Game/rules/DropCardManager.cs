@@ -69,7 +69,7 @@ public static class DropCardManager
         if (card.Info.IsToBuy())
         {
             // The paid letter fades on the card; the record keeps only what is left to pay.
-            card.HideCost(paid.Removal ? "no" + pickedresource.Substring(0, 1) : pickedresource.Substring(0, 1));
+            card.HideCost(paid.Removal ? "no" + pickedresource[0] : pickedresource[..1]);
             Tween.PunchPosition(cardtobuy, Tween.Args("amount", new Vector3(0f, 0.05f, 0f), "time", 0.5f));
             return true;
         }

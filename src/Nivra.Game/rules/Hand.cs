@@ -559,7 +559,7 @@ public sealed class Hand : Component
     }
 
     // Every card of the band: its piles, its hand and the cards locked on the region.
-    static IEnumerable<CardInfo> OwnedCards()
+    static List<CardInfo> OwnedCards()
     {
         var owned = new List<CardInfo>();
         owned.AddRange(PlayerDeck.Instance()?.CARDS ?? new List<CardInfo>());

@@ -63,6 +63,7 @@ public static class InspectionLayout
         desc.gameObject.AddComponent<LocText>().ManualWidth = LabelWidth / 10f;
         FitLabel(label, 2);
         label.AddComponent<ResizeForTallScreen>();
+        label.AddComponent<GrowWithInterface>().Extent = Zoomable.ViewExtent;
         return label;
     }
 

@@ -334,8 +334,8 @@ public static class MenuLayout
         return t;
     }
 
-    // The settings in two columns: sound and language on the left, the screen and the
-    // table's question on the right.
+    // The settings in two columns: sound, language and the interface's size on the left,
+    // the screen and the table's question on the right.
     static void SettingRows(GameObject panel, float top, float step, float columnGap, int order)
     {
         float left = -columnGap, right = columnGap + 0.6f;
@@ -365,6 +365,8 @@ public static class MenuLayout
         Plate<LanguageButton>(panel, "LANG", new Vector3(left + 0.1f, top - 2 * step, -0.05f), WidePlate, "", Color.FromHex(0x2F5A48), order);
         var note = Label(panel, "langnote", new Vector3(left + 0.1f, top - 2 * step - 0.5f, -0.05f), "", 0.17f, order + 3);
         note.color = Gold.WithAlpha(0.85f);
+        Row(left, top - 3 * step, "UISCALE", EffectSettings.Word("uiscale"));
+        Plate<InterfaceScaleButton>(panel, "UISCALE", new Vector3(left + 0.1f, top - 3 * step, -0.05f), WidePlate, "", Color.FromHex(0x34404C), order);
         EffectRows.Lay(panel, 0.3f, top, step, order);
 
         if (!Progress.GLOBALS.MOBILE)
@@ -442,6 +444,7 @@ public static class MenuLayout
         Plate<RestartGameButton>(panel, "RESTART", new Vector3(0f, y, -0.05f), size, Loc("restart"), Color.FromHex(0x2A3F58), 44);
         Plate<BackToMainMenu>(panel, "MAINMENU", new Vector3(2.9f, y, -0.05f), size, MenuTexts.Get("mainmenu"), Color.FromHex(0x34404C), 44);
         Plate<ExitGame>(panel, "QUIT", new Vector3(5.8f, y, -0.05f), size, Loc("exit"), Color.FromHex(0x6A2A2E), 44);
+        panel.AddComponent<GrowWithInterface>().Extent = new Vector2(15.9f, 8.1f);
         return panel;
     }
 
@@ -462,6 +465,7 @@ public static class MenuLayout
         Plate<ConfirmationAnswer>(panel, "NO", new Vector3(1.7f, -0.8f, -0.05f), size, Loc("no"), Color.FromHex(0x2F5A48), 64);
         panel.AddComponent<Confirmation>();
         panel.AddComponent<MenuKeys>().Root = panel;
+        panel.AddComponent<GrowWithInterface>().Extent = new Vector2(8.9f, 4.1f);
         return panel;
     }
 
@@ -490,6 +494,7 @@ public static class MenuLayout
             new Color(0.03f, 0.05f, 0.08f, 0.7f), 50);
         veil.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
         PanelPlate(panel, Vector3.Zero, new Vector2(14.6f, 8.6f), 51);
+        panel.AddComponent<GrowWithInterface>().Extent = new Vector2(15.1f, 9.1f);
         var title = Label(panel, "desc", new Vector3(0f, 3.45f, -0.05f), opening ? Loc("instructions") : "", 0.55f, 55);
         title.bold = true;
         title.color = Gold;

@@ -119,6 +119,7 @@ public static class PanelLayout
         var desc = Text(panel, "Desc", new Vector3(0f, 0.1f, -0.05f), 0.3f, false, Snow);
         desc.wrapWidth = Width - 1.2f;
         desc.lineSpacing = 1.15f;
+        panel.AddComponent<GrowWithInterface>().Extent = new Vector2(Width + 0.6f, Height + 0.6f);
         return panel;
     }
 

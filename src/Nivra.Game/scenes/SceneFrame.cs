@@ -20,6 +20,7 @@ public static class SceneFrame
         var cam = camera.AddComponent<Camera>();
         cam.orthographicSize = CAMERA_SIZE;
         cam.backgroundColor = Night;
+        camera.AddComponent<Presentation.InterfaceZoom>();
         return cam;
     }
 

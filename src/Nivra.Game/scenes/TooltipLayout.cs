@@ -81,5 +81,6 @@ public static class TooltipLayout
         tooltip.text = text;
         tooltip.box = box;
         box.AddComponent<ResizeForTallScreen>();
+        box.AddComponent<GrowWithInterface>().Extent = new Vector2(Tooltip.WrapWidth + 0.65f, 2.4f);
     }
 }

@@ -161,8 +161,8 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void Loading_a_scene_keeps_only_objects_marked_to_survive()
     {
-        host.Runtime.RegisterScene("A", () => new GameObject("fromA"));
-        host.Runtime.RegisterScene("B", () => new GameObject("fromB"));
+        host.Runtime.RegisterScene("A", () => _ = new GameObject("fromA"));
+        host.Runtime.RegisterScene("B", () => _ = new GameObject("fromB"));
         var loaded = new List<string>();
         host.Runtime.SceneLoaded += loaded.Add;
 
@@ -180,7 +180,7 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void An_unknown_scene_is_refused_with_a_log_line()
     {
-        host.Runtime.RegisterScene("A", () => new GameObject("fromA"));
+        host.Runtime.RegisterScene("A", () => _ = new GameObject("fromA"));
         host.LoadScene("A");
         host.LoadScene("Nowhere");
         Assert.NotNull(GameObject.Find("fromA"));

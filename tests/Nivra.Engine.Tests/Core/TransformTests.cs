@@ -64,7 +64,7 @@ public class TransformTests : IDisposable
         var card = new GameObject("card");
         var face = new GameObject("face", card.transform);
         var icon = new GameObject("icon", face.transform);
-        new GameObject("glow", icon.transform);
+        _ = new GameObject("glow", icon.transform);
         new GameObject("hidden", card.transform).SetActive(false);
         Assert.Equal(found, card.transform.Find(path)?.name);
     }

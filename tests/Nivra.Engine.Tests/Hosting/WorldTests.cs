@@ -51,7 +51,7 @@ public class WorldTests
         int quitCalls = 0;
         using (var old = new HeadlessHost(seed: 4))
         {
-            new GameObject("left over");
+            _ = new GameObject("left over");
             old.Frames(30);
             Time.timeScale = 0f;
             Input.SetKey(Key.Space, true);

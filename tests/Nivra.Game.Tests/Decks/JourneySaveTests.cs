@@ -148,8 +148,8 @@ public class JourneySaveTests
     {
         { "a count larger than what was saved", s => s.SetInt("PLACEDECK_COUNT", 1_000_000),
             new[] { "volcano/The Volcano/6:1:3/6:1:3/legend/tempup/1", "river/River/2:1:1/2:1:1/normal//0", "road/Plain/0:2:0/0:2:0/normal//0" } },
-        { "a negative count", s => s.SetInt("PLACEDECK_COUNT", -4), new string[0] },
-        { "a count that is no number", s => s.SetString("PLACEDECK_COUNT", "many"), new string[0] },
+        { "a negative count", s => s.SetInt("PLACEDECK_COUNT", -4), Array.Empty<string>() },
+        { "a count that is no number", s => s.SetString("PLACEDECK_COUNT", "many"), Array.Empty<string>() },
         { "a region without its id", s => s.DeleteKey("PLACEDECK_ID_1"),
             new[] { "volcano/The Volcano/6:1:3/6:1:3/legend/tempup/1" } },
         { "a region without its name", s => s.DeleteKey("PLACEDECK_NAME_2"),

@@ -205,6 +205,7 @@ public class RunOptionsTests
         Assert.Equal(0.8f, SoundManager.MusicVolume, 3);
         game.Host.PressKey(Key.Down);
         game.Host.PressKey(Key.Down);
+        game.Host.PressKey(Key.Down);              // past the interface's size
         game.Host.PressKey(Key.Down);              // down to the row of continue, restart, menu, quit
         game.Host.PressKey(Key.Enter);
         game.Host.Frames(2);

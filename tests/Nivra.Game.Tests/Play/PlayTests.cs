@@ -432,7 +432,7 @@ public class PlayTests
     [InlineData("teach")]
     public void A_direct_use_with_nothing_to_take_ends(string code)
     {
-        using var game = Table().WithHand(code == "teach" ? new[] { "S" } : new string[0]);
+        using var game = Table().WithHand(code == "teach" ? new[] { "S" } : Array.Empty<string>());
         game.Settle();
         CardEffectManager.ApplyEffect(code, 1, false);
         Assert.NotNull(Use());

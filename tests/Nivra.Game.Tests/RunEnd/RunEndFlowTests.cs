@@ -25,7 +25,7 @@ public class RunEndFlowTests
 
     // A stand-in for the main menu, which this part of the game does not build.
     static void WithMenu(TestGame game) =>
-        game.Host.Runtime.RegisterScene(EndSceneExit.MENU, () => new GameObject("MENU STAND-IN"));
+        game.Host.Runtime.RegisterScene(EndSceneExit.MENU, () => _ = new GameObject("MENU STAND-IN"));
 
     [Fact]
     public void A_won_classic_run_ends_on_the_game_over_screen_with_the_unlock_raised_then_goes_to_the_menu()

@@ -61,7 +61,7 @@ public sealed class StorefrontTests : IDisposable
     public static TheoryData<string[], int, bool, string[]> Conditions => new()
     {
         // the band's cards, health, storm seen at 1 → achievements beyond WINGAME and WINEASY
-        { new[] { "S", "F", "fire" }, 4, false, new string[0] },
+        { new[] { "S", "F", "fire" }, 4, false, Array.Empty<string>() },
         { new[] { "M", "F", "fire" }, 4, false, new[] { "NOONE" } },
         { new[] { "S", "F" }, 4, false, new[] { "NOIDEA" } },
         { new[] { "S", "F", "fire" }, 4, true, new[] { "NIVRACLOSE" } },
@@ -177,7 +177,7 @@ public sealed class StorefrontTests : IDisposable
         { new byte[] { 5, 0, 0, 0 }, new byte[] { 5, 0, 0, 0 }, 12, 10, 12, 10 },     // the cloud never lowers
         { null, new byte[] { 15, 0, 0, 0 }, 12, 5, 12, 5 },                            // no file: nothing read
         { new byte[] { 30, 0 }, new byte[] { 15, 0, 0, 0 }, 12, 5, 12, 15 },           // a short file reads as nothing
-        { new byte[0], null, 12, 5, 12, 5 },
+        { Array.Empty<byte>(), null, 12, 5, 12, 5 },
         { new byte[] { 40, 0, 0, 0 }, null, 12, 5, 40, 5 },                            // no mode file: no mode from nowhere
         { new byte[] { 52, 0, 0, 0 }, new byte[] { 99, 0, 0, 0 }, 12, 5, 50, 15 },     // clamped on reading
         { new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }, new byte[] { 0xFF, 0xFF, 0xFF, 0xFF }, 12, 5, 50, 5 },

@@ -49,13 +49,13 @@ public class UnlockTableTests
     public static TheoryData<int, bool, bool, int, string[], string, string, string> Ladder => new()
     {
         // level before, won, late loss → level after, idea cards shown, event, character, notice
-        { 49, true, false, 50, new string[0], "", "Author", "Unlocked:" },
-        { 50, true, false, 50, new string[0], "", "", "Thanks for playing!" },
+        { 49, true, false, 50, Array.Empty<string>(), "", "Author", "Unlocked:" },
+        { 50, true, false, 50, Array.Empty<string>(), "", "", "Thanks for playing!" },
         { 3, true, false, 5, new[] { "torch", "recruit", "forcedmarch" }, "pointofview", "Leader", "Unlocked:" },
         { 10, false, true, 11, new[] { "tools" }, "surivalists", "", "Unlocked:" },
-        { 7, false, false, 7, new string[0], "", "", null },
-        { 33, true, false, 35, new string[0], "scholar", "Skeptic", "Unlocked:" },
-        { 45, true, false, 47, new string[0], "", "", null },
+        { 7, false, false, 7, Array.Empty<string>(), "", "", null },
+        { 33, true, false, 35, Array.Empty<string>(), "scholar", "Skeptic", "Unlocked:" },
+        { 45, true, false, 47, Array.Empty<string>(), "", "", null },
     };
 
     [Theory]

@@ -31,7 +31,7 @@ public class CharacterSelectionTests
                     Runtime.Current.Resources.Register(name, () =>
                     {
                         var card = new GameObject(name);
-                        new GameObject("MainMenuCard", card.transform);
+                        _ = new GameObject("MainMenuCard", card.transform);
                         return card;
                     });
             CharacterSelection.STARTING_CARD = startingCard;
@@ -136,7 +136,7 @@ public class CharacterSelectionTests
         string loaded = null;
         using var host = Show(scenario, 50, won: new[] { "Hunter" }, more: () =>
         {
-            Runtime.Current.RegisterScene("Intro", () => new GameObject("story"));
+            Runtime.Current.RegisterScene("Intro", () => _ = new GameObject("story"));
             Runtime.Current.SceneLoaded += name => loaded = name;
             GLOBALS.SCENARIO = "";
         });

@@ -211,16 +211,16 @@ public class QuitWindowTests
                 {
                     var message = new ClientMessage
                     {
-                        type = 33, window = (IntPtr)(long)window, message_type = protocols, format = 32,
+                        type = 33, window = checked((IntPtr)(long)window), message_type = protocols, format = 32,
                         l0 = delete, l1 = IntPtr.Zero,
                     };
-                    XSendEvent(display, (IntPtr)(long)window, false, 0, ref message);
+                    _ = XSendEvent(display, checked((IntPtr)(long)window), false, 0, ref message);
                 }
-                XFlush(display);
+                _ = XFlush(display);
             }
             finally
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
             }
         }
 
@@ -245,8 +245,8 @@ public class QuitWindowTests
         }
 
         [DllImport("libc", SetLastError = true)] static extern int kill(int pid, int signal);
-        [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string name);
-        [DllImport("libX11.so.6")] static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+        [DllImport("libX11.so.6", BestFitMapping = false, ThrowOnUnmappableChar = true)] static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
+        [DllImport("libX11.so.6", BestFitMapping = false, ThrowOnUnmappableChar = true)] static extern IntPtr XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, bool onlyIfExists);
         [DllImport("libX11.so.6")] static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long mask, ref ClientMessage message);
         [DllImport("libX11.so.6")] static extern int XFlush(IntPtr display);
         [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);

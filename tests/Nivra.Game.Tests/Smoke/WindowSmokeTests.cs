@@ -302,10 +302,10 @@ public partial class WindowSmokeTests
             Assert.NotEqual(IntPtr.Zero, display);
             try
             {
-                XGetInputFocus(display, out IntPtr window, out _);
+                _ = XGetInputFocus(display, out IntPtr window, out _);
                 return (ulong)(long)window;
             }
-            finally { XCloseDisplay(display); }
+            finally { _ = XCloseDisplay(display); }
         }
 
         public static void ToTheDesktop()
@@ -314,13 +314,13 @@ public partial class WindowSmokeTests
             Assert.NotEqual(IntPtr.Zero, display);
             try
             {
-                XSetInputFocus(display, XDefaultRootWindow(display), 2, IntPtr.Zero);    // RevertToParent, now
-                XFlush(display);
+                _ = XSetInputFocus(display, XDefaultRootWindow(display), 2, IntPtr.Zero);    // RevertToParent, now
+                _ = XFlush(display);
             }
-            finally { XCloseDisplay(display); }
+            finally { _ = XCloseDisplay(display); }
         }
 
-        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string name);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6", BestFitMapping = false, ThrowOnUnmappableChar = true)] static extern IntPtr XOpenDisplay([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPStr)] string name);
         [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern IntPtr XDefaultRootWindow(IntPtr display);
         [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XSetInputFocus(IntPtr display, IntPtr window, int revertTo, IntPtr time);
         [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XGetInputFocus(IntPtr display, out IntPtr window, out int revertTo);

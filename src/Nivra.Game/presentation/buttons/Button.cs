@@ -10,6 +10,8 @@ public class Button : BaseCard
     public Vector3 initScale = Vector3.One;
     public float TimeBetweenDetections = 0.3f;
     public float currentCooldown;
+    // A press in a frame that began at rest is not a click, as the rest counts down.
+    int restedFrame = -1;
 
     public override void Start()
     {
@@ -20,23 +22,24 @@ public class Button : BaseCard
     public override void Update()
     {
         base.Update();
-        if (currentCooldown > 0f)
-        {
-            currentCooldown -= Time.deltaTime;
-            return;
-        }
-        if (!Input.GetMouseButtonDown(0) || GameOverMode.HoldsTheTable()) return;
-        var hit = Physics2D.RaycastPointer();
-        if (hit != null && hit.Value.gameObject == gameObject)
-        {
-            PlaySound();
-            OnClic();
-            currentCooldown = TimeBetweenDetections;
-        }
-        else
-        {
-            ClicElswhere();
-        }
+        if (currentCooldown <= 0f) return;
+        currentCooldown -= Time.deltaTime;
+        restedFrame = Time.frameCount;
+    }
+
+    bool Resting => restedFrame == Time.frameCount || currentCooldown > 0f || GameOverMode.HoldsTheTable();
+
+    public override void OnMouseDown()
+    {
+        if (Resting) return;
+        PlaySound();
+        OnClic();
+        currentCooldown = TimeBetweenDetections;
+    }
+
+    public override void OnMouseDownElsewhere()
+    {
+        if (!Resting) ClicElswhere();
     }
 
     public virtual void ClicElswhere() { }

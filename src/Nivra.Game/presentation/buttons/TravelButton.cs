@@ -24,18 +24,26 @@ public sealed class TravelButton : TextButton
         // in its place: the slide gives way.
         while (seen.Count > 0 && seen.Peek().time < Time.time - SeenLate) seen.Dequeue();
         if (Tween.IsRunning(gameObject, SLIDE)) seen.Enqueue((Time.time, transform.position.Y));
-        if (available && currentCooldown <= 0f && Input.GetMouseButtonDown(0) && Tween.IsRunning(gameObject, SLIDE) && PressedOnItsWay())
-        {
-            Tween.FinishByName(gameObject, SLIDE);
-            if (Physics2D.RaycastPointer()?.gameObject != gameObject)
-            {
-                PlaySound();
-                OnClic();
-                currentCooldown = TimeBetweenDetections;
-            }
-        }
         base.Update();
         if (available && !activated) LightUp("bug");
+    }
+
+    public override void OnMouseDown()
+    {
+        if (available && Tween.IsRunning(gameObject, SLIDE)) Tween.FinishByName(gameObject, SLIDE);
+        base.OnMouseDown();
+    }
+
+    // Missed where it is now, the press may still be on its way in: it is clicked there.
+    public override void OnMouseDownElsewhere()
+    {
+        if (available && currentCooldown <= 0f && Tween.IsRunning(gameObject, SLIDE) && PressedOnItsWay())
+        {
+            Tween.FinishByName(gameObject, SLIDE);
+            base.OnMouseDown();
+            return;
+        }
+        base.OnMouseDownElsewhere();
     }
 
     public bool IsAvailable() => available;

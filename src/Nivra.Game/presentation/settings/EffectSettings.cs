@@ -49,6 +49,7 @@ public static class EffectSettings
         ["quality"] = ("Quality", "Qualité"),
         ["motion"] = ("Motion", "Animations"),
         ["speed"] = ("Speed", "Vitesse"),
+        ["uiscale"] = ("Interface size", "Interface"),
         ["q0"] = ("Low", "Basse"),
         ["q1"] = ("Medium", "Moyenne"),
         ["q2"] = ("High", "Haute"),

@@ -1,59 +1,51 @@
-namespace Nivra.Engine.Raylib;
+using Nivra.Engine;
+
+namespace Nivra.Presentation;
 
 // The game's sounds, made from simple waves and noise: no recordings to ship. Names
 // are the game's sound ids ("Sounds/" prefix and letter case do not matter); a name
 // without a sound of its own gets a soft click.
-public static class SoundSynth
+public sealed class GameSounds
 {
     public const int SampleRate = 44100;
 
-    static readonly Dictionary<string, Func<float[]>> Makers = new(StringComparer.OrdinalIgnoreCase)
+    GameSounds() { }
+
+    // A bank of every sound for the sound output; each is made when first played, the
+    // music on a worker as the device opens.
+    public static SoundBank Bank()
     {
-        ["click"] = Click, ["clic"] = Click,
-        ["error"] = Error,
-        ["card"] = Card, ["selectCard"] = Card, ["drawCard"] = Card,
-        ["apparition"] = Apparition,
-        ["shuffle"] = Shuffle, ["melange"] = Shuffle,
-        ["crame"] = Burn,
-        ["mort"] = Death,
-        ["soupir"] = Sigh,
-        ["hit"] = Hit,
-        ["resource"] = Resource,
-        ["terror"] = Terror,
-        ["ahh"] = () => Cry(190f, 0.45f), ["arg"] = () => Cry(150f, 0.3f),
-        ["zeroloot"] = ZeroLoot,
-        ["win"] = Win,
-        ["lose"] = Lose,
-        ["travel"] = Travel,
-        ["rest"] = Rest,
-        ["wind"] = Wind,
-        ["nappe"] = () => StormLoop.Value,           // under the music, as loud as its loudest swell should be
-        ["music"] = () => Tracks["music"].Value,
-        ["music_story"] = () => Tracks["music_story"].Value,
-        ["music_table"] = () => Tracks["music_table"].Value,
-        ["music_end"] = () => Tracks["music_end"].Value,
-    };
-
-
-    public static string Normalise(string name)
-    {
-        if (string.IsNullOrEmpty(name)) return "";
-        int slash = name.LastIndexOf('/');
-        return slash >= 0 ? name.Substring(slash + 1) : name;
-    }
-
-    public static bool Knows(string name) => Makers.ContainsKey(Normalise(name));
-
-    // Mono samples in -1..1.
-    public static float[] Make(string name) =>
-        Makers.TryGetValue(Normalise(name), out var make) ? make() : SoftClick();
-
-    public static short[] ToPcm16(float[] samples)
-    {
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-            pcm[i] = (short)Math.Clamp((int)(samples[i] * 32767f), short.MinValue, short.MaxValue);
-        return pcm;
+        var sounds = new GameSounds();
+        return new SoundBank(SampleRate, SoftClick)
+            .Add(Click, "click", "clic")
+            .Add(Error, "error")
+            .Add(Card, "card", "selectCard", "drawCard")
+            .Add(Apparition, "apparition")
+            .Add(Shuffle, "shuffle", "melange")
+            .Add(Burn, "crame")
+            .Add(Death, "mort")
+            .Add(Sigh, "soupir")
+            .Add(Hit, "hit")
+            .Add(Resource, "resource")
+            .Add(Terror, "terror")
+            .Add(() => Cry(190f, 0.45f), "ahh")
+            .Add(() => Cry(150f, 0.3f), "arg")
+            .Add(ZeroLoot, "zeroloot")
+            .Add(Win, "win")
+            .Add(Lose, "lose")
+            .Add(Travel, "travel")
+            .Add(Rest, "rest")
+            .Add(Wind, "wind")
+            .Add(sounds.stormLoop.Take, "nappe")       // under the music, as loud as its loudest swell should be
+            .Add(sounds.tracks["music"].Take, "music")
+            .Add(sounds.tracks["music_story"].Take, "music_story")
+            .Add(sounds.tracks["music_table"].Take, "music_table")
+            .Add(sounds.tracks["music_end"].Take, "music_end")
+            .PrepareWith(() =>
+            {
+                foreach (var track in sounds.tracks.Values) track.Prepare();
+                sounds.stormLoop.Prepare();
+            });
     }
 
     // ---- the sounds
@@ -118,9 +110,9 @@ public static class SoundSynth
 
     static float[] ZeroLoot() => Render(0.35f, (t, _) => 0.45f * Env(t, 0.01f, 0.33f) * Sine(520f * MathF.Exp(-t * 3f), t));
 
-    static float[] Win() => Notes(new[] { 523.3f, 659.3f, 784f, 1046.5f }, 0.16f, 0.6f);
+    static float[] Win() => Notes(0.16f, 0.6f, 523.3f, 659.3f, 784f, 1046.5f);
 
-    static float[] Lose() => Notes(new[] { 392f, 311.1f, 261.6f, 196f }, 0.22f, 0.8f);
+    static float[] Lose() => Notes(0.22f, 0.8f, 392f, 311.1f, 261.6f, 196f);
 
     static float[] Travel() => Render(1.0f, (t, n) =>
     {
@@ -152,7 +144,7 @@ public static class SoundSynth
     }
 
     // The music takes a moment to make: it is begun on a worker as the sound device opens.
-    static readonly Dictionary<string, Lazy<float[]>> Tracks = new()
+    readonly Dictionary<string, Slow> tracks = new()
     {
         // The menus: a slow, cold pad of four chords with a few far bells.
         ["music"] = new(() => Music(20f, new[]
@@ -190,15 +182,9 @@ public static class SoundSynth
         }, new[] { (0.8f, 783.99f), (5.6f, 659.25f), (10.4f, 698.46f), (15.2f, 587.33f) })),
     };
 
-    public static void PrepareMusicInBackground() => Task.Run(() =>
-    {
-        foreach (var track in Tracks.Values) _ = track.Value;
-        _ = StormLoop.Value;
-    });
-
     // The storm: a deep howl of filtered noise whose gusts rise and fall, with a thin
     // whistle riding the strongest; 8 seconds that loop without a seam.
-    static readonly Lazy<float[]> StormLoop = new(() => Quieter(Seamless(8f, 1f, (t, n, state) =>
+    readonly Slow stormLoop = new(() => Quieter(Seamless(8f, 1f, (t, n, state) =>
     {
         float gust = 0.5f + 0.25f * MathF.Sin(2f * MathF.PI * t / 8f) + 0.15f * MathF.Sin(2f * MathF.PI * 3f * t / 8f + 1.3f)
             + 0.1f * MathF.Sin(2f * MathF.PI * 5f * t / 8f + 0.4f);
@@ -257,6 +243,33 @@ public static class SoundSynth
         }, lowPass: 0.2f, fade: false), length);
     }
 
+    // A long sound made ahead on a worker and handed over once: the sound device keeps
+    // its own copy, so the samples (megabytes for each track) are not kept twice. Asked
+    // again, it is made again.
+    sealed class Slow
+    {
+        readonly Func<float[]> make;
+        readonly object gate = new();
+        float[] made;
+
+        public Slow(Func<float[]> make) => this.make = make;
+
+        public void Prepare()
+        {
+            lock (gate) made ??= make();
+        }
+
+        public float[] Take()
+        {
+            lock (gate)
+            {
+                var samples = made ?? make();
+                made = null;
+                return samples;
+            }
+        }
+    }
+
     // ---- building blocks
 
     sealed class Noise
@@ -298,7 +311,8 @@ public static class SoundSynth
         return samples;
     }
 
-    static float[] Notes(float[] pitches, float step, float tail)
+    // A note every step, each ringing on for the tail after the last.
+    static float[] Notes(float step, float tail, params float[] pitches)
     {
         float length = step * (pitches.Length - 1) + tail;
         return Render(length, (t, _) =>

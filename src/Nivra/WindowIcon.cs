@@ -1,42 +1,30 @@
-using Raylib_cs;
-using static Raylib_cs.Raylib;
+using Nivra.Engine;
+using Nivra.Engine.Raylib;
 
-namespace Nivra.Engine.Raylib;
+namespace Nivra;
 
 // The window's icon: the storm's whirlwind, pale on a dark blue card with rounded
-// corners, made here from the game's own pictures.
+// corners, made from the game's own pictures.
 static class WindowIcon
 {
-    const int Size = 64;
+    public const int Size = 64;
     const string Picture = "whirlwind";
 
-    public static unsafe void Apply()
+    public static void Apply(DesktopWindow window, IconSet pictures)
     {
-        var pixels = Pixels();
-        if (pixels == null) return;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = Size,
-                Height = Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            SetWindowIcon(image);
-        }
+        var pixels = Pixels(pictures);
+        if (pixels != null) window.SetIcon(pixels, Size);
     }
 
     // RGBA rows, top first; null when the picture cannot be made (the window keeps the
     // desktop's default icon).
-    public static byte[] Pixels()
+    public static byte[] Pixels(IconSet pictures)
     {
         int inner = Size * 3 / 4, inset = (Size - inner) / 2;
         byte[] glyph;
         try
         {
-            if (!IconRasterizer.TryRasterize(Picture, inner, out glyph)) return null;
+            if (!pictures.TryRasterize(Picture, inner, out glyph)) return null;
         }
         catch (Exception e)
         {
