@@ -13,7 +13,7 @@ namespace Nivra.Bench;
 [MemoryDiagnoser]
 public class JourneyBenchmarks
 {
-    [Params(2)]
+    [Params(1)]
     public int Seed;
 
     [Benchmark]

@@ -60,15 +60,18 @@ public sealed class SceneDrawer : IDisposable
         prints.Clear();
         ambientRoots.Clear();
         AmbientShown = false;
-        var live = Runtime.Current.LiveComponents;
-        for (int i = 0; i < live.Count; i++)
-            if (live[i] is IAmbientMotion && live[i].IsAlive && live[i].isActiveAndEnabled) ambientRoots.Add(live[i].transform);
+        var runtime = Runtime.Current;
+        var ambient = runtime.AmbientMotions;
+        for (int i = 0; i < ambient.Count; i++)
+            if (ambient[i].IsAlive && ambient[i].isActiveAndEnabled) ambientRoots.Add(ambient[i].transform);
 
         var hash = new HashCode();
         bool sameOrder = true;
-        for (int i = 0; i < live.Count; i++)
+        var renderers = runtime.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (live[i] is not Renderer r || !r.IsAlive || !r.isActiveAndEnabled || broken.Contains(r)) continue;
+            var r = (Renderer)renderers[i];
+            if (!r.IsAlive || !r.isActiveAndEnabled || broken.Contains(r)) continue;
             var item = new Item(r, r.transform.WorldMatrix, collected.Count);
             sameOrder &= SameSortKey(item);
             collected.Add(item);

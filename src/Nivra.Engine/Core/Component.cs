@@ -19,6 +19,7 @@ public abstract class Component
     internal Phase phase = Phase.New;
     internal long seq;
     internal bool destroyRequested;
+    internal Component? copy;               // while its object's tree is being copied
     bool isEnabled = true;
 
     public GameObject gameObject { get; internal set; } = null!;      // set when attached
@@ -32,6 +33,7 @@ public abstract class Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
+            gameObject?.runtime.Moved();
             if (value) Runtime.Current.Starts.Wake();
             if (phase >= Phase.Created && !destroyRequested)
                 LifeSteps.Run(this, value ? LifeStep.OnEnable : LifeStep.OnDisable);

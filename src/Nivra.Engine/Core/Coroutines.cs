@@ -6,54 +6,85 @@ namespace Nivra.Engine;
 // WaitForSeconds, another iterator (run to its end), or a Coroutine (wait for it).
 public sealed class Coroutines
 {
+    // In start order. An ended sequence is only marked Done; the list is compacted after
+    // each step, so a step walks it by index instead of copying it.
     readonly List<Coroutine> running = new();
+    int ended;
+    bool stepping;
+    // How many running sequences each component owns: a destroyed component that owns
+    // none (nearly all of them) stops nothing and walks no list.
+    readonly Dictionary<Component, int> owned = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => running.Count;
+    public int Count => running.Count - ended;
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);
         if (routine == null || !owner.IsAlive) { co.Done = true; return co; }
         running.Add(co);
+        owned[owner] = owned.GetValueOrDefault(owner) + 1;
         Advance(co);            // runs up to its first yield at once
+        if (!stepping && ended > 32 && ended > running.Count / 2) Compact();
         return co;
     }
 
     internal void Stop(Coroutine co)
     {
         if (co == null) return;
-        co.Done = true;
-        running.Remove(co);
+        if (!co.Done && running.Contains(co)) End(co);
+        else co.Done = true;
     }
 
     internal void StopAll(Component owner)
     {
+        if (!owned.ContainsKey(owner)) return;
         for (int i = running.Count - 1; i >= 0; i--)
-        {
-            if (running[i].owner != owner) continue;
-            running[i].Done = true;
-            running.RemoveAt(i);
-        }
+            if (running[i].owner == owner && !running[i].Done) End(running[i]);
     }
 
-    readonly List<Coroutine> buffer = new();
+    // Only for a sequence of this list.
+    void End(Coroutine co)
+    {
+        if (co.Done) return;
+        co.Done = true;
+        ended++;
+        int left = owned[co.owner] - 1;
+        if (left == 0) owned.Remove(co.owner);
+        else owned[co.owner] = left;
+    }
+
+    void Compact()
+    {
+        running.RemoveAll(static co => co.Done);
+        ended = 0;
+    }
 
     internal void Step()
     {
         if (running.Count == 0) return;
+        int count = running.Count;          // started by a step: they go on from the next frame
         var clock = World.Current.Time;
-        buffer.Clear();
-        buffer.AddRange(running);
-        foreach (var co in buffer)
+        stepping = true;
+        try
         {
-            if (co.Done) continue;
-            if (!co.owner.IsAlive) { Stop(co); continue; }
-            if (!co.owner.gameObject.activeInHierarchy) continue;
-            if (co.waitingFor != null && !co.waitingFor.Done) continue;
-            float now = co.realtime ? clock.unscaledTime : clock.time;
-            if (now + 1e-6f < co.waitUntil) continue;
-            Advance(co);
+            for (int i = 0; i < count; i++) StepOne(running[i], clock);
         }
+        finally
+        {
+            stepping = false;
+        }
+        if (ended > 0) Compact();
+    }
+
+    void StepOne(Coroutine co, TimeState clock)
+    {
+        if (co.Done) return;
+        if (!co.owner.IsAlive) { End(co); return; }
+        if (!co.owner.gameObject.activeInHierarchy) return;
+        if (co.waitingFor != null && !co.waitingFor.Done) return;
+        float now = co.realtime ? clock.unscaledTime : clock.time;
+        if (now + 1e-6f < co.waitUntil) return;
+        Advance(co);
     }
 
     void Advance(Coroutine co)
@@ -68,7 +99,7 @@ public sealed class Coroutines
             catch (Exception e) when (!Runtime.Current.RethrowErrors)
             {
                 Debug.LogError($"Timed sequence of {co.owner} failed: {e}");
-                Stop(co);
+                End(co);
                 return;
             }
             if (co.Done) return;              // stopped from inside
@@ -91,7 +122,6 @@ public sealed class Coroutines
                     return;
             }
         }
-        co.Done = true;
-        running.Remove(co);
+        End(co);
     }
 }

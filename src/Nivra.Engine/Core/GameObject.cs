@@ -7,6 +7,8 @@ public sealed class GameObject
     internal readonly List<Component> components = new();
     internal long seq;
     internal Scene scene = null!;           // set when registered
+    internal readonly Runtime runtime;
+    internal GameObject? copy;              // while this object's tree is being copied
     bool activeSelf = true;
 
 
@@ -17,8 +19,9 @@ public sealed class GameObject
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         this.name = name;
+        runtime = Runtime.Current;
         transform = new Transform(this);
-        Runtime.Current.Register(this);
+        runtime.Register(this);
         if (parent != null) transform.SetParent(parent);
     }
 
@@ -34,6 +37,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        runtime.Moved();
         if (value) Runtime.Current.Starts.Wake();
     }
 

@@ -28,7 +28,11 @@ public sealed partial class Runtime
         if (c.kind.HearsPresses) AddHearer(c);
         if (c.kind.HasStart) Starts.Add(c);
         else c.phase = Component.Phase.Started;     // nothing to run before its first Update
-        if (c is BoxCollider2D box) colliders.Add(box);
+        if (c is BoxCollider2D box)
+        {
+            colliders.Add(box);
+            Moved();
+        }
         LifeSteps.Run(c, LifeStep.Awake);
         if (!c.destroyRequested && c.enabled) LifeSteps.Run(c, LifeStep.OnEnable);
     }

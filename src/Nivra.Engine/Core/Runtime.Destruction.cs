@@ -9,7 +9,8 @@ public sealed partial class Runtime
     readonly List<(GameObject obj, float at)> delayedDestroys = new();
     readonly HashSet<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
-    bool liveHasDead;
+    // Destroyed components still in the live, updater and collider lists: every walk skips them.
+    int liveDead, updatersDead, collidersDead;
 
     public void Destroy(GameObject obj, float delaySeconds = 0f)
     {
@@ -27,6 +28,7 @@ public sealed partial class Runtime
     {
         if (c == null || c.destroyRequested) return;
         c.destroyRequested = true;
+        Moved();
         componentDestroyQueue.Add(c);
         if (!inFrame) CommitDestroys(sweep: false);
     }
@@ -46,8 +48,9 @@ public sealed partial class Runtime
     // finished, and only then does the first error surface (when errors rethrow).
     ExceptionDispatchInfo? destroyError;
 
-    // Every list skips what is destroyed, so the lists are swept of it once a frame (and
-    // at scene loads) rather than at each destruction between frames.
+    // Every list skips what is destroyed, so the lists are swept of it at the end of a frame
+    // (and at scene loads), each only once it holds enough of it: a frame that destroys a
+    // card's flying copy does not walk every list of the table for it.
     void CommitDestroys(bool sweep = true)
     {
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
@@ -68,17 +71,31 @@ public sealed partial class Runtime
 
     void Sweep()
     {
-        if (liveHasDead)
+        if (WorthSweeping(liveDead, live.Count)) SweepLive();
+        if (WorthSweeping(updatersDead, updaters.Count))
         {
-            live.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
             updaters.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
-            colliders.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
-            SweepIndexes();
-            liveHasDead = false;
+            updatersDead = 0;
         }
-        ActiveScene.SweepDestroyed();
-        Persistent.SweepDestroyed();
+        if (WorthSweeping(collidersDead, colliders.Count))
+        {
+            colliders.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            collidersDead = 0;
+        }
+        SweepIndexes();
+        ActiveScene.SweepDestroyed(whenWorth: true);
+        Persistent.SweepDestroyed(whenWorth: true);
     }
+
+    void SweepLive()
+    {
+        live.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+        liveDead = 0;
+    }
+
+    // A sweep walks the whole list: worth it once the dead are a quarter of it, so each
+    // destruction costs a few steps of sweeping however long the list.
+    internal static bool WorthSweeping(int dead, int count) => dead > 0 && dead * 4 >= count;
 
     void FinishComponent(Component c)
     {
@@ -86,11 +103,15 @@ public sealed partial class Runtime
         bool wasCreated = c.phase >= Component.Phase.Created;
         c.phase = Component.Phase.Destroyed;
         c.destroyRequested = true;
+        Moved();
         Coroutines.StopAll(c);
         pendingAwake.Remove(c);
         if (wasCreated)
         {
-            liveHasDead = true;          // swept once at the end of the commit
+            liveDead++;
+            if (c.kind.HasUpdate) updatersDead++;
+            if (c is BoxCollider2D) collidersDead++;
+            CountDeadInIndexes(c);
             try { LifeSteps.Run(c, LifeStep.OnDestroy); }
             catch (Exception e) { destroyError ??= ExceptionDispatchInfo.Capture(e); }
         }
@@ -108,7 +129,8 @@ public sealed partial class Runtime
             if (go.IsDestroyed) continue;
             foreach (var c in go.components.ToArray()) FinishComponent(c);
             go.IsDestroyed = true;
-            if (go.scene != null) go.scene.hasDestroyed = true;
+            Moved();
+            if (go.scene != null) go.scene.destroyed++;
             foreach (var s in systems) s.ObjectDestroyed(go);
         }
         o.transform.SetParent(null);

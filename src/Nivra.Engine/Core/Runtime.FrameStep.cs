@@ -4,8 +4,9 @@ namespace Nivra.Engine;
 // the frame systems (tweens), then the destructions and the scene load of the frame.
 public sealed partial class Runtime
 {
-    readonly List<Component> updaters = new();          // the live components that have an Update
-    readonly List<Component> frameBuffer = new();
+    // The live components that have an Update. Added ones go at the end and destroyed ones
+    // are skipped until a sweep after the frame, so a frame walks it by index, never copying it.
+    readonly List<Component> updaters = new();
     bool updatersSorted = true;
     readonly List<IFrameSystem> systemBuffer = new();
     bool inFrame;
@@ -52,10 +53,10 @@ public sealed partial class Runtime
             updaters.Sort(Compare);
             updatersSorted = true;
         }
-        frameBuffer.Clear();
-        frameBuffer.AddRange(updaters);     // components added by an Update wait for the next frame
-        foreach (var c in frameBuffer)
+        int count = updaters.Count;         // components added by an Update wait for the next frame
+        for (int i = 0; i < count; i++)
         {
+            var c = updaters[i];
             if (c.destroyRequested || !c.isActiveAndEnabled) continue;
             if (c.phase == Component.Phase.Created)
             {

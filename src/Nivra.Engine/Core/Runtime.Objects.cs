@@ -11,11 +11,12 @@ public sealed partial class Runtime
     public Scene ActiveScene { get; private set; } = new("");
     public Scene Persistent { get; } = new("DontDestroyOnLoad");
 
-    // In execution order, creation order breaking ties.
+    // In execution order, creation order breaking ties; none destroyed.
     public IReadOnlyList<Component> LiveComponents
     {
         get
         {
+            if (liveDead > 0) SweepLive();
             if (!liveSorted)
             {
                 live.Sort(Compare);

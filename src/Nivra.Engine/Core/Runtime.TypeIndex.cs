@@ -11,6 +11,7 @@ public sealed partial class Runtime
         public readonly Type Type;
         public readonly List<Component> Members = new();
         public bool Sorted = true;
+        public int Dead;                // destroyed members not yet swept
 
         public TypeIndex(Type type) => Type = type;
 
@@ -35,16 +36,29 @@ public sealed partial class Runtime
     // For each concrete component class met, the indexes its components belong to.
     readonly Dictionary<Type, List<TypeIndex>> indexesOfClass = new();
 
-    List<Component> Indexed<T>() where T : class
+    List<Component> Indexed<T>() where T : class => IndexOf<T>().InOrder();
+
+    TypeIndex IndexOf<T>() where T : class
     {
-        if (indexByAskedType.TryGetValue(typeof(T), out var index)) return index.InOrder();
+        if (indexByAskedType.TryGetValue(typeof(T), out var index)) return index;
         index = new TypeIndex(typeof(T));
         foreach (var c in LiveComponents)
             if (c is T) index.Members.Add(c);
         foreach (var (type, indexes) in indexesOfClass)
             if (typeof(T).IsAssignableFrom(type)) indexes.Add(index);
         indexByAskedType[typeof(T)] = index;
-        return index.Members;
+        return index;
+    }
+
+    // The members in order, the destroyed ones swept first.
+    static List<Component> Swept(TypeIndex index)
+    {
+        if (index.Dead > 0)
+        {
+            index.Members.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            index.Dead = 0;
+        }
+        return index.InOrder();
     }
 
     void AddToIndexes(Component c)
@@ -60,9 +74,19 @@ public sealed partial class Runtime
         for (int i = 0; i < indexes.Count; i++) indexes[i].Add(c);
     }
 
+    void CountDeadInIndexes(Component c)
+    {
+        if (!indexesOfClass.TryGetValue(c.GetType(), out var indexes)) return;
+        for (int i = 0; i < indexes.Count; i++) indexes[i].Dead++;
+    }
+
     void SweepIndexes()
     {
         foreach (var index in indexByAskedType.Values)
+        {
+            if (!WorthSweeping(index.Dead, index.Members.Count)) continue;
             index.Members.RemoveAll(static c => c.phase == Component.Phase.Destroyed);
+            index.Dead = 0;
+        }
     }
 }

@@ -5,7 +5,6 @@ namespace Nivra.Engine;
 sealed class StartQueue
 {
     readonly List<Component> waiting = new();
-    readonly List<Component> buffer = new();
     bool sorted = true;
     bool mayRun;
 
@@ -29,10 +28,10 @@ sealed class StartQueue
             waiting.Sort(Runtime.Compare);
             sorted = true;
         }
-        buffer.Clear();
-        buffer.AddRange(waiting);
-        foreach (var c in buffer)
+        int count = waiting.Count;          // added by a Start: they wait for the next run
+        for (int i = 0; i < count; i++)
         {
+            var c = waiting[i];
             if (c.phase != Component.Phase.Created || c.destroyRequested || !c.isActiveAndEnabled) continue;
             c.phase = Component.Phase.Started;
             LifeSteps.Run(c, LifeStep.Start);

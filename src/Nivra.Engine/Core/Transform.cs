@@ -4,15 +4,49 @@ namespace Nivra.Engine;
 
 // Position, rotation about the view axis (degrees) and scale, relative to the parent.
 // World values are composed as scale, then rotation, then translation, parent last.
+// The world frame and its inverse are kept until this transform or one above it moves:
+// the pointer asks every collider for them each frame, and most of the table stands still.
 public sealed class Transform
 {
     readonly List<Transform> children = new();
     Transform? parent;
 
     public readonly GameObject gameObject;
-    public Vector3 localPosition;
-    public float localAngle;                 // degrees about the view axis
-    public Vector3 localScale = Vector3.One;
+    Vector3 localPositionValue;
+    float localAngleValue;
+    Vector3 localScaleValue = Vector3.One;
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; Moved(); }
+    }
+
+    public float localAngle                  // degrees about the view axis
+    {
+        get => localAngleValue;
+        set { localAngleValue = value; Moved(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; Moved(); }
+    }
+
+    // The local values changed since the world frame was composed: bumped on every change.
+    int localRevision;
+    // The world frame as composed last, with what it was composed from.
+    Matrix4x4 world, inverse;
+    bool inverseReady, inverseValid;
+    int worldRevision, composedAtLocal = -1, composedAtParent;
+    Transform? composedUnder;
+
+    void Moved()
+    {
+        localRevision++;
+        gameObject.runtime.Moved();
+    }
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -30,6 +64,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
+        Moved();
         Runtime.Current.Starts.Wake();     // it may now hang under an active object
         if (worldPositionStays)
         {
@@ -43,7 +78,41 @@ public sealed class Transform
         * Matrix4x4.CreateRotationZ(localAngle * MathF.PI / 180f)
         * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Compose();
+            return world;
+        }
+    }
+
+    // World to local, or false where the frame cannot be inverted (a zero scale).
+    internal bool WorldToLocal(out Matrix4x4 worldToLocal)
+    {
+        Compose();
+        if (!inverseReady)
+        {
+            inverseValid = Matrix4x4.Invert(world, out inverse);
+            inverseReady = true;
+        }
+        worldToLocal = inverse;
+        return inverseValid;
+    }
+
+    // Walks up to the root comparing revisions; composes again only what moved. Returns
+    // the revision of this world frame, which changes whenever the frame does.
+    int Compose()
+    {
+        int parentRevision = parent?.Compose() ?? 0;
+        if (composedAtLocal == localRevision && composedUnder == parent && composedAtParent == parentRevision) return worldRevision;
+        world = parent == null ? LocalMatrix : LocalMatrix * parent.world;
+        inverseReady = false;
+        composedAtLocal = localRevision;
+        composedUnder = parent;
+        composedAtParent = parentRevision;
+        return ++worldRevision;
+    }
 
     public Vector3 position
     {
@@ -60,7 +129,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world - position;
+        WorldToLocal(out var toLocal) ? Vector3.Transform(world, toLocal) : world - position;
 
     // A child by name, or a path of names separated by "/"; inactive children count. A
     // card looks up a score of its parts each time it shows a record, so a plain name

@@ -17,13 +17,20 @@ public static class Physics2D
 
     public static RaycastHit2D? Raycast(Vector3 worldPoint)
     {
-        BoxCollider2D? best = null;
-        float bestZ = 0f;
-        foreach (var c in Runtime.Current.Colliders)
+        var runtime = Runtime.Current;
+        if (!runtime.CastAgain(worldPoint, out var best))
         {
-            if (!Hits(c, worldPoint)) continue;
-            float z = c.transform.position.Z;
-            if (best == null || Frontmost(c, z, best, bestZ) < 0) { best = c; bestZ = z; }
+            best = null;
+            float bestZ = 0f;
+            var colliders = runtime.Colliders;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (!Hits(c, worldPoint)) continue;
+                float z = c.transform.position.Z;
+                if (best == null || Frontmost(c, z, best, bestZ) < 0) { best = c; bestZ = z; }
+            }
+            runtime.CastDone(worldPoint, best);
         }
         return best == null ? null : new RaycastHit2D(best);
     }
@@ -35,7 +42,8 @@ public static class Physics2D
     static int Frontmost(BoxCollider2D a, float az, BoxCollider2D b, float bz) =>
         az != bz ? az.CompareTo(bz) : b.gameObject.CreationOrder.CompareTo(a.gameObject.CreationOrder);
 
-    // From the main camera through the pointer.
+    // From the main camera through the pointer: the frame's one cast, shared by the pointer
+    // events and whoever asks after them while nothing under the pointer moved.
     public static RaycastHit2D? RaycastPointer()
     {
         var cam = Camera.main;

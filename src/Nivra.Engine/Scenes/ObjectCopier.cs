@@ -12,37 +12,61 @@ static class ObjectCopier
         if (original == null) return null;
         using (Runtime.Current.Batch())
         {
-            var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-            var copy = CopyTree(original, parent ?? original.transform.Parent, map);
-            foreach (var pair in map)
-                if (pair.Value is Component c) Remap(c, map);
-            foreach (var pair in map)
-                if (pair.Value is Component c) c.OnCopied();
+            // Each original points at its copy while the copy is made, instead of a map
+            // keyed by every object, transform and component of the tree.
+            var copied = new List<GameObject>();
+            var clones = new List<Component>();
+            GameObject copy;
+            try
+            {
+                copy = CopyTree(original, parent ?? original.transform.Parent, copied, clones);
+                foreach (var c in clones) Remap(c);
+            }
+            finally
+            {
+                foreach (var o in copied)
+                {
+                    o.copy = null;
+                    foreach (var c in o.components) c.copy = null;
+                }
+            }
+            foreach (var c in clones) c.OnCopied();
             return copy;
         }
     }
 
-    static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<object, object> map)
+    static GameObject CopyTree(GameObject src, Transform? parent, List<GameObject> copied, List<Component> clones)
     {
         var dst = new GameObject(src.name, parent) { tag = src.tag };
         dst.SetActive(src.ActiveSelf);
         dst.transform.localPosition = src.transform.localPosition;
         dst.transform.localAngle = src.transform.localAngle;
         dst.transform.localScale = src.transform.localScale;
-        map[src] = dst;
-        map[src.transform] = dst.transform;
+        src.copy = dst;
+        copied.Add(src);
         foreach (var c in src.components)
         {
             if (c.destroyRequested) continue;
             var clone = CloneComponent(c);
-            map[c] = clone;
+            c.copy = clone;
+            clones.Add(clone);
             dst.Attach(clone);
         }
         var children = src.transform.Children;
         for (int i = 0, n = children.Count; i < n; i++)
-            CopyTree(children[i].gameObject, dst.transform, map);
+            CopyTree(children[i].gameObject, dst.transform, copied, clones);
         return dst;
     }
+
+    // The copy of an object, transform or component of the tree being copied; null for
+    // anything outside it.
+    static object? CopyOf(object value) => value switch
+    {
+        GameObject o => o.copy,
+        Transform t => t.gameObject.copy?.transform,
+        Component c => c.copy,
+        _ => null,
+    };
 
     static readonly Func<object, object> memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
@@ -53,16 +77,17 @@ static class ObjectCopier
         var clone = (Component)memberwiseClone(source);
         clone.phase = Component.Phase.New;
         clone.destroyRequested = false;
+        clone.copy = null;
         clone.gameObject = null!;          // attached to its copied object next
         return clone;
     }
 
-    static void Remap(Component clone, Dictionary<object, object> map)
+    static void Remap(Component clone)
     {
         foreach (var field in ReferenceFields(clone.GetType()))
         {
             var value = field.GetValue(clone);
-            if (value != null && map.TryGetValue(value, out var mapped)) field.SetValue(clone, mapped);
+            if (value != null && CopyOf(value) is { } mapped) field.SetValue(clone, mapped);
         }
     }
 

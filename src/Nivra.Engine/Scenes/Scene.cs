@@ -8,16 +8,25 @@ public sealed class Scene
 
     public string name { get; }
 
-    internal bool hasDestroyed;
+    // Destroyed objects still in the list: every lookup skips them, and the list is swept
+    // once enough of them gathered, or when the list is handed out.
+    internal int destroyed;
 
     internal Scene(string name) => this.name = name;
 
-    internal void SweepDestroyed()
+    internal void SweepDestroyed(bool whenWorth = false)
     {
-        if (!hasDestroyed) return;
-        objects.RemoveAll(o => o.IsDestroyed);
-        hasDestroyed = false;
+        if (destroyed == 0 || (whenWorth && !Runtime.WorthSweeping(destroyed, objects.Count))) return;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        destroyed = 0;
     }
 
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            SweepDestroyed();
+            return objects;
+        }
+    }
 }

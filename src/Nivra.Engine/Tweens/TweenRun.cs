@@ -4,6 +4,7 @@ namespace Nivra.Engine;
 internal sealed class TweenRun
 {
     internal GameObject Owner = null!;
+    internal long Seq;              // launch order
     internal string? Name;
     internal TweenProperty Property;
     internal TweenChannel Channel = null!;

@@ -12,72 +12,111 @@ public sealed class TweenSystem : IBusySystem
     // Float clocks drift a little over many frames; a tween this close to its end is done.
     const double EndTolerance = 1e-5;
 
+    // Every tween in launch order, which is the order they move in. A finished or stopped
+    // tween is only marked; the list is compacted once at the end of a frame.
     readonly List<TweenRun> tweens = new();
+    int removedInList, running;
+    long nextSeq;
+    bool framing;
+    // The same tweens by the object that owns them, in launch order: the questions and
+    // stops about one object, and its destruction, look at its own tweens only.
+    readonly Dictionary<GameObject, List<TweenRun>> byOwner = new(ReferenceEqualityComparer.Instance);
+    readonly Stack<List<TweenRun>> spareLists = new();
 
     // The player's pace for the tweens launched from now on.
     public TweenPace Pace { get; set; } = TweenPace.Normal;
 
     internal void Launch(TweenRun run)
     {
+        run.Seq = nextSeq++;
         tweens.Add(run);
+        running++;
+        if (!byOwner.TryGetValue(run.Owner, out var own))
+        {
+            own = spareLists.Count > 0 ? spareLists.Pop() : new List<TweenRun>();
+            byOwner[run.Owner] = own;
+        }
+        own.Add(run);
+        if (!framing && removedInList > 64 && removedInList > tweens.Count / 2) Compact();
         if (!run.From) return;
         run.Channel.Capture();
         Claim(run);
     }
 
-    // The tweens of this frame: a callback may start or stop others while they move.
-    readonly List<TweenRun> snapshot = new();
-
+    // Walks the tweens there were when the frame began: a callback may start others (they
+    // move from the next frame) or stop some (they are skipped) while they move.
     public void Frame(float deltaTime, float unscaledDeltaTime)
     {
-        snapshot.Clear();
-        snapshot.AddRange(tweens);
-        foreach (var run in snapshot)
-            if (run.Started && !run.Removed) Advance(run);
-        foreach (var run in snapshot)
+        int count = tweens.Count;
+        framing = true;
+        try
         {
-            if (run.Started || run.Removed || run.Clock < run.StartAt) continue;
-            Start(run);
-            if (!run.Removed) Advance(run);
+            for (int i = 0; i < count; i++)
+            {
+                var run = tweens[i];
+                if (run.Started && !run.Removed) Advance(run);
+            }
+            for (int i = 0; i < count; i++)
+            {
+                var run = tweens[i];
+                if (run.Started || run.Removed || run.Clock < run.StartAt) continue;
+                Start(run);
+                if (!run.Removed) Advance(run);
+            }
         }
+        finally
+        {
+            framing = false;
+        }
+        if (removedInList > 0) Compact();
+    }
+
+    void Compact()
+    {
+        tweens.RemoveAll(static run => run.Removed);
+        removedInList = 0;
     }
 
     // Delayed tweens count: something is about to move.
-    public bool Busy
+    public bool Busy => running > 0;
+
+    public void ObjectDestroyed(GameObject obj)
     {
-        get
-        {
-            foreach (var run in tweens) if (!run.Removed) return true;
-            return false;
-        }
+        if (!byOwner.Remove(obj, out var own)) return;
+        foreach (var run in own) run.Removed = true;
+        running -= own.Count;
+        removedInList += own.Count;
+        Spare(own);
     }
 
-    public void ObjectDestroyed(GameObject obj) => tweens.RemoveAll(run =>
+    void Spare(List<TweenRun> list)
     {
-        if (run.Owner != obj) return false;
-        run.Removed = true;
-        return true;
-    });
+        list.Clear();
+        spareLists.Push(list);
+    }
 
     // ---- queries and stops
 
     internal IReadOnlyList<TweenRun> All => tweens.Where(r => !r.Removed).ToList();
 
-    // A list of its own, so that stopping what it holds is safe.
+    // A list of its own, so that stopping what it holds is safe; in launch order.
     internal List<TweenRun> Of(GameObject obj, bool includeChildren)
     {
         var found = new List<TweenRun>();
-        if (obj == null || tweens.Count == 0) return found;
+        if (obj == null || running == 0) return found;
         if (!includeChildren)
         {
-            foreach (var r in tweens)
-                if (!r.Removed && r.Owner == obj) found.Add(r);
+            if (byOwner.TryGetValue(obj, out var own)) found.AddRange(own);
             return found;
         }
-        var family = new HashSet<GameObject>();
-        foreach (var t in obj.transform.SelfAndDescendants()) family.Add(t.gameObject);
-        foreach (var r in tweens)
-            if (!r.Removed && family.Contains(r.Owner)) found.Add(r);
+        int owners = 0;
+        foreach (var t in obj.transform.SelfAndDescendants())
+        {
+            if (!byOwner.TryGetValue(t.gameObject, out var own)) continue;
+            found.AddRange(own);
+            owners++;
+        }
+        if (owners > 1) found.Sort(static (a, b) => a.Seq.CompareTo(b.Seq));
         return found;
     }
 
@@ -85,26 +124,29 @@ public sealed class TweenSystem : IBusySystem
     // none running, so nothing is gathered unless one is found.
     internal void StopNamed(GameObject obj, string name)
     {
+        if (obj == null || !byOwner.TryGetValue(obj, out var own)) return;
         List<TweenRun>? named = null;
-        foreach (var r in tweens)
-            if (!r.Removed && r.Owner == obj && r.Name == name) (named ??= new List<TweenRun>()).Add(r);
+        foreach (var r in own)
+            if (r.Name == name) (named ??= new List<TweenRun>()).Add(r);
         if (named != null) Stop(named);
     }
 
     // Asked every frame by what waits on a tween: it gathers nothing.
     internal bool Has(GameObject obj, string? name)
     {
-        if (obj == null) return false;
-        foreach (var r in tweens)
-            if (!r.Removed && r.Owner == obj && (name == null || r.Name == name)) return true;
+        if (obj == null || !byOwner.TryGetValue(obj, out var own)) return false;
+        if (name == null) return own.Count > 0;
+        foreach (var r in own)
+            if (r.Name == name) return true;
         return false;
     }
 
     internal bool FinishNamed(GameObject obj, string name)
     {
+        if (obj == null || !byOwner.TryGetValue(obj, out var own)) return false;
         List<TweenRun>? named = null;
-        foreach (var r in tweens)
-            if (!r.Removed && r.Owner == obj && r.Name == name) (named ??= new List<TweenRun>()).Add(r);
+        foreach (var r in own)
+            if (r.Name == name) (named ??= new List<TweenRun>()).Add(r);
         if (named == null) return false;
         foreach (var run in named)
         {
@@ -136,10 +178,11 @@ public sealed class TweenSystem : IBusySystem
         if (run.Property == TweenProperty.None) return;
         // Gathered first: a completion callback may start or stop tweens.
         List<TweenRun>? rivals = null;
-        foreach (var other in tweens)
+        if (!byOwner.TryGetValue(run.Owner, out var own)) return;
+        foreach (var other in own)
         {
             if (other == run || other.Removed || !other.Claimed) continue;
-            if (other.Owner != run.Owner || other.Property != run.Property) continue;
+            if (other.Property != run.Property) continue;
             (rivals ??= new List<TweenRun>()).Add(other);
         }
         if (rivals == null) return;
@@ -192,7 +235,17 @@ public sealed class TweenSystem : IBusySystem
     {
         if (run.Removed) return false;
         run.Removed = true;
-        tweens.Remove(run);
+        running--;
+        removedInList++;
+        if (byOwner.TryGetValue(run.Owner, out var own))
+        {
+            own.Remove(run);
+            if (own.Count == 0)
+            {
+                byOwner.Remove(run.Owner);
+                Spare(own);
+            }
+        }
         return true;
     }
 

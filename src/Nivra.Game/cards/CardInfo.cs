@@ -1,4 +1,4 @@
-#nullable enable
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Progress;
@@ -53,6 +53,7 @@ public class CardInfo
     // An idea, specialist or pet from its row of the action table, named in the current
     // language. The row's lists are shared, except the removal flags: paying a cost edits
     // them, and the table must never change.
+    [return: NotNullIfNotNull(nameof(row))]
     public static CardInfo? FromActionRow(ACTIONSRow? row)
     {
         if (row == null) return null;

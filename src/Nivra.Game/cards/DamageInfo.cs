@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // What the current event will strike with: its first effect code and value.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // One option of an effect choice; Id is its index in the list it came from.

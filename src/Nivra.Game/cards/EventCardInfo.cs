@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // An event: a trade, a contest or the weather, with its alternative payments.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // The shared card notation: resource letters, activation cost words, effect codes and

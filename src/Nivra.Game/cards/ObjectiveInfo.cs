@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 public class ObjectiveInfo

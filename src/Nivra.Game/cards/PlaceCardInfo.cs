@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // A region: what is still needed to cross it, in material, food and survivors.

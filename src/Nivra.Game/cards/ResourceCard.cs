@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // A basic resource card with no id of its own.

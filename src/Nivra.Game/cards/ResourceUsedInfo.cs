@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Cards;
 
 // Paying one letter of a cost: was a letter paid, and does the paying card leave the deck.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The idea, specialist and pet cards. Cells use the card notation: "|" between codes,

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // An idea, specialist or pet card. Costs and codes are in the card notation:

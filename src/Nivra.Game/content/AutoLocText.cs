@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // A label that shows the text of a LOCALIZATION key, looked up when it starts (after

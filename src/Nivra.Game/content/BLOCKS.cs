@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The named unlock stages, asked by name whether the saved unlock level has reached them.

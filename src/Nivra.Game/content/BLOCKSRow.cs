@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // A named unlock stage.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The playable characters. Row guy is the anonymous one: no powers, never a scenario.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // A playable character: its key, its two powers (cost, effect code, value) and its unlock level.

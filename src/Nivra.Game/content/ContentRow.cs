@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // Base of every table row. A row's columns are its public fields named "_" + column

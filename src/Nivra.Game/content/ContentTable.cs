@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Engine;
 
 namespace Nivra.Content;

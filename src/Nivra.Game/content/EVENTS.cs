@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The event cards met at each travel. Ids are the keys of pictures and saved cards:

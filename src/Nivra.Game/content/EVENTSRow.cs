@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // An event card: a trade, a contest or the weather. Each cost entry is one way to pay.

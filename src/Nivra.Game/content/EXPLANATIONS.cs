@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The help pages: page N shows title N and the paragraphs expl(2N) and expl(2N + 1).

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // One title or paragraph of the help pages, in English and in French.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The help pages: page p (0 to MaxPage) is the title "title" + p and the paragraphs

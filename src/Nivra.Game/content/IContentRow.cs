@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // A row of any content or text table, read by column name without knowing its type.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // Any content or text table, looked up by row id without knowing its row type.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The region cards; legendary ones are held apart and mixed into the region deck late.

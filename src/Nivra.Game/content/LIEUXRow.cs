@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // A region card: what it takes to cross it, in material, food and survivors.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // Every interface and card text, by key, in English and in French. A key with a

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // One interface or card text, in English and in French.

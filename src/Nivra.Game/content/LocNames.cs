@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The name and description columns of the content tables in the current language.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // A text that fits itself to a width: a manual width when one is given (not -1),

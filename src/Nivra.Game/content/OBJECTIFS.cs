@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The optional objectives of classic games.

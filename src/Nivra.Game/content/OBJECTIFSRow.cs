@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // An optional objective of a classic game; its counter starts at _value and counts down.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The basic resource cards of the supply, by letter.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // One kind of basic resource card of the supply.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The lines of the story scenes: the opening story, one short story per character,

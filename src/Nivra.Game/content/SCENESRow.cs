@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // One line of a story scene; _text is the English line.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The lines of a story scene: line n of scene "intro" is the SCENES row "intro" + n.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // The tutorial, one row per step: the step's text and what the step waits for.

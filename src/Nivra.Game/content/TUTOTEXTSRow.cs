@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Content;
 
 // One step of the tutorial: the key of the action it waits for (empty when the step

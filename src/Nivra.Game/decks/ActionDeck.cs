@@ -13,10 +13,10 @@ public sealed class ActionDeck : Deck
     public const string SAVE_PREFIX = "ACTIONDECK", COUNT_KEY = "ACTIONDECK_COUNT";
     public const int MAX_IDEAS = 40;
 
-    public static ActionDeck INSTANCE { get => RunContext.Current.actionDeck; set => RunContext.Current.actionDeck = value; }
+    public static ActionDeck? INSTANCE { get => RunContext.Current.actionDeck; set => RunContext.Current.actionDeck = value; }
     public List<CardInfo> CARDS = new();
 
-    public static ActionDeck Instance() => Instances.Cached(ref RunContext.Current.actionDeck);
+    public static ActionDeck? Instance() => Instances.Cached(ref RunContext.Current.actionDeck);
 
     public override void Awake()
     {
@@ -34,10 +34,10 @@ public sealed class ActionDeck : Deck
         CARDS = new List<CardInfo>(CARDS);
     }
 
-    public static string GetLocName(ACTIONSRow row) =>
+    public static string GetLocName(ACTIONSRow? row) =>
         row == null ? "" : GLOBALS.CURRENT_LANG == "FR" ? row._fr : row._name;
 
-    public static bool IsSpecialist(CardInfo info) =>
+    public static bool IsSpecialist(CardInfo? info) =>
         info?.Effect != null && info.Effect.Count > 0 && info.Effect[0] == Notation.SURVIVOR;
 
     static bool IsPetRow(ACTIONSRow row) => row._effect.Count > 0 && row._effect[0] == Notation.PET;
@@ -65,20 +65,21 @@ public sealed class ActionDeck : Deck
     // Four ideas in a set order, for the lesson on buying.
     public void TutorialDeck()
     {
-        CARDS = new List<CardInfo>
+        // A row missing from the idea table leaves its lesson without that idea.
+        CARDS = new List<CardInfo?>
         {
-            new(Localization.GetLockText("Assegai"), "spear", false, "M", new List<bool> { true },
+            new CardInfo(Localization.GetLockText("Assegai"), "spear", false, "M", new List<bool> { true },
                 new List<string> { Notation.ATTACK }, new List<int> { 1 }, "", true, new List<string>(), new List<int>(), ""),
             CardInfo.FromActionRow(ACTIONS.Instance.GetRow("fire")),
             CardInfo.FromActionRow(ACTIONS.Instance.GetRow("provisions")),
             new(Localization.GetLockText("Sling"), "sling", false, "S", new List<bool> { false },
                 new List<string>(), new List<int>(), Notation.MATERIAL, false,
                 new List<string> { Notation.ATTACK }, new List<int> { 1 }, ""),
-        };
+        }.OfType<CardInfo>().ToList();
     }
 
     // None when both the deck and the idea discard are empty.
-    public CardInfo DrawCard()
+    public CardInfo? DrawCard()
     {
         if (CARDS.Count == 0) ShuffleDiscardInDeck();
         if (CARDS.Count == 0) return null;
@@ -119,11 +120,11 @@ public sealed class ActionDeck : Deck
         return true;
     }
 
-    public CardInfo FetchCard(string id) => CARDS.FirstOrDefault(c => c.ID == id);
+    public CardInfo? FetchCard(string id) => CARDS.FirstOrDefault(c => c.ID == id);
 
     // The first specialist from the top, else the first of the discard (which is then
     // shuffled back in); none when neither holds one.
-    public CardInfo FetchSpecialist()
+    public CardInfo? FetchSpecialist()
     {
         int at = CARDS.FindIndex(IsSpecialist);
         if (at >= 0)
@@ -167,7 +168,7 @@ public sealed class ActionDeck : Deck
                 continue;
             }
             // An idea of no table, or one whose values would run an effect for ever.
-            string problem = SavedRun.CheckCard(prefix, i);
+            string? problem = SavedRun.CheckCard(prefix, i);
             if (problem != null)
             {
                 SavedRun.Problem($"{prefix}: idea {i} is left out ({problem})");

@@ -11,9 +11,9 @@ public sealed class ActionDiscard : RecordDiscard<CardInfo>
 {
     public const string SAVE_PREFIX = "ACTIONDISCARD", COUNT_KEY = "ACTIONDISCARD_COUNT";
 
-    public static ActionDiscard INSTANCE { get => RunContext.Current.actionDiscard; set => RunContext.Current.actionDiscard = value; }
+    public static ActionDiscard? INSTANCE { get => RunContext.Current.actionDiscard; set => RunContext.Current.actionDiscard = value; }
 
-    public static ActionDiscard Instance() => Instances.Cached(ref RunContext.Current.actionDiscard);
+    public static ActionDiscard? Instance() => Instances.Cached(ref RunContext.Current.actionDiscard);
 
     public override void Awake()
     {

@@ -19,13 +19,13 @@ public sealed class ActionOffer : Component
     public const string REMOVE_TAG = "removeidea";
 
     public const int MAX_ACTION = 5;
-    public static ActionOffer INSTANCE { get => RunContext.Current.actionOffer; set => RunContext.Current.actionOffer = value; }
+    public static ActionOffer? INSTANCE { get => RunContext.Current.actionOffer; set => RunContext.Current.actionOffer = value; }
 
     public float CARDS_SPACE = 2f;
     public List<Card> ACTIONS = new();
-    public Transform cardParent;
+    public Transform? cardParent;
 
-    public static ActionOffer Instance() => Instances.Cached(ref RunContext.Current.actionOffer);
+    public static ActionOffer? Instance() => Instances.Cached(ref RunContext.Current.actionOffer);
 
     public override void OnCopied() => ACTIONS = new List<Card>(ACTIONS);
 
@@ -55,7 +55,7 @@ public sealed class ActionOffer : Component
     }
 
     // One idea joins the offer: the one given, else the next of the idea deck.
-    public void addAction(CardInfo force)
+    public void addAction(CardInfo? force)
     {
         if (TutorialTooEarly || CurrentEvent.BlocksIdeas()) return;
         var info = force ?? ActionDeck.Instance()?.DrawCard();
@@ -66,10 +66,11 @@ public sealed class ActionOffer : Component
     // Loading lays what was saved as it was, whatever the event in play says.
     void Show(CardInfo info)
     {
-        var from = ActionDeck.Instance()?.transform.position ?? cardParent.position;
-        var go = Instantiate(Hand.CARD_RESOURCE, from, 0f, cardParent);
+        var parent = cardParent ?? transform;
+        var from = ActionDeck.Instance()?.transform.position ?? parent.position;
+        var go = Instantiate(Hand.CARD_RESOURCE, from, 0f, parent);
         var view = go?.GetComponent<Card>();
-        if (view == null)
+        if (go == null || view == null)
         {
             Debug.LogWarning("No card view to offer " + info);
             if (go != null) Destroy(go);
@@ -115,7 +116,7 @@ public sealed class ActionOffer : Component
     }
 
     // A paid idea joins the hand where it lay, and leaves the row or the remembered slot.
-    public static void BuyToHand(Card view)
+    public static void BuyToHand(Card? view)
     {
         if (view?.Info == null || view.gameObject.IsDestroyed) return;
         var at = view.transform.position + new Vector3(0f, 0f, -2f);
@@ -150,7 +151,7 @@ public sealed class ActionOffer : Component
     public void SaveDeck()
     {
         cleanUpGOs();
-        ActionDeck.SaveRecords(ACTIONS.Where(v => v.Info != null).Select(v => v.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
+        ActionDeck.SaveRecords(ACTIONS.Select(v => v.Info).OfType<CardInfo>().ToList(), COUNT_KEY, SAVE_PREFIX);
     }
 
     public void LoadDeck()

@@ -5,13 +5,13 @@ namespace Nivra.Decks;
 public class Deck : Component
 {
     public List<GameObject> cards = new();
-    public GameObject CardObject;
+    public GameObject? CardObject;
 
     public override void OnCopied() => cards = new List<GameObject>(cards);
 
     // A card view joins a pile as a copy of itself, still, where it stood; the view
     // that left the hand is gone at the end of the frame. None for a view already gone.
-    protected static Card TakeCopy(Card view)
+    protected static Card? TakeCopy(Card? view)
     {
         if (view == null || !view.IsAlive) return null;
         Tween.Stop(view.gameObject);
@@ -21,8 +21,8 @@ public class Deck : Component
         // hand by a forced travel is not discarded a second time by its own play.
         Destroy(view);
         Destroy(view.gameObject);
-        var card = clone.GetComponent<Card>();
-        card.hovering = false;
+        var card = clone?.GetComponent<Card>();
+        card?.hovering = false;
         return card;
     }
 
@@ -42,15 +42,17 @@ public class Deck : Component
     public virtual void DisplayBacks(int count, bool bordel)
     {
         cards.RemoveAll(back => back == null || back.IsDestroyed);
-        if (CardObject == null) count = 0;
+        var backObject = CardObject;
+        if (backObject == null) count = 0;
         while (cards.Count > Math.Max(count, 0))
         {
             Destroy(cards[^1]);
             cards.RemoveAt(cards.Count - 1);
         }
-        for (int k = cards.Count; k < count; k++)
+        for (int k = cards.Count; k < count && backObject != null; k++)
         {
-            var back = Instantiate(CardObject);
+            var back = Instantiate(backObject);
+            if (back == null) break;
             back.SetActive(true);
             back.transform.SetParent(transform);
             back.transform.localAngle = bordel ? Random.Range(0f, 360f) : 0f;

@@ -12,13 +12,13 @@ public sealed class DiscardPile : Deck, IPressListener
 {
     public const string COUNT_KEY = "DISCARD_COUNT", SAVE_PREFIX = "DISCARD";
 
-    public static DiscardPile INSTANCE { get => RunContext.Current.discardPile; set => RunContext.Current.discardPile = value; }
+    public static DiscardPile? INSTANCE { get => RunContext.Current.discardPile; set => RunContext.Current.discardPile = value; }
     public List<Card> DISCARDED = new();
     public List<Card> copy = new();
     public bool displaying;
     public float Shuffling;
 
-    public static DiscardPile Instance() => Instances.Cached(ref RunContext.Current.discardPile);
+    public static DiscardPile? Instance() => Instances.Cached(ref RunContext.Current.discardPile);
 
     public override void Start()
     {
@@ -136,7 +136,7 @@ public sealed class DiscardPile : Deck, IPressListener
     // ---- saving: oldest first. A resumed run shows its discarded cards flying onto the pile.
 
     public void SaveDeck() =>
-        SavedRun.SaveCards(DISCARDED.Where(v => v != null && v.IsAlive && v.Info != null).Select(v => v.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
+        SavedRun.SaveCards(DISCARDED.Where(v => v != null && v.IsAlive).Select(v => v.Info).OfType<CardInfo>().ToList(), COUNT_KEY, SAVE_PREFIX);
 
     public void LoadDeck()
     {
@@ -150,7 +150,7 @@ public sealed class DiscardPile : Deck, IPressListener
         Debug.Log("loading discard pile..." + DISCARDED.Count);
     }
 
-    IEnumerable<CardInfo> Records() => DISCARDED.Where(v => v != null && v.Info != null).Select(v => v.Info);
+    IEnumerable<CardInfo> Records() => DISCARDED.Where(v => v != null).Select(v => v.Info).OfType<CardInfo>();
 
     public int GetResourceCount(string res) => Records().Sum(c => c.GetResourceCount(res));
     public int GetFatigueCount() => Records().Count(c => c.IsFatigue());

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Frontend;
@@ -15,10 +16,10 @@ public sealed class EventDeck : Deck
     public const string COUNT_KEY = "EVENTDECKCOUNT";
     public const int VERY_EASY_JOKERS = 3;
 
-    public static EventDeck INSTANCE { get => RunContext.Current.eventDeck; set => RunContext.Current.eventDeck = value; }
+    public static EventDeck? INSTANCE { get => RunContext.Current.eventDeck; set => RunContext.Current.eventDeck = value; }
     public List<EventCardInfo> CARDS = new();
 
-    public static EventDeck Instance() => Instances.Cached(ref RunContext.Current.eventDeck);
+    public static EventDeck? Instance() => Instances.Cached(ref RunContext.Current.eventDeck);
 
     public override void Awake()
     {
@@ -38,14 +39,15 @@ public sealed class EventDeck : Deck
         CARDS = new List<EventCardInfo>(CARDS);
     }
 
-    public static string GetLocName(EVENTSRow row)
+    public static string GetLocName(EVENTSRow? row)
     {
         if (row == null) return "";
         return GLOBALS.CURRENT_LANG == "FR" ? row._fr : row._name;
     }
 
     // The price list is the record's own; the removal flags and effects are the row's.
-    public static EventCardInfo FromRow(EVENTSRow row, bool keepSubtype = true) =>
+    [return: NotNullIfNotNull(nameof(row))]
+    public static EventCardInfo? FromRow(EVENTSRow? row, bool keepSubtype = true) =>
         row == null
             ? null
             : new EventCardInfo(GetLocName(row), row._illuID, row._cost, row._costremoval, row._effect, row._effectvalue,
@@ -92,7 +94,7 @@ public sealed class EventDeck : Deck
 
     // None only when the deck and its discard are both empty. In very easy play a joker
     // sends a contest that comes to the top straight to the discard, one per draw.
-    public EventCardInfo DrawEvent()
+    public EventCardInfo? DrawEvent()
     {
         if (CARDS.Count == 0) ShuffleDiscardInDeck();
         if (CARDS.Count == 0) return null;
@@ -135,7 +137,7 @@ public sealed class EventDeck : Deck
         DisplayBacks(CARDS.Count, false);
     }
 
-    EventDiscard FoundDiscard() => EventDiscard.Instance();
+    EventDiscard? FoundDiscard() => EventDiscard.Instance();
 
     // ---- saving
 
@@ -167,7 +169,7 @@ public sealed class EventDeck : Deck
         int count = Math.Min(PreferenceStore.Current.GetInt(countKey, 0), GLOBALS.MAX_SAVED_EVENTS);
         for (int i = 0; i < count; i++)
         {
-            string problem = GLOBALS.CheckEventCard(prefix, i);
+            string? problem = GLOBALS.CheckEventCard(prefix, i);
             if (problem != null)
             {
                 Debug.LogWarning($"{prefix}: event {i} is left out ({problem})");

@@ -11,7 +11,7 @@ public sealed class EventDiscard : RecordDiscard<EventCardInfo>
     public const string COUNT_KEY = "EVENTDISCARDCOUNT";
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
-    public static EventDiscard Instance() => FindObjectOfType<EventDiscard>();
+    public static EventDiscard? Instance() => FindObjectOfType<EventDiscard>();
 
     public override void Start()
     {

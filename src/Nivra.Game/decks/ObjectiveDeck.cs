@@ -25,10 +25,10 @@ public sealed class ObjectiveDeck : Component
     public List<ObjectiveCard> CARDS = new();
     bool removed;
 
-    static ObjectiveDeck INSTANCE { get => RunContext.Current.objectiveDeck; set => RunContext.Current.objectiveDeck = value; }
+    static ObjectiveDeck? INSTANCE { get => RunContext.Current.objectiveDeck; set => RunContext.Current.objectiveDeck = value; }
 
     // None in very easy play and in the tutorial.
-    public static ObjectiveDeck Instance()
+    public static ObjectiveDeck? Instance()
     {
         var found = Instances.Cached(ref RunContext.Current.objectiveDeck);
         return found != null && !found.removed ? found : null;
@@ -126,6 +126,7 @@ public sealed class ObjectiveDeck : Component
         for (int k = 0; k < 2; k++)
         {
             var info = CARDS[k].Info;
+            if (info == null) return;
             store.SetString($"OBJ_{k}_NAME", info.Name);
             store.SetString($"OBJ_{k}_DESC", info.Description);
             store.SetString($"OBJ_{k}_CODE", info.Code);

@@ -25,7 +25,7 @@ public sealed class PlaceDeck : Deck
     const int SCENARIO_LEGENDS = 2;
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
-    public static PlaceDeck Instance() => FindObjectOfType<PlaceDeck>();
+    public static PlaceDeck? Instance() => FindObjectOfType<PlaceDeck>();
 
     public override void Awake()
     {
@@ -111,7 +111,7 @@ public sealed class PlaceDeck : Deck
     }
 
     // None at the end of the journey; an endless journey first takes back the crossed regions.
-    public PlaceCardInfo DrawNewPlace()
+    public PlaceCardInfo? DrawNewPlace()
     {
         if (CARDS.Count == 0 && GLOBALS.ENDLESS) ShuffleDiscardInDeck();
         if (CARDS.Count == 0) return null;

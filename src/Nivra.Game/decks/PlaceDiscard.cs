@@ -10,7 +10,7 @@ public sealed class PlaceDiscard : RecordDiscard<PlaceCardInfo>
     public const string SAVE_PREFIX = "PLACEDISCARD";
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
-    public static PlaceDiscard Instance() => FindObjectOfType<PlaceDiscard>();
+    public static PlaceDiscard? Instance() => FindObjectOfType<PlaceDiscard>();
 
     public override void Start()
     {

@@ -14,7 +14,7 @@ public sealed class PlaceLockedResources : Deck
     public List<Card> LOCKED = new();
 
     // Looked up in the scene each time: a table from an earlier scene is never answered.
-    public static PlaceLockedResources Instance() => FindObjectOfType<PlaceLockedResources>();
+    public static PlaceLockedResources? Instance() => FindObjectOfType<PlaceLockedResources>();
 
     public override void Start()
     {
@@ -37,7 +37,7 @@ public sealed class PlaceLockedResources : Deck
         LOCKED.Add(card);
     }
 
-    IEnumerable<CardInfo> Records() => LOCKED.Where(v => v != null && v.Info != null).Select(v => v.Info);
+    IEnumerable<CardInfo> Records() => LOCKED.Where(v => v != null).Select(v => v.Info).OfType<CardInfo>();
 
     // One per card, whatever it is worth: a specialist worth two survivors counts once.
     public int GetResourceCount(string res) => Records().Count(c => c.GetResource() == res);

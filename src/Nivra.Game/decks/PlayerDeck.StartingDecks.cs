@@ -95,8 +95,8 @@ public sealed partial class PlayerDeck
 
     // ---- the special ideas: owned from the start, nothing to pay
 
-    static CardInfo Special(string name, string id, List<string> effect, List<int> values, string actCost, bool actRemoval,
-        List<string> actEffect, List<int> actValues) =>
+    static CardInfo Special(string name, string id, List<string>? effect, List<int> values, string actCost, bool actRemoval,
+        List<string>? actEffect, List<int>? actValues) =>
         new(name, id, false, "", new List<bool> { false }, effect, values, actCost, actRemoval, actEffect, actValues, "");
 
     // Two Weapons' worth of metal.

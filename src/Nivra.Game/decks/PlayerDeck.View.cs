@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Presentation;
 using Nivra.Rules;
@@ -14,8 +15,9 @@ public sealed partial class PlayerDeck
     const int PerRow = 9;
     const float Step = 1.7f, RowStep = 0.9f, Left = -8.1f, Top = -6.78f;
 
-    GameObject view;
+    GameObject? view;
 
+    [MemberNotNullWhen(true, nameof(view))]
     public bool Displaying => view is { IsDestroyed: false };
 
     public static int Group(CardInfo card) => card.IsFatigue() ? 2 : card.IsResource ? 0 : 1;
@@ -27,7 +29,7 @@ public sealed partial class PlayerDeck
     public void DisplayCards()
     {
         HideCards();
-        view = new GameObject(VIEW);
+        var shown = view = new GameObject(VIEW);
         int row = 0, inRow = 0, group = -1;
         foreach (var info in Grouped(CARDS))
         {
@@ -38,7 +40,7 @@ public sealed partial class PlayerDeck
                 inRow = 0;
             }
             group = g;
-            var card = Instantiate(Hand.CARD_RESOURCE, transform.position, 0f, view.transform)?.GetComponent<Card>();
+            var card = Instantiate(Hand.CARD_RESOURCE, transform.position, 0f, shown.transform)?.GetComponent<Card>();
             if (card == null) break;
             card.Init(info);
             card.Available = false;

@@ -12,11 +12,11 @@ public sealed partial class PlayerDeck : Deck
     public const string COUNT_TEXT = "pdeckcount";
     public const string COUNT_KEY = "PLAYERDECK_COUNT", SAVE_PREFIX = "PLAYERDECK";
 
-    public static PlayerDeck INSTANCE { get => RunContext.Current.playerDeck; set => RunContext.Current.playerDeck = value; }
+    public static PlayerDeck? INSTANCE { get => RunContext.Current.playerDeck; set => RunContext.Current.playerDeck = value; }
     public List<CardInfo> CARDS = new();
-    public DiscardPile discardPile;
+    public DiscardPile? discardPile;
 
-    public static PlayerDeck Instance() => Instances.Cached(ref RunContext.Current.playerDeck);
+    public static PlayerDeck? Instance() => Instances.Cached(ref RunContext.Current.playerDeck);
 
     public override void Awake()
     {
@@ -46,7 +46,7 @@ public sealed partial class PlayerDeck : Deck
     }
 
     // None when both piles are empty: the caller skips this draw.
-    public CardInfo DrawCard()
+    public CardInfo? DrawCard()
     {
         ReinitIfNoCardToDraw();
         if (CARDS.Count == 0) return null;

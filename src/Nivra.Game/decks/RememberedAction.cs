@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Presentation;
 using Nivra.Progress;
@@ -12,10 +13,10 @@ public sealed class RememberedAction : Component
     public const string NAME = "REMEMBERED";
     public const string FLAG_KEY = "REMEMBERED_CARD", SAVE_PREFIX = "REMEMBER";
 
-    public static RememberedAction INSTANCE { get => RunContext.Current.rememberedAction; set => RunContext.Current.rememberedAction = value; }
-    public Card currentAction;
+    public static RememberedAction? INSTANCE { get => RunContext.Current.rememberedAction; set => RunContext.Current.rememberedAction = value; }
+    public Card? currentAction;
 
-    public static RememberedAction Instance() => Instances.Cached(ref RunContext.Current.rememberedAction);
+    public static RememberedAction? Instance() => Instances.Cached(ref RunContext.Current.rememberedAction);
 
     public override void Start()
     {
@@ -24,32 +25,32 @@ public sealed class RememberedAction : Component
     }
 
     // The idea kept, or none once it was bought or replaced.
-    public CardInfo Current => Holds(currentAction) ? currentAction.Info : null;
+    public CardInfo? Current => Holds(currentAction) ? currentAction.Info : null;
 
-    bool Holds(Card view) => view != null && view.IsAlive && view.Info != null;
+    bool Holds([NotNullWhen(true)] Card? view) => view != null && view.IsAlive && view.Info != null;
 
-    public bool IsRemembered(Card view) => view != null && Holds(currentAction) && view == currentAction;
+    public bool IsRemembered(Card? view) => view != null && Holds(currentAction) && view == currentAction;
 
     // The view leaves the slot without going anywhere (it was bought).
-    public void Forget(Card view)
+    public void Forget(Card? view)
     {
         if (view != null && view == currentAction) currentAction = null;
     }
 
     // The idea already kept goes to the idea discard; keeping it a second time changes nothing.
-    public void ReplaceAction(CardInfo info, Vector3 fromPosition)
+    public void ReplaceAction(CardInfo? info, Vector3 fromPosition)
     {
         if (info == null) return;
-        if (Holds(currentAction))
+        if (Current is { } kept && currentAction != null)
         {
-            if (currentAction.Info == info) return;
-            ActionDiscard.Instance()?.AddCard(currentAction.Info);
+            if (kept == info) return;
+            ActionDiscard.Instance()?.AddCard(kept);
             Destroy(currentAction.gameObject);
         }
         currentAction = null;
         var go = Instantiate(Hand.CARD_RESOURCE, transform.position, 0f, transform);
         var view = go?.GetComponent<Card>();
-        if (view == null)
+        if (go == null || view == null)
         {
             Debug.LogWarning("No card view to keep " + info);
             if (go != null) Destroy(go);
@@ -80,7 +81,7 @@ public sealed class RememberedAction : Component
             Debug.LogWarning("The remembered idea of the saved run has no id; the slot stays empty");
             return;
         }
-        string problem = SavedRun.CheckCard(SAVE_PREFIX, 0);
+        string? problem = SavedRun.CheckCard(SAVE_PREFIX, 0);
         if (problem != null)
         {
             SavedRun.Problem($"the remembered idea is left out ({problem}); the slot stays empty");

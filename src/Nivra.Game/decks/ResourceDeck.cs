@@ -14,7 +14,7 @@ namespace Nivra.Decks;
 public sealed class ResourceDeck : Deck
 {
     public const int SURVIVORS_PORTRAITS_COUNT = 19;
-    public static ResourceDeck INSTANCE { get => RunContext.Current.resourceDeck; set => RunContext.Current.resourceDeck = value; }
+    public static ResourceDeck? INSTANCE { get => RunContext.Current.resourceDeck; set => RunContext.Current.resourceDeck = value; }
     public const string SAVE_PREFIX = "SUPPLY", COUNT_KEY = "SUPPLY_COUNT";
     public List<CardInfo> CARDS = new();
 
@@ -25,7 +25,7 @@ public sealed class ResourceDeck : Deck
     const int GUIDE_PORTRAITS = 13;
     const int GUIDE_PETS = 4;
 
-    public static ResourceDeck Instance() => Instances.Cached(ref RunContext.Current.resourceDeck);
+    public static ResourceDeck? Instance() => Instances.Cached(ref RunContext.Current.resourceDeck);
 
     public override void Awake()
     {
@@ -94,7 +94,7 @@ public sealed class ResourceDeck : Deck
 
         var pets = ACTIONS.Instance.Rows
             .Where(row => row._effect.Count > 0 && row._effect[0] == Notation.PET)
-            .Select(CardInfo.FromActionRow)
+            .Select(row => CardInfo.FromActionRow(row))
             .ToList();
         pets.Shuffle();
         int petCount = Math.Min(guide ? GUIDE_PETS : GLOBALS.PET_COUNT, pets.Count);
@@ -118,7 +118,7 @@ public sealed class ResourceDeck : Deck
     }
 
     // None only when the supply and its discard are both empty: the caller skips the draw.
-    public CardInfo DrawCard()
+    public CardInfo? DrawCard()
     {
         if (CARDS.Count == 0) ShuffleDiscardInDeck();
         if (CARDS.Count == 0) return null;
@@ -127,14 +127,14 @@ public sealed class ResourceDeck : Deck
     }
 
     // Takes the first card of that letter from the top; the backs shown stay as they are.
-    public CardInfo fetchResource(string r)
+    public CardInfo? fetchResource(string r)
     {
         int at = CARDS.FindIndex(card => card.Name == r);
         return at < 0 ? null : CARDS.PopAt(at);
     }
 
     // That very card (a survivor's face), wherever it lies in the supply.
-    public CardInfo fetchResourceWithId(string id)
+    public CardInfo? fetchResourceWithId(string id)
     {
         int at = CARDS.FindIndex(card => card.ID == id);
         return at < 0 ? null : CARDS.PopAt(at);

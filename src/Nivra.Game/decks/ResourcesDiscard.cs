@@ -8,7 +8,7 @@ namespace Nivra.Decks;
 // was left on a resumed run.
 public sealed class ResourcesDiscard : RecordDiscard<CardInfo>
 {
-    public static ResourcesDiscard INSTANCE { get => RunContext.Current.resourcesDiscard; set => RunContext.Current.resourcesDiscard = value; }
+    public static ResourcesDiscard? INSTANCE { get => RunContext.Current.resourcesDiscard; set => RunContext.Current.resourcesDiscard = value; }
     public const string SAVE_PREFIX = "SUPPLYDISCARD", COUNT_KEY = "SUPPLYDISCARD_COUNT";
 
     public override void Awake()
@@ -27,9 +27,9 @@ public sealed class ResourcesDiscard : RecordDiscard<CardInfo>
 
     public void SaveDeck() => SavedRun.SaveCards(DISCARDED, COUNT_KEY, SAVE_PREFIX);
 
-    public static ResourcesDiscard Instance() => Instances.Cached(ref RunContext.Current.resourcesDiscard);
+    public static ResourcesDiscard? Instance() => Instances.Cached(ref RunContext.Current.resourcesDiscard);
 
-    public CardInfo fetchResource(string r)
+    public CardInfo? fetchResource(string r)
     {
         int at = DISCARDED.FindIndex(card => card.Name == r);
         return at < 0 ? null : DISCARDED.PopAt(at);

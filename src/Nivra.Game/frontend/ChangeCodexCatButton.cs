@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // Ideas or events: the chosen kind from its first page.

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Frontend;
@@ -12,13 +11,13 @@ public static class CharacterPages
 
     // At least one character is playable: for scenario play (true) or classic play (false).
     // A new game starts with the game's own character selection; a test may set its own.
-    public static Func<bool, bool> AnyCharacterUnlocked { get => RunContext.Current.AnyCharacterUnlocked; set => RunContext.Current.AnyCharacterUnlocked = value; }
+    public static Func<bool, bool>? AnyCharacterUnlocked { get => RunContext.Current.AnyCharacterUnlocked; set => RunContext.Current.AnyCharacterUnlocked = value; }
 
     // Back to the first page of characters, before a selection group is shown from its parent.
-    public static Action FirstPage { get => RunContext.Current.FirstPage; set => RunContext.Current.FirstPage = value; }
+    public static Action? FirstPage { get => RunContext.Current.FirstPage; set => RunContext.Current.FirstPage = value; }
 
     // On to the next page of characters, for scenario play (true) or classic play (false).
-    public static Action<bool> NextPage { get => RunContext.Current.NextPage; set => RunContext.Current.NextPage = value; }
+    public static Action<bool>? NextPage { get => RunContext.Current.NextPage; set => RunContext.Current.NextPage = value; }
 
     public static string Group(bool isScenario) => isScenario ? SCENARIO_GROUP : CLASSIC_GROUP;
 

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // A line of the credits: pressing it does nothing.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // An object the tutorial does without.

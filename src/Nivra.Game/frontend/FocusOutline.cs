@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // The thick bright outline that the keys' focus wears: just outside the target's box,

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // What Escape presses on a menu screen: the way back from it.

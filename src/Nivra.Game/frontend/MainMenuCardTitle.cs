@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // The card that stands as the title of the group on screen. It leaves upwards when

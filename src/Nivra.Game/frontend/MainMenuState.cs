@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Decks;
 using Nivra.Progress;
 using Nivra.Rules;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // The short line under a menu card's name. In a small window it would be drawn only a

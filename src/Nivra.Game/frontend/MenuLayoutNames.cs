@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // The loadable groups of the main menu, by name.

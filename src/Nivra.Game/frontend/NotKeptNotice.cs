@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // The lines at the top of the main menu that say, once in a launch, that nothing the

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Presentation;
 using Nivra.Progress;
 

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Frontend;
 
 // The first screen: the title comes up out of the dark, and the main menu follows on

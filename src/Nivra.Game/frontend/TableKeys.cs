@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Decks;
@@ -22,7 +21,7 @@ public sealed class TutorialManager : Component
     public static bool IS_TUTORIAL { get => RunContext.Current.IS_TUTORIAL; set => RunContext.Current.IS_TUTORIAL = value; }
     public static bool IS_ACTION_OK { get => RunContext.Current.IS_ACTION_OK; set => RunContext.Current.IS_ACTION_OK = value; }
     public static bool IS_EVENT_OK { get => RunContext.Current.IS_EVENT_OK; set => RunContext.Current.IS_EVENT_OK = value; }
-    public static TutorialManager INSTANCE { get => RunContext.Current.tutorialManager; set => RunContext.Current.tutorialManager = value; }
+    public static TutorialManager? INSTANCE { get => RunContext.Current.tutorialManager; set => RunContext.Current.tutorialManager = value; }
 
     public int currentTuto = 1;
     public string currentTutoValidation = "";

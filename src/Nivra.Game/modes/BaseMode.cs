@@ -37,7 +37,7 @@ public class BaseMode : Mode
 
     void SetLoc(string child, string key)
     {
-        var go = _interface.transform.Find(child)?.gameObject;
+        var go = _interface?.transform.Find(child)?.gameObject;
         if (go == null) return;
         var loc = go.GetComponent<AutoLocText>();
         if (loc != null) loc.ChangeLocId(key);

@@ -59,7 +59,7 @@ public sealed class CheckDeckMode : Mode
             var at = Place(k, cards.Count);
             var go = Instantiate(Hand.CARD_RESOURCE, at);
             if (go == null) continue;
-            go.transform.SetParent(_interface.transform, true);
+            go.transform.SetParent(_interface?.transform, true);
             // A little larger than in the hand: they are there to be read.
             go.transform.localScale = new Vector3(CardScale, CardScale, 1f);
             var card = go.GetComponent<Card>();

@@ -29,7 +29,7 @@ public sealed class ExploEventMode : ExploringMode<EventCardInfo, EventCard>
     protected override string ChoiceText => "exploEvent";
     protected override List<EventCardInfo> CardsAhead(int count) => Ahead(count);
 
-    protected override GameObject Lay(EventCardInfo info, Vector3 at)
+    protected override GameObject? Lay(EventCardInfo info, Vector3 at)
     {
         string resource = CurrentEvent.RESOURCE_PREFIX + info.Type;
         if (!Runtime.Current.Resources.Has(resource)) resource = CurrentEvent.RESOURCE_PREFIX + Notation.TRADE;

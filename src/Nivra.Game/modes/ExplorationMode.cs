@@ -21,7 +21,7 @@ public sealed class ExplorationMode : ExploringMode<PlaceCardInfo, PlaceCard>
     protected override string ChoiceText => "exploPlace";
     protected override List<PlaceCardInfo> CardsAhead(int count) => Ahead(count);
 
-    protected override GameObject Lay(PlaceCardInfo info, Vector3 at)
+    protected override GameObject? Lay(PlaceCardInfo info, Vector3 at)
     {
         var go = Instantiate(CurrentPlace.PLACE_RESOURCE, at);
         go?.GetComponent<PlaceCard>()?.Init(info);

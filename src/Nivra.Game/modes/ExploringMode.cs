@@ -17,7 +17,7 @@ public abstract class ExploringMode<TInfo, TView> : Mode where TInfo : class whe
     // The subtitle's text key when there is more than one card to choose from.
     protected abstract string ChoiceText { get; }
     protected abstract List<TInfo> CardsAhead(int count);
-    protected abstract GameObject Lay(TInfo info, Vector3 at);
+    protected abstract GameObject? Lay(TInfo info, Vector3 at);
     protected abstract void Keep(TInfo chosen);
 
     public void InitPlaces(int count)
@@ -51,7 +51,7 @@ public abstract class ExploringMode<TInfo, TView> : Mode where TInfo : class whe
         else
         {
             var pressed = ModeLayer.Pressed(_interface, press);
-            int at = pressed == null ? -1 : PLACES.IndexOf(CardOf(pressed));
+            int at = pressed != null && CardOf(pressed) is { } card ? PLACES.IndexOf(card) : -1;
             if (at < 0 || at >= shown.Count) return;
             chosen = shown[at];
         }
@@ -60,7 +60,7 @@ public abstract class ExploringMode<TInfo, TView> : Mode where TInfo : class whe
     }
 
     // The card object that holds the pressed part (a card's parts may carry colliders of their own).
-    static GameObject CardOf(GameObject pressed)
+    static GameObject? CardOf(GameObject pressed)
     {
         for (var t = pressed.transform; t != null; t = t.Parent)
             if (t.gameObject.GetComponent<TView>() != null) return t.gameObject;

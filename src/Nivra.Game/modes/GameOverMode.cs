@@ -100,7 +100,7 @@ public sealed class GameOverMode : Mode
     public static void EndRunQuietly(GameoverState.GAME_OVER_REASON reason, bool semiWin, GameoverState.Cause? cause = null) =>
         EndRun(reason, semiWin, null, Vector3.Zero, cause);
 
-    static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, string flash, Vector3 position, GameoverState.Cause? cause)
+    static void EndRun(GameoverState.GAME_OVER_REASON reason, bool semiWin, string? flash, Vector3 position, GameoverState.Cause? cause)
     {
         var ending = ClicToPlay.Instance()?.GetComponent<GameOverMode>();
         if (ending != null && ending.leaving)

@@ -40,7 +40,7 @@ public sealed class HelpMenuMode : Mode
 
     void Fill(string child, string key)
     {
-        var text = _interface.transform.Find(child)?.gameObject.GetComponent<TextMesh>();
+        var text = _interface?.transform.Find(child)?.gameObject.GetComponent<TextMesh>();
         if (text != null) text.text = HelpPages.Text(key);
     }
 

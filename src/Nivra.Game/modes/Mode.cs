@@ -13,7 +13,7 @@ namespace Nivra.Modes;
 // never runs a second time, however it is ended again before its removal lands.
 public class Mode : Component, IPressCapture
 {
-    public GameObject _interface;
+    public GameObject? _interface;
     int attachedFrame = -1;
 
     protected bool Ending { get; private set; }
@@ -65,7 +65,7 @@ public class Mode : Component, IPressCapture
         Destroy(this);
     }
 
-    public GameObject GetInterface() => _interface;
+    public GameObject? GetInterface() => _interface;
 
     public void AssignLeaveModeButton()
     {

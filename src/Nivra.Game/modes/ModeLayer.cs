@@ -6,7 +6,7 @@ namespace Nivra.Modes;
 // against them alone, whatever else of the table lies under the pointer.
 public static class ModeLayer
 {
-    public static GameObject Pressed(GameObject panel, PointerPress press)
+    public static GameObject? Pressed(GameObject? panel, PointerPress press)
     {
         if (panel == null || panel.IsDestroyed) return null;
         foreach (var hit in press.AllHits())

@@ -17,7 +17,7 @@ public sealed class PayActivationMode : PaymentMode
         if (card?.Info == null) return;
         LightHandPayers(card.Info.ActivationCost);
         if (card.Info.ActivationRemoval)
-            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && ClicToPlay.IsFamily(c.Info.ID)).ToList() ?? new())
+            foreach (var payer in Hand.Instance()?.CARDS.Where(c => Pays(c, card.Info.ActivationCost) && c.Info is { } info && ClicToPlay.IsFamily(info.ID)).ToList() ?? new())
                 DangerMark.Show(payer.gameObject);
         card.FXWait(true);
         UseCursor.SetCursorActive(true, card.Info.ActivationCost);
@@ -50,12 +50,12 @@ public sealed class PayActivationMode : PaymentMode
     void TakeBack()
     {
         if (Ending) return;
-        cardToBuy.Unselect();
+        cardToBuy?.Unselect();
         DestroyThis();
         ClicToPlay.Instance()?.CancelAction();
     }
 
-    GameObject asked;
+    GameObject? asked;
 
     public override void MouseDown()
     {
@@ -73,16 +73,16 @@ public sealed class PayActivationMode : PaymentMode
             return;
         }
         var payer = target.GetComponent<Card>();
-        if (!Pays(payer, cardToBuy.Info.ActivationCost)) return;
+        if (payer?.Info is not { } paying || !Pays(payer, cardToBuy.Info.ActivationCost)) return;
         // A barred activation paid with a relative loses the run: the first press asks.
-        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(payer.Info.ID) && asked != payer.gameObject)
+        if (cardToBuy.Info.ActivationRemoval && ClicToPlay.IsFamily(paying.ID) && asked != payer.gameObject)
         {
             asked = payer.gameObject;
             ReasonNote.Ask(payer.gameObject, "relativeDanger", "relativeDangerHint");
             SoundManager.SPlaySound("Error", 0.5f, false);
             return;
         }
-        ClicToPlay.Instance()?.NotePayer(payer.Info, cardToBuy.Info.ActivationRemoval);
+        ClicToPlay.Instance()?.NotePayer(paying, cardToBuy.Info.ActivationRemoval);
         Spend(payer, cardToBuy.Info.ActivationRemoval);
         BuyOK();
     }

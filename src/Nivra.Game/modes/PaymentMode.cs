@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Presentation;
@@ -11,9 +12,9 @@ namespace Nivra.Modes;
 // the idea again, a right click or Escape stops: the letters paid stay paid.
 public class PaymentMode : Mode
 {
-    public Card cardToBuy;
+    public Card? cardToBuy;
 
-    public void InitBuy(Card card)
+    public void InitBuy(Card? card)
     {
         cardToBuy = card;
         card?.MarkSelected(true);
@@ -59,12 +60,11 @@ public class PaymentMode : Mode
 
     protected virtual void Stop() => CancelBuy();
 
-    protected GameObject PressedObject() => press.Target;
+    protected GameObject? PressedObject() => press.Target;
 
     public override void MouseDown()
     {
-        var info = cardToBuy?.Info;
-        if (info == null || !cardToBuy.IsAlive)
+        if (cardToBuy?.Info is not { } info || !cardToBuy.IsAlive)
         {
             DestroyThis();
             return;
@@ -95,7 +95,7 @@ public class PaymentMode : Mode
     }
 
     // A payer is an available card of the hand whose resource letter starts the cost.
-    protected static bool Pays(Card card, string cost)
+    protected static bool Pays([NotNullWhen(true)] Card? card, string? cost)
     {
         if (card?.Info == null || string.IsNullOrEmpty(cost) || !card.Available || !card.IsAlive) return false;
         if (Hand.Instance()?.CARDS.Contains(card) != true) return false;
@@ -104,7 +104,7 @@ public class PaymentMode : Mode
     }
 
     // Some card of the hand can pay the next letter of the cost.
-    public static bool AnyPayer(string cost) =>
+    public static bool AnyPayer(string? cost) =>
         Hand.Instance()?.CARDS.Any(c => Pays(c, cost)) == true;
 
     // A barred letter sends the paying card back to the discard of its own supply; any
@@ -131,7 +131,7 @@ public class PaymentMode : Mode
         hand?.OrderCardGOs();
     }
 
-    public static void ToItsSupply(CardInfo info)
+    public static void ToItsSupply(CardInfo? info)
     {
         if (info == null) return;
         if (info.IsResource || info.IsPet()) ResourcesDiscard.Instance()?.AddCard(info);

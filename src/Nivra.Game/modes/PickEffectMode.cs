@@ -14,7 +14,7 @@ public sealed class PickEffectMode : Mode
     public List<string> Effects { get; private set; } = new();
     public List<int> Values { get; private set; } = new();
 
-    public void Init(bool directEffect, List<string> effectlist, List<int> valuelist)
+    public void Init(bool directEffect, List<string>? effectlist, List<int>? valuelist)
     {
         DIRECT = directEffect;
         int n = effectlist?.Count ?? 0;
@@ -25,13 +25,13 @@ public sealed class PickEffectMode : Mode
             ? Instantiate(PanelLayout.PICK_EFFECT, new Vector3(0f, 0f, IdeaLayout.PanelZ))
             : null;
         PanelLayout.FitPickPlate(_interface, n);
-        var reasons = new string[n];
-        for (int i = 0; i < n; i++) reasons[i] = EffectReach.WhyNot(effectlist[i], i < values.Count ? values[i] : 1);
+        var reasons = new string?[n];
+        for (int i = 0; i < n; i++) reasons[i] = EffectReach.WhyNot(Effects[i], i < values.Count ? values[i] : 1);
         // With no option able to act, none is refused: the choice can never be left otherwise.
         bool someCanAct = reasons.Any(r => r == null);
         for (int i = 0; i < n; i++)
         {
-            var info = new EffectCardInfo(effectlist[i], i < values.Count ? values[i] : 1, i);
+            var info = new EffectCardInfo(Effects[i], i < values.Count ? values[i] : 1, i);
             var go = Instantiate(PanelLayout.EFFECT_CARD, new Vector3(1.5f * i - 0.75f * (n - 1), 0f, IdeaLayout.PanelZ - 0.1f));
             if (go == null) continue;
             var card = go.GetComponent<EffectCard>();
@@ -44,8 +44,7 @@ public sealed class PickEffectMode : Mode
     public override void MouseDown()
     {
         var option = press.Target?.GetComponent<EffectCard>();
-        var choice = option?.Info;
-        if (choice == null) return;
+        if (option?.Info is not { } choice) return;
         if (option.Refused != null)
         {
             Refusal.Show(option.gameObject);

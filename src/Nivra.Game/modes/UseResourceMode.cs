@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Decks;
 using Nivra.Frontend;
@@ -16,7 +17,7 @@ public sealed class UseResourceMode : Mode
     public const string PANEL = "Interfaces/UseResourceMode";
 
     public bool DIRECT;
-    public string Resource;
+    public string Resource = "";
     public int Times;
     public int initTimes;
 
@@ -117,7 +118,7 @@ public sealed class UseResourceMode : Mode
         switch (Resource)
         {
             case Notation.DEATH:
-                if (available && !forSale && info.IsSacrifiable())
+                if (available && !forSale && info?.IsSacrifiable() == true)
                 {
                     info.Discard();
                     ClicToPlay.DisappearCard(target, true, false);
@@ -176,7 +177,7 @@ public sealed class UseResourceMode : Mode
 
             case Notation.RETENIR:
                 // Only an idea still for sale is remembered, never the card that remembers.
-                if (forSale && target != ClicToPlay.Instance()?.selectedCard && Remember(card)) return Result.OneUse;
+                if (forSale && card != null && target != ClicToPlay.Instance()?.selectedCard && Remember(card)) return Result.OneUse;
                 return Result.Cancel;
 
             case Notation.ATTACK:
@@ -194,7 +195,7 @@ public sealed class UseResourceMode : Mode
                 return Result.Cancel;
 
             case Notation.REMOVE:
-                if (available && !forSale && InPlay(card))
+                if (available && !forSale && info != null && InPlay(card))
                 {
                     // A fatigue or terror card removed counts for "Rest" like one thrown away.
                     if (info.IsFatigue()) ObjectiveDeck.Report("fatigue");
@@ -206,7 +207,7 @@ public sealed class UseResourceMode : Mode
                 return Result.Stay;
 
             case Notation.TEACH:
-                if (available && !forSale && info.GetResource() == Notation.SURVIVOR && InPlay(card)) return Teach(card);
+                if (available && !forSale && info?.GetResource() == Notation.SURVIVOR && InPlay(card)) return Teach(card);
                 return Result.Stay;
 
             case Notation.PET:
@@ -220,7 +221,7 @@ public sealed class UseResourceMode : Mode
 
     // A target that would cost a relative is pressed once to hear what it costs, and
     // again to go on; a press anywhere else takes the question back.
-    GameObject asked;
+    GameObject? asked;
 
     bool AsksFirst(GameObject target)
     {
@@ -261,12 +262,12 @@ public sealed class UseResourceMode : Mode
         if (target == null || !AnyFamily()) return false;
         var card = target.GetComponent<Card>();
         var info = card?.Info;
-        bool relative = info != null && ClicToPlay.IsFamily(info.ID) && card.Available && !info.IsToBuy() && InPlay(card);
+        bool relative = card?.Info is { } known && ClicToPlay.IsFamily(known.ID) && card.Available && !known.IsToBuy() && InPlay(card);
         switch (Resource)
         {
-            case Notation.DEATH: return relative && info.IsSacrifiable();
+            case Notation.DEATH: return relative && info?.IsSacrifiable() == true;
             case Notation.REMOVE: return relative;
-            case Notation.TEACH: return relative && info.GetResource() == Notation.SURVIVOR;
+            case Notation.TEACH: return relative && info?.GetResource() == Notation.SURVIVOR;
             case Notation.SURVIVOR: return !DIRECT && RiderIsFamily() && CostsTheRider(target);
         }
         return false;
@@ -305,14 +306,14 @@ public sealed class UseResourceMode : Mode
         Hand.Instance()?.CARDS.Any(c => c != null && c.IsAlive && c.Available && c.Info != null && !c.Info.IsToBuy()) == true;
 
     // Only a card of the hand can be removed or taught; the piles show copies.
-    static bool InPlay(Card card) => Hand.Instance()?.CARDS.Contains(card) == true;
+    static bool InPlay([NotNullWhen(true)] Card? card) => card != null && Hand.Instance()?.CARDS.Contains(card) == true;
 
     // A power paid with this resource is this mode's to use: the power never reads that
     // press as its own (it would refuse it, a choice being open).
     protected override bool Keeps(PointerPress pressed) =>
         pressed.Target?.GetComponent<CharacterPower>() is { } power && power.Cost == Resource;
 
-    CharacterPower PowerFor(GameObject target)
+    CharacterPower? PowerFor(GameObject target)
     {
         var power = target.GetComponent<CharacterPower>();
         return power != null && power.Available && power.Cost == Resource ? power : null;
@@ -324,9 +325,10 @@ public sealed class UseResourceMode : Mode
         var controller = ClicToPlay.Instance();
         var payer = controller?.selectedCard?.GetComponent<Card>()?.Info;
         bool restOffered = FindObjectOfType<RestButton>() is { hidden: false };
-        if (card.Info.ActivationRemoval) controller?.KillUsedCard();
+        bool removal = card.Info?.ActivationRemoval == true;
+        if (removal) controller?.KillUsedCard();
         EndMode();
-        if (!DIRECT && payer != null) controller?.NotePayer(payer, card.Info.ActivationRemoval, restOffered);
+        if (!DIRECT && payer != null) controller?.NotePayer(payer, removal, restOffered);
         controller?.JumpToPaymentDone(card);
         return Result.Stay;
     }
@@ -352,7 +354,7 @@ public sealed class UseResourceMode : Mode
             return Result.Stay;
         }
         specialist.BuyCost = "";
-        survivor.Info.Discard();
+        survivor.Info?.Discard();
         ClicToPlay.DisappearCard(survivor.gameObject, true, false);
         var hand = Hand.Instance();
         hand?.OrderCardGOs();
@@ -360,7 +362,7 @@ public sealed class UseResourceMode : Mode
         return Result.OneUse;
     }
 
-    static CardInfo FetchSpecialist() => ActionDeck.Instance()?.FetchSpecialist();
+    static CardInfo? FetchSpecialist() => ActionDeck.Instance()?.FetchSpecialist();
 
     // Only an idea of the row is kept aside, never the one already kept.
     static bool Remember(Card card)
@@ -397,7 +399,7 @@ public sealed class UseResourceMode : Mode
         if (!DIRECT) ClicToPlay.Instance()?.EffectApplied();
     }
 
-    void Cancel(GameObject pressed = null)
+    void Cancel(GameObject? pressed = null)
     {
         if (Ending) return;
         if (Times != initTimes)

@@ -13,13 +13,13 @@ public sealed class ZoomOnCardMode : Mode
     // The veil lies behind the enlarged card (z -5), the labels in front of it.
     const float PanelZ = -4f, LabelZ = -6f;
 
-    public Transform zoomedCardTransform;
-    public GameObject instanceCard;
+    public Transform? zoomedCardTransform;
+    public GameObject? instanceCard;
 
     // The keys of the labels shown, in the order they were laid.
     public readonly List<string> Explained = new();
 
-    public void InitTransform(Transform t) => zoomedCardTransform = t;
+    public void InitTransform(Transform? t) => zoomedCardTransform = t;
 
     // A card taken away while enlarged (a page of the collection turned) takes its zoom with it.
     public override void Update()
@@ -43,9 +43,9 @@ public sealed class ZoomOnCardMode : Mode
         if (_interface != null) Tween.FadeFrom(_interface, Tween.Args("alpha", 0f, "time", Zoomable.MOVE_TIME));
     }
 
-    Transform Part(string child) => zoomedCardTransform?.Find(child);
+    Transform? Part(string child) => zoomedCardTransform?.Find(child);
 
-    public void InitZoom(CardInfo info)
+    public void InitZoom(CardInfo? info)
     {
         initInterface();
         if (info == null) return;
@@ -58,7 +58,7 @@ public sealed class ZoomOnCardMode : Mode
             if (info.ActivationEffect?.Count > 0) AddExpla(info.ActivationEffect[0], new Vector3(0f, -4.15f, LabelZ), Part("actEffect0"));
         }
         // A basic resource explains itself by its letter; fatigue is already explained above.
-        string first = info.IsResource ? (info.IsFatigue() && info.Name == Notation.FATIGUE ? null : info.Name)
+        string? first = info.IsResource ? (info.IsFatigue() && info.Name == Notation.FATIGUE ? null : info.Name)
             : info.Effect?.Count > 0 ? info.Effect[0] : null;
         // An idea shows its effects at the foot of its picture: their label stands beside them.
         if (first != null)
@@ -66,7 +66,7 @@ public sealed class ZoomOnCardMode : Mode
                 Part(info.IsResource ? "Image" : "Effect0") ?? Part("Image"));
     }
 
-    public void InitEventZoom(EventCardInfo info)
+    public void InitEventZoom(EventCardInfo? info)
     {
         initInterface();
         if (info == null) return;
@@ -80,9 +80,9 @@ public sealed class ZoomOnCardMode : Mode
             AddExpla(info.Effect[0], new Vector3(1.36f, -3.94f, LabelZ), Part("Effect0"));
     }
 
-    public void InitRegionZoom(PlaceCardInfo info) => initInterface();
+    public void InitRegionZoom(PlaceCardInfo? info) => initInterface();
 
-    public void InitObjectifZoom(ObjectiveInfo info, Vector3 objPos)
+    public void InitObjectifZoom(ObjectiveInfo? info, Vector3 objPos)
     {
         initInterface();
         if (info == null || !Runtime.Current.Resources.Has(BIG_OBJECTIVE)) return;
@@ -98,7 +98,7 @@ public sealed class ZoomOnCardMode : Mode
     }
 
     // A label at pos: its title, what it means, and a line to the part it explains.
-    public void AddExpla(string id, Vector3 pos, Transform target)
+    public void AddExpla(string? id, Vector3 pos, Transform? target)
     {
         if (string.IsNullOrEmpty(id)) return;
         Explained.Add(id);
@@ -130,7 +130,7 @@ public sealed class ZoomOnCardMode : Mode
         line.GetComponent<PointingLine>()?.InitPoint(target);
     }
 
-    static void SetText(GameObject root, string child, string text)
+    static void SetText(GameObject root, string child, string? text)
     {
         var mesh = root.transform.Find(child)?.gameObject.GetComponent<TextMesh>();
         if (mesh != null) mesh.text = text ?? "";

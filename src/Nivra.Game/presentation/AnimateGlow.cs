@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A highlight that glows rather than blinks: shown, it brightens over most of a second,

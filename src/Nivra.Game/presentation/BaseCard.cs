@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Anything on the table that can light up as a possible target. Each target decides by

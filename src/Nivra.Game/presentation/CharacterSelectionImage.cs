@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A character's portrait. The Author shows none; an empty or unknown name shows the

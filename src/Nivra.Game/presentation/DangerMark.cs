@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Scenes;
 
 namespace Nivra.Presentation;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A warning that throbs while its object is shown: it swells and fades in turn.

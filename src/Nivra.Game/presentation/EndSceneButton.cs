@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A button of a screen that ends a run. The screen reads the press; the button only

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Rules;
 using Nivra.Scenes;
 

@@ -10,7 +10,7 @@ public sealed class InterfaceZoom : Component
     // The laid screen at 100 %, in world units; the design area unless the screen says.
     public Vector2 Extent = new(20f, 11.25f);
 
-    Camera camera;
+    Camera? camera;
     float applied;
     int width, height;
 

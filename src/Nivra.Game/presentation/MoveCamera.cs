@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Decks;
 using Nivra.Frontend;
 using Nivra.Modes;
@@ -20,14 +19,14 @@ public sealed class MoveCamera : Component
     public static readonly Vector3 TutorialLowered = new(0f, -2.6f, -10f);
     public const float MOVE_TIME = 0.5f;
 
-    public static MoveCamera INSTANCE { get => RunContext.Current.moveCamera; set => RunContext.Current.moveCamera = value; }
+    public static MoveCamera? INSTANCE { get => RunContext.Current.moveCamera; set => RunContext.Current.moveCamera = value; }
     public float topBorder, topReturnBorder;
     public CameraPosition currentState = CameraPosition.center;
     public float timer;
     public float wtime = 1f;
     public float modetimer;
 
-    public static MoveCamera Instance() => Instances.Cached(ref RunContext.Current.moveCamera);
+    public static MoveCamera? Instance() => Instances.Cached(ref RunContext.Current.moveCamera);
 
     public override void Start()
     {

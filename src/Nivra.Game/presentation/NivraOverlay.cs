@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The storm's haze over the whole screen. The storm counter fades this object; its

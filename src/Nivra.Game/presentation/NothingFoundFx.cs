@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The word that says a draw found nothing: it rises a little, fades and is gone.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The table's shared colours: the snow white of texts and outlines, the night panel

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The line of an explanation label: its far end stays on the part of the card it

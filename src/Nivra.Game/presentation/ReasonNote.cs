@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Content;
 using Nivra.Scenes;
 
@@ -15,7 +14,7 @@ public sealed class ReasonNote : Component
     static readonly Color Warning = new(1f, 0.62f, 0.5f);
 
     // The reason a press on the target was refused, under it.
-    public static GameObject? Refuse(GameObject target, string key)
+    public static GameObject? Refuse(GameObject? target, string key)
     {
         var note = Lay(REFUSAL, target, Localization.GetLockText(key), new Color(1f, 0.9f, 0.82f));
         if (note == null) return null;
@@ -25,7 +24,7 @@ public sealed class ReasonNote : Component
     }
 
     // A question that waits for a second press on the target.
-    public static GameObject? Ask(GameObject target, string key, string hintKey)
+    public static GameObject? Ask(GameObject? target, string key, string hintKey)
     {
         string hint = Localization.GetLockText(hintKey);
         string text = Localization.GetLockText(key) + (hint.Length > 0 ? "\n" + hint : "");
@@ -38,7 +37,7 @@ public sealed class ReasonNote : Component
         if (note != null) Destroy(note);
     }
 
-    static GameObject? Lay(string name, GameObject target, string text, Color ink)
+    static GameObject? Lay(string name, GameObject? target, string text, Color ink)
     {
         if (target == null || target.IsDestroyed || string.IsNullOrEmpty(text)) return null;
         Dismiss(name);

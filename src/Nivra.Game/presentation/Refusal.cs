@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A refused press: the sound "Error", and what was pressed shakes and flashes red.
@@ -6,7 +5,7 @@ public static class Refusal
 {
     public const string SHAKE = "refusalshake";
 
-    public static void Show(GameObject target)
+    public static void Show(GameObject? target)
     {
         SoundManager.SPlaySound("Error", 1f, false);
         if (target == null || target.IsDestroyed) return;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // On a very wide screen (twice as wide as high, and more) the table keeps its height and

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Snow driven by the storm: each child streams across from right to left and comes back

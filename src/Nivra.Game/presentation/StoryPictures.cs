@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The pictures of each story, composed from the game's icons: a sky, a far line of

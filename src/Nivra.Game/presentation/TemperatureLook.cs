@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The gauge's colours: deep cold blue at -4 through pale white at 0 to warm orange at +4.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Something of the table that says what it is when the pointer rests on it: its kind

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The unlock level as a bar out of the highest level: what the run started from, and
@@ -7,7 +6,7 @@ public static class UnlockLevelBar
 {
     public const float WIDTH = 7f;
 
-    public static void Show(GameObject bar, int prev, int now)
+    public static void Show(GameObject? bar, int prev, int now)
     {
         if (bar == null) return;
         int max = Math.Max(1, Progress.GLOBALS.MAX_UNLOCK);

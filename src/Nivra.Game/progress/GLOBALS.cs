@@ -38,7 +38,7 @@ public static partial class GLOBALS
     {
         if (!string.IsNullOrEmpty(SCENARIO))
         {
-            CHARACTERSRow found = null;
+            CHARACTERSRow? found = null;
             foreach (var row in CHARACTERS.Instance.Rows)
                 if (row._name == SCENARIO) found = row;
             if (found != null) return found._unlock;
@@ -138,7 +138,7 @@ public static partial class GLOBALS
     // Why the saved event at that index cannot be played, or null when it can: an id that
     // names no event, a list whose count does not match its partner, a number that is
     // not a number, or a type no rule knows.
-    public static string CheckEventCard(string prefix, int i)
+    public static string? CheckEventCard(string prefix, int i)
     {
         var store = PreferenceStore.Current;
         string P = prefix;
@@ -166,7 +166,7 @@ public static partial class GLOBALS
         return null;
     }
 
-    static void SaveList<T>(List<T> list, string countKey, Func<int, string> elementKey, Action<string, T> set)
+    static void SaveList<T>(List<T>? list, string countKey, Func<int, string> elementKey, Action<string, T> set)
     {
         PreferenceStore.Current.SetInt(countKey, list?.Count ?? 0);
         if (list == null) return;
@@ -178,7 +178,7 @@ public static partial class GLOBALS
     // No card has more than a few codes: a huge count is damage and is cut short.
     const int MAX_CARD_LIST = 16;
 
-    static List<T> LoadList<T>(string countKey, Func<int, T> element)
+    static List<T>? LoadList<T>(string countKey, Func<int, T> element)
     {
         int count = PreferenceStore.Current.GetInt(countKey);
         if (count <= 0) return null;

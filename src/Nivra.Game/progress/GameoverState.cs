@@ -266,7 +266,7 @@ public sealed class GameoverState : Component
 
     bool StillShowing() => shown.Any(g => g != null && !g.IsDestroyed && Tween.IsRunning(g, true));
 
-    static GameObject Find(string name) => GameObject.Find(name);
+    static GameObject? Find(string name) => GameObject.Find(name);
 
     static void SetText(string name, string text)
     {

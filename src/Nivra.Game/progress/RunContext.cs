@@ -34,7 +34,7 @@ public sealed class RunContext
     internal float DIFF_FACTOR = 1f;
     internal bool TUTORIAL_RUN;
     // Null: the objective deck answers the difficulty; a test may answer another.
-    internal Func<string> CurrentDifficulty;
+    internal Func<string>? CurrentDifficulty;
 
     internal bool VERY_EASY = true;
     internal int OBJECTIVE_COUNT = 1;
@@ -71,10 +71,10 @@ public sealed class RunContext
     internal bool historyOpen;
     internal int savedRunProblems;
     internal int CURRENT_UNLOCK_LEVEL;
-    internal System.Random shuffles;
+    internal System.Random? shuffles;
 
     // ---- The storefront: its client (the executable gives it) and whether the cloud was read.
-    internal IStorefrontClient storefront;
+    internal IStorefrontClient? storefront;
     internal bool cloudReadThisLaunch;
 
     // ---- Menus, sound and the tutorial.
@@ -83,30 +83,30 @@ public sealed class RunContext
     internal bool IS_FADING;
     internal float menuBusyUntil = -1f;
     internal int STARTING_CARD;
-    internal Func<bool, bool> AnyCharacterUnlocked = Utils.IsThereAtLeastOneCharacterUnlocked;
-    internal Action FirstPage = () => CharacterSelection.STARTING_CARD = 0;
-    internal Action<bool> NextPage = CharacterSelection.NEXT_PAGE;
+    internal Func<bool, bool>? AnyCharacterUnlocked = Utils.IsThereAtLeastOneCharacterUnlocked;
+    internal Action? FirstPage = () => CharacterSelection.STARTING_CARD = 0;
+    internal Action<bool>? NextPage = CharacterSelection.NEXT_PAGE;
     internal bool IS_TUTORIAL;
     internal bool IS_ACTION_OK;
     internal bool IS_EVENT_OK;
 
     // ---- The one-per-table components, found again once destroyed (Instances.Cached).
-    internal Hand hand;
-    internal ClicToPlay clicToPlay;
-    internal CurrentPlace currentPlace;
-    internal CurrentEvent currentEvent;
-    internal EventManager eventManager;
-    internal ScenarioManager scenarioManager;
-    internal PlayerDeck playerDeck;
-    internal DiscardPile discardPile;
-    internal ResourceDeck resourceDeck;
-    internal ResourcesDiscard resourcesDiscard;
-    internal ActionDeck actionDeck;
-    internal ActionDiscard actionDiscard;
-    internal ActionOffer actionOffer;
-    internal RememberedAction rememberedAction;
-    internal EventDeck eventDeck;
-    internal ObjectiveDeck objectiveDeck;
-    internal MoveCamera moveCamera;
-    internal TutorialManager tutorialManager;
+    internal Hand? hand;
+    internal ClicToPlay? clicToPlay;
+    internal CurrentPlace? currentPlace;
+    internal CurrentEvent? currentEvent;
+    internal EventManager? eventManager;
+    internal ScenarioManager? scenarioManager;
+    internal PlayerDeck? playerDeck;
+    internal DiscardPile? discardPile;
+    internal ResourceDeck? resourceDeck;
+    internal ResourcesDiscard? resourcesDiscard;
+    internal ActionDeck? actionDeck;
+    internal ActionDiscard? actionDiscard;
+    internal ActionOffer? actionOffer;
+    internal RememberedAction? rememberedAction;
+    internal EventDeck? eventDeck;
+    internal ObjectiveDeck? objectiveDeck;
+    internal MoveCamera? moveCamera;
+    internal TutorialManager? tutorialManager;
 }

@@ -25,7 +25,7 @@ public sealed record RunHistoryEntry(DateTime When, string Mode, string Difficul
         Regions.ToString(CultureInfo.InvariantCulture), Outcome, Clean(Reason), UnlockGained.ToString(CultureInfo.InvariantCulture), Clean(Opened));
 
     // Null for a line that is not a whole entry of this version.
-    public static RunHistoryEntry Parse(string line)
+    public static RunHistoryEntry? Parse(string? line)
     {
         var f = line?.Split('\t');
         if (f == null || f.Length != FieldCount || f[0] != Version) return null;

@@ -14,7 +14,7 @@ public sealed class SaveManager : Component
 {
     // Why the run is to be saved at the start of the next frame, once the step that
     // asked for it has settled; null when no save is due.
-    string saveDue;
+    string? saveDue;
 
     public override void Awake()
     {

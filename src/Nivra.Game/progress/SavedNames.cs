@@ -10,7 +10,7 @@ public static class SavedNames
     static bool French => GLOBALS.CURRENT_LANG == "FR";
 
     // The row of that id whose name, in either language, is the saved one.
-    static T RowOf<T>(IEnumerable<T> rows, Func<T, bool> isIt, Func<T, string> english, Func<T, string> french, string saved) where T : class =>
+    static T? RowOf<T>(IEnumerable<T> rows, Func<T, bool> isIt, Func<T, string> english, Func<T, string> french, string saved) where T : class =>
         rows.FirstOrDefault(row => isIt(row) && (english(row) == saved || french(row) == saved));
 
     public static string Idea(string id, string saved)

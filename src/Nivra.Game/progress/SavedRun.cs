@@ -65,7 +65,7 @@ public static class SavedRun
     {
         var store = PreferenceStore.Current;
         if (!store.HasKey(key)) return fallback;
-        string value = store.GetString(key, null);
+        string? value = store.GetString(key, null);
         if (value == null)
         {
             Problem($"{key} is not a text; \"{fallback}\" is used");
@@ -114,7 +114,7 @@ public static class SavedRun
                 Problem($"{prefix}: card {i} of {count} is missing; {cards.Count} are read");
                 break;
             }
-            string problem = CheckCard(prefix, i);
+            string? problem = CheckCard(prefix, i);
             if (problem != null)
             {
                 Problem($"{prefix}: card {i} is left out ({problem})");
@@ -132,12 +132,12 @@ public static class SavedRun
         { "_BCREMOVAL_COUNT_", "_INITBCREMOVAL_COUNT_", "_ACTVALUES_COUNT_", "_EFFVALUES_COUNT_", "_EFFECT_COUNT_", "_ACTEFFECT_COUNT_" };
 
     // Why the saved card at that index cannot be played, or null when it can.
-    public static string CheckCard(string prefix, int i)
+    public static string? CheckCard(string prefix, int i)
     {
         var store = PreferenceStore.Current;
         string P = prefix;
-        string id = store.GetString(P + "_ID_" + i, null);
-        string name = store.GetString(P + "_NAME_" + i, null);
+        string? id = store.GetString(P + "_ID_" + i, null);
+        string? name = store.GetString(P + "_NAME_" + i, null);
         if (id == null || name == null) return "no id or name";
         int isRes = store.GetInt(P + "_ISRES_" + i, int.MinValue);
         if (isRes == int.MinValue) return "no resource flag";

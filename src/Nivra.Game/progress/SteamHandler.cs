@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Rules;
 
 namespace Nivra.Progress;
@@ -17,7 +18,7 @@ public sealed class SteamHandler : Component
     public const string RESET_PENDING = "CLOUD_RESET_PENDING";
 
     // The storefront's client of this build; the executable gives it.
-    public static IStorefrontClient Client { get => RunContext.Current.storefront; set => RunContext.Current.storefront = value; }
+    public static IStorefrontClient? Client { get => RunContext.Current.storefront; set => RunContext.Current.storefront = value; }
 
     public override void Start()
     {
@@ -29,12 +30,14 @@ public sealed class SteamHandler : Component
         Ready();
     }
 
+    [MemberNotNullWhen(true, nameof(Client))]
     static bool Ready()
     {
         if (!GLOBALS.IS_STEAM || Client == null) return false;
         return Client.IsInitialized || Client.Init();
     }
 
+    [MemberNotNullWhen(true, nameof(Client))]
     static bool CloudReady() => Ready() && Client.IsCloudEnabled();
 
     public static void GetAchievement(string ID)
@@ -121,7 +124,7 @@ public sealed class SteamHandler : Component
             return;
         }
         bool changed = false;
-        if (ReadLevel(F_UNLOCK, GLOBALS.MAX_UNLOCK) is int a)
+        if (ReadLevel(Client, F_UNLOCK, GLOBALS.MAX_UNLOCK) is int a)
         {
             Debug.Log("retrieving unlock from cloud..." + a + ":" + store.GetInt("UNLOCK"));
             if (store.GetInt("UNLOCK") < a)
@@ -131,7 +134,7 @@ public sealed class SteamHandler : Component
                 changed = true;
             }
         }
-        if (Client.FileExists(F_MODEUNLOCK) && ReadLevel(F_MODEUNLOCK, MAX_MODE_UNLOCK) is int b && store.GetInt("MODE_UNLOCK") < b)
+        if (Client.FileExists(F_MODEUNLOCK) && ReadLevel(Client, F_MODEUNLOCK, MAX_MODE_UNLOCK) is int b && store.GetInt("MODE_UNLOCK") < b)
         {
             store.SetInt("MODE_UNLOCK", b);
             Debug.Log("written mode unlock to player prefs..." + b);
@@ -142,10 +145,10 @@ public sealed class SteamHandler : Component
 
     // A file that gives fewer than 4 bytes reads as nothing; a value out of range is
     // brought back into it.
-    static int? ReadLevel(string file, int max)
+    static int? ReadLevel(IStorefrontClient client, string file, int max)
     {
         var buffer = new byte[4];
-        int read = Client.FileRead(file, buffer, 4);
+        int read = client.FileRead(file, buffer, 4);
         if (read < 4)
         {
             Debug.LogWarning($"the cloud file {file} gave {read} of its 4 bytes: ignored");

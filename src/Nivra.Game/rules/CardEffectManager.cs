@@ -15,7 +15,7 @@ public sealed class CardEffectManager : Component
     public static readonly Vector3 NothingFoundPosition = new(0f, 0f, -2.31f);
     static readonly Vector3 InHand = new(0f, 0f, -1f);
 
-    public static CardEffectManager Instance() => FindObjectOfType<CardEffectManager>();
+    public static CardEffectManager? Instance() => FindObjectOfType<CardEffectManager>();
 
     static readonly Dictionary<string, Action<string, int, bool>> Operations = new(StringComparer.Ordinal)
     {
@@ -108,7 +108,7 @@ public sealed class CardEffectManager : Component
         if (given == 0) ZeroLoot(true);
     }
 
-    static bool AnyLivingCard(ResourceDeck supply, ResourcesDiscard discard) =>
+    static bool AnyLivingCard(ResourceDeck supply, ResourcesDiscard? discard) =>
         supply.CARDS.Any(c => c.Name != Notation.DEATH) || (discard?.DISCARDED.Any(c => c.Name != Notation.DEATH) ?? false);
 
     // A sure gift: from the supply, else from its discard. Finding none says "NO ONE

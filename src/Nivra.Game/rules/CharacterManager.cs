@@ -16,11 +16,11 @@ public sealed class CharacterManager : Component
     public bool force;
 
     // The last row of that name, or none for the anonymous character.
-    public static CHARACTERSRow Row()
+    public static CHARACTERSRow? Row()
     {
         string name = string.IsNullOrEmpty(GLOBALS.SCENARIO) ? SELECTED_CHARACTER : GLOBALS.SCENARIO;
         if (string.IsNullOrEmpty(name)) return null;
-        CHARACTERSRow found = null;
+        CHARACTERSRow? found = null;
         foreach (var row in CHARACTERS.Instance.Rows)
             if (row._name == name) found = row;
         return found;
@@ -59,7 +59,7 @@ public sealed class CharacterManager : Component
         ShowPortrait();
     }
 
-    CharacterSelectionImage ShowPortrait()
+    CharacterSelectionImage? ShowPortrait()
     {
         var image = GetComponentInChildren<CharacterSelectionImage>();
         image?.ChangeImage(SELECTED_CHARACTER);

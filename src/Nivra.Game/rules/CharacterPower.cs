@@ -44,7 +44,7 @@ public sealed class CharacterPower : Button
         CheckAvailability();
     }
 
-    T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    T? Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
     public void CheckAvailability()
     {

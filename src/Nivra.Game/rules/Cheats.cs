@@ -26,11 +26,11 @@ public sealed class Cheats : Component
     }
 
     // Out of the idea deck when it is there, so that no card is ever in two places.
-    static CardInfo Idea(string id)
+    static CardInfo? Idea(string id)
     {
         var deck = ActionDeck.Instance();
         var info = deck?.FetchCard(id);
-        if (info != null)
+        if (deck != null && info != null)
         {
             deck.CARDS.Remove(info);
             deck.DisplayBacks(deck.CARDS.Count, false);

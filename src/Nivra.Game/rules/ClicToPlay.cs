@@ -16,10 +16,10 @@ public sealed class ClicToPlay : Component, IPressListener
     public const string POPUP = "Popup";
     public const string ACTIVATION_LIMIT = "ActivationLimit";
 
-    public static ClicToPlay INSTANCE { get => RunContext.Current.clicToPlay; set => RunContext.Current.clicToPlay = value; }
+    public static ClicToPlay? INSTANCE { get => RunContext.Current.clicToPlay; set => RunContext.Current.clicToPlay = value; }
     public bool isActive = true;
 
-    public GameObject selectedCard;
+    public GameObject? selectedCard;
     public bool ActivationCostPaid;
     public int EffectChosen = -1;
     // Set while a card is paid: the card leaves the player's cards instead of going to the discard pile.
@@ -28,12 +28,12 @@ public sealed class ClicToPlay : Component, IPressListener
     public Vector3 hitPoint;
     // The card that paid the activation being played, and whether it went back to its
     // supply: a use taken back before it acted gives that card back to the hand.
-    CardInfo paidWith;
+    CardInfo? paidWith;
     bool paidToSupply, restWasOffered;
 
-    public static ClicToPlay Instance() => Instances.Cached(ref RunContext.Current.clicToPlay);
+    public static ClicToPlay? Instance() => Instances.Cached(ref RunContext.Current.clicToPlay);
 
-    Card Selected => selectedCard != null && !selectedCard.IsDestroyed ? selectedCard.GetComponent<Card>() : null;
+    Card? Selected => selectedCard != null && !selectedCard.IsDestroyed ? selectedCard.GetComponent<Card>() : null;
 
     // Runs after everything else has started, so the decks and the hand are ready.
     public override void Start()
@@ -87,7 +87,7 @@ public sealed class ClicToPlay : Component, IPressListener
     }
 
     // Every mode of the table lives on the controller's object, so that each one blocks play.
-    public static T AttachMode<T>() where T : Mode, new()
+    public static T? AttachMode<T>() where T : Mode, new()
     {
         var controller = Instance();
         if (controller == null)
@@ -203,7 +203,7 @@ public sealed class ClicToPlay : Component, IPressListener
 
     // The idea is paid letter by letter with cards of the hand; with nothing in hand for
     // its next letter the press is refused rather than opening a payment that cannot start.
-    public void goOnBuyMode(Card c)
+    public void goOnBuyMode(Card? c)
     {
         if (!PaymentMode.AnyPayer(c?.Info?.BuyCost))
         {
@@ -221,8 +221,7 @@ public sealed class ClicToPlay : Component, IPressListener
     public void CheckActivation()
     {
         var card = Selected;
-        if (card == null) return;
-        var info = card.Info;
+        if (card?.Info is not { } info) return;
         if (info.IsResource)
         {
             EffectChosen = -1;
@@ -287,7 +286,7 @@ public sealed class ClicToPlay : Component, IPressListener
         return limit == null || card.transform.InverseTransformPoint(hitPoint).Y >= limit.localPosition.Y;
     }
 
-    void Refuse(Card card)
+    void Refuse(Card? card)
     {
         DeselectAndClear();
         Refusal.Show(card?.gameObject);
@@ -298,7 +297,7 @@ public sealed class ClicToPlay : Component, IPressListener
         var card = Selected;
         if (card == null) return;
         ActivationCostPaid = done;
-        if (done || card.Info.Effect?.Count > 0) CheckEffectChoice();
+        if (done || card.Info?.Effect?.Count > 0) CheckEffectChoice();
         else Refuse(card);
     }
 
@@ -424,7 +423,7 @@ public sealed class ClicToPlay : Component, IPressListener
         restWasOffered = restOffered;
     }
 
-    public CardInfo Payer => paidWith;
+    public CardInfo? Payer => paidWith;
 
     public void CancelAction()
     {
@@ -537,7 +536,7 @@ public sealed class ClicToPlay : Component, IPressListener
     }
 
     // A still copy of the card, with no card behaviour, that fades out and goes after a second.
-    static GameObject Ghost(GameObject card)
+    static GameObject? Ghost(GameObject card)
     {
         Tween.Stop(card);
         var ghost = Instantiate(card, card.transform.position, card.transform.angle);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Decks;
@@ -22,15 +23,15 @@ public sealed class CurrentEvent : Component
     static readonly Color BeatenFade = new(0.6f, 0.02f, 0.15f, 0f);
     static readonly Color LeftFade = new(0.2f, 0.3f, 0.5f, 0f);
 
-    public EventDeck eventDeck;
-    public Transform placeCardParent;
-    public EventCardInfo vanillaInfo;
-    public EventCardInfo Info;
-    public GameObject currentPlaceCard;
+    public EventDeck? eventDeck;
+    public Transform? placeCardParent;
+    public EventCardInfo? vanillaInfo;
+    public EventCardInfo? Info;
+    public GameObject? currentPlaceCard;
 
-    public static CurrentEvent INSTANCE { get => RunContext.Current.currentEvent; set => RunContext.Current.currentEvent = value; }
+    public static CurrentEvent? INSTANCE { get => RunContext.Current.currentEvent; set => RunContext.Current.currentEvent = value; }
 
-    public static CurrentEvent Instance() => Instances.Cached(ref RunContext.Current.currentEvent);
+    public static CurrentEvent? Instance() => Instances.Cached(ref RunContext.Current.currentEvent);
 
     public override void Start()
     {
@@ -42,18 +43,19 @@ public sealed class CurrentEvent : Component
     }
 
     // The event card on the table, or none.
-    public EventCard Card() =>
+    public EventCard? Card() =>
         currentPlaceCard != null && !currentPlaceCard.IsDestroyed ? currentPlaceCard.GetComponent<EventCard>() : null;
 
+    [MemberNotNullWhen(true, nameof(Info), nameof(currentPlaceCard))]
     bool OnTable => Info != null && currentPlaceCard != null && !currentPlaceCard.IsDestroyed;
 
-    public void DrawNewEvent(EventCardInfo force)
+    public void DrawNewEvent(EventCardInfo? force)
     {
         if (TutorialManager.IS_TUTORIAL && !TutorialManager.IS_EVENT_OK) return;
         if (currentPlaceCard != null) DestroyCurrentEvent(false);
 
-        vanillaInfo = force ?? FoundEventDeck()?.DrawEvent();
-        if (vanillaInfo == null)
+        var drawn = vanillaInfo = force ?? FoundEventDeck()?.DrawEvent();
+        if (drawn == null)
         {
             // The region's own warmth or cold still counts.
             Debug.LogWarning("NO EVENT");
@@ -61,7 +63,7 @@ public sealed class CurrentEvent : Component
             TemperatureManager.Instance()?.CalculateTemp();
             return;
         }
-        initInfoFromVanilla();
+        Info = WorkingCopy(drawn);
         Debug.Log("event laid: " + Info.IlluID);
 
         var parent = placeCardParent ?? transform;
@@ -81,7 +83,7 @@ public sealed class CurrentEvent : Component
 
         if (currentPlaceCard != null)
         {
-            var from = FoundEventDeck() != null ? FoundEventDeck().transform.position : parent.position;
+            var from = FoundEventDeck()?.transform.position ?? parent.position;
             Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
         }
     }
@@ -90,9 +92,12 @@ public sealed class CurrentEvent : Component
     public void initInfoFromVanilla()
     {
         if (vanillaInfo == null) return;
-        Info = new EventCardInfo(vanillaInfo.Name, vanillaInfo.IlluID, vanillaInfo.InitCost, vanillaInfo.CostRemoval,
-            vanillaInfo.Effect, vanillaInfo.EffectValue, vanillaInfo.Type, vanillaInfo.Special, "");
+        Info = WorkingCopy(vanillaInfo);
     }
+
+    static EventCardInfo WorkingCopy(EventCardInfo vanilla) =>
+        new(vanilla.Name, vanilla.IlluID, vanilla.InitCost, vanilla.CostRemoval,
+            vanilla.Effect, vanilla.EffectValue, vanilla.Type, vanilla.Special, "");
 
     // ---- paying
 
@@ -114,7 +119,7 @@ public sealed class CurrentEvent : Component
     // its reason beside the card. A reward of several effects is taken while one can act.
     bool RefusedForNothing(string resource)
     {
-        if (Info.Type != Notation.TRADE || string.IsNullOrEmpty(resource)) return false;
+        if (Info?.Cost == null || Info.Type != Notation.TRADE || string.IsNullOrEmpty(resource)) return false;
         if (!Info.Cost.Any(p => !string.IsNullOrEmpty(p) && p[0] == resource[0])) return false;
         var why = EffectReach.WhyNone(Info.Effect, Info.EffectValue);
         if (why == null) return false;
@@ -226,37 +231,40 @@ public sealed class CurrentEvent : Component
         Tween.Stop(currentPlaceCard);
         var ghost = Instantiate(currentPlaceCard, currentPlaceCard.transform.position, currentPlaceCard.transform.angle);
         Destroy(currentPlaceCard);
-        foreach (var collider in ghost.GetComponentsInChildren<BoxCollider2D>()) Destroy(collider);
-        var ghostCard = ghost.GetComponent<EventCard>();
-        if (ghostCard != null) Destroy(ghostCard);
-        Destroy(ghost, 1f);
-        Tween.Scale(ghost, Tween.Args("scale", new Vector3(1.1f, 1.1f, 1f), "time", 1f));
-        Tween.ColorTo(ghost, Tween.Args("color", kill ? BeatenFade : LeftFade, "time", 1f));
+        if (ghost != null)
+        {
+            foreach (var collider in ghost.GetComponentsInChildren<BoxCollider2D>()) Destroy(collider);
+            var ghostCard = ghost.GetComponent<EventCard>();
+            if (ghostCard != null) Destroy(ghostCard);
+            Destroy(ghost, 1f);
+            Tween.Scale(ghost, Tween.Args("scale", new Vector3(1.1f, 1.1f, 1f), "time", 1f));
+            Tween.ColorTo(ghost, Tween.Args("color", kill ? BeatenFade : LeftFade, "time", 1f));
+        }
 
         if (Info?.Type == Notation.CONTEST) TutorialManager.TUTORIAL_DONE("beat");
         currentPlaceCard = null;
         Info = null;
     }
 
-    public static bool IsBoss(EventCardInfo info) =>
+    public static bool IsBoss(EventCardInfo? info) =>
         info?.Effect != null && info.Effect.Count > 1 && info.Effect[1] == Notation.WIN;
 
     // ---- what it will cost
 
-    public DamageInfo GetDamages()
+    public DamageInfo? GetDamages()
     {
         if (!OnTable || Info.Type != Notation.CONTEST) return null;
         return FirstEffect();
     }
 
-    public DamageInfo GetTurnDamages()
+    public DamageInfo? GetTurnDamages()
     {
         if (!OnTable || Info.Special != Notation.SPECIAL_TURN) return null;
         return FirstEffect();
     }
 
-    DamageInfo FirstEffect() =>
-        Info.Effect != null && Info.Effect.Count > 0 ? new DamageInfo(Info.Effect[0], ValueAt(Info, 0)) : null;
+    DamageInfo? FirstEffect() =>
+        Info?.Effect is { Count: > 0 } effect ? new DamageInfo(effect[0], ValueAt(Info, 0)) : null;
 
     // No idea is offered while a "killA" event is on the table.
     public static bool BlocksIdeas() => Instance()?.Info?.Special == Notation.SPECIAL_KILL_IDEAS;
@@ -268,7 +276,7 @@ public sealed class CurrentEvent : Component
         if (travel != null && travel.IsAvailable()) travel.SetDamageIcon();
     }
 
-    EventDeck FoundEventDeck() => eventDeck != null && eventDeck.IsAlive ? eventDeck : eventDeck = EventDeck.Instance();
+    EventDeck? FoundEventDeck() => eventDeck != null && eventDeck.IsAlive ? eventDeck : eventDeck = EventDeck.Instance();
 
     // ---- saving
 
@@ -285,7 +293,7 @@ public sealed class CurrentEvent : Component
     {
         var store = PreferenceStore.Current;
         if (store.GetInt(PRESENCE_KEY) != 1) return;
-        string problem = GLOBALS.CheckEventCard(SAVE_PREFIX, 0);
+        string? problem = GLOBALS.CheckEventCard(SAVE_PREFIX, 0);
         if (problem != null)
         {
             Debug.LogWarning($"The saved event cannot be played ({problem}); a new event is laid");

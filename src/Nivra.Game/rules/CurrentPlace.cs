@@ -22,15 +22,15 @@ public sealed class CurrentPlace : Component
     const int RECRUITER_SURVIVORS = 9;
     const int GUIDE_PETS = 4;
 
-    public PlaceDeck placeDeck;
-    public Transform placeCardParent;
-    public PlaceCardInfo Info;
-    public GameObject currentPlaceCard;
+    public PlaceDeck? placeDeck;
+    public Transform? placeCardParent;
+    public PlaceCardInfo? Info;
+    public GameObject? currentPlaceCard;
     public bool killCurrentPlace;
 
-    public static CurrentPlace INSTANCE { get => RunContext.Current.currentPlace; set => RunContext.Current.currentPlace = value; }
+    public static CurrentPlace? INSTANCE { get => RunContext.Current.currentPlace; set => RunContext.Current.currentPlace = value; }
 
-    public static CurrentPlace Instance() => Instances.Cached(ref RunContext.Current.currentPlace);
+    public static CurrentPlace? Instance() => Instances.Cached(ref RunContext.Current.currentPlace);
 
     public override void Start()
     {
@@ -47,10 +47,10 @@ public sealed class CurrentPlace : Component
     }
 
     // The region card on the table, or none between two regions.
-    public PlaceCard Card() =>
+    public PlaceCard? Card() =>
         currentPlaceCard != null && !currentPlaceCard.IsDestroyed ? currentPlaceCard.GetComponent<PlaceCard>() : null;
 
-    public void DrawNewPlace(PlaceCardInfo force)
+    public void DrawNewPlace(PlaceCardInfo? force)
     {
         killCurrentPlace = false;
         var next = force ?? RegionDeck()?.DrawNewPlace();
@@ -73,7 +73,7 @@ public sealed class CurrentPlace : Component
         currentPlaceCard.transform.localPosition = Vector3.Zero;
         currentPlaceCard.GetComponent<PlaceCard>()?.Init(Info);
 
-        var from = RegionDeck() != null ? RegionDeck().transform.position : parent.position;
+        var from = RegionDeck()?.transform.position ?? parent.position;
         Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
     }
 
@@ -162,9 +162,9 @@ public sealed class CurrentPlace : Component
         TravelButtonOnTable()?.SetAvailable(false);
     }
 
-    static TravelButton TravelButtonOnTable() => FindObjectOfType<TravelButton>();
+    static TravelButton? TravelButtonOnTable() => FindObjectOfType<TravelButton>();
 
-    PlaceDeck RegionDeck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
+    PlaceDeck? RegionDeck() => placeDeck != null && placeDeck.IsAlive ? placeDeck : placeDeck = PlaceDeck.Instance();
 
     // ---- saving
 

@@ -18,7 +18,7 @@ public sealed class DayText : Component
 
     public int daysPast;
 
-    public static DayText Instance() => FindObjectOfType<DayText>();
+    public static DayText? Instance() => FindObjectOfType<DayText>();
 
     public override void Start()
     {

@@ -8,7 +8,7 @@ public sealed class DistanceText : Component
     public int Distance;
     public int InitDistance;
 
-    public static DistanceText Instance() => FindObjectOfType<DistanceText>();
+    public static DistanceText? Instance() => FindObjectOfType<DistanceText>();
 
     public const string SAVE_KEY = "S_JOURNEY_LENGTH";
 

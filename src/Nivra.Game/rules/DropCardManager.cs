@@ -24,7 +24,7 @@ public static class DropCardManager
         {
             var discard = ResourcesDiscard.Instance();
             if (discard != null) discard.AddCard(card);
-            else supply.CARDS.Add(card);
+            else supply?.CARDS.Add(card);
             CardEffectManager.AnimatedDrawDeath(card);
             ClicToPlay.Instance()?.KillUsedCard();
             SoundManager.SPlaySound("mort", 1f, false);
@@ -59,7 +59,7 @@ public static class DropCardManager
         CurrentEvent.Instance()?.testResourceAgainstEvent(pickedResource, value) == true;
 
     // One letter of a purchase, in any order.
-    public static bool DropCardOnCardToBuy(GameObject cardtobuy, string pickedresource)
+    public static bool DropCardOnCardToBuy(GameObject? cardtobuy, string pickedresource)
     {
         var card = cardtobuy?.GetComponent<Card>();
         if (card?.Info == null || !card.Info.IsToBuy()) return false;
@@ -70,7 +70,7 @@ public static class DropCardManager
         {
             // The paid letter fades on the card; the record keeps only what is left to pay.
             card.HideCost(paid.Removal ? "no" + pickedresource[0] : pickedresource[..1]);
-            Tween.PunchPosition(cardtobuy, Tween.Args("amount", new Vector3(0f, 0.05f, 0f), "time", 0.5f));
+            Tween.PunchPosition(card.gameObject, Tween.Args("amount", new Vector3(0f, 0.05f, 0f), "time", 0.5f));
             return true;
         }
         ActionOffer.BuyToHand(card);

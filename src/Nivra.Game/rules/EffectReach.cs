@@ -10,7 +10,7 @@ public static class EffectReach
 {
     // The text key of the reason the effect can do nothing now, or null when it can act.
     // Only the effects that can plainly come to nothing are judged; any other can act.
-    public static string WhyNot(string effect, int value)
+    public static string? WhyNot(string effect, int value)
     {
         if (effect == null || value < 0) return null;
         switch (effect)
@@ -44,10 +44,10 @@ public static class EffectReach
     public static bool CanAct(string effect, int value) => WhyNot(effect, value) == null;
 
     // A reward of several effects can act when one of them can; the reason given is the first one's.
-    public static string WhyNone(IReadOnlyList<string> effects, IReadOnlyList<int> values)
+    public static string? WhyNone(IReadOnlyList<string>? effects, IReadOnlyList<int>? values)
     {
         if (effects == null || effects.Count == 0) return null;
-        string first = null;
+        string? first = null;
         for (int k = 0; k < effects.Count; k++)
         {
             var why = WhyNot(effects[k], values != null && k < values.Count ? values[k] : 1);

@@ -14,7 +14,7 @@ public sealed class EventCard : BaseCard
     public const string ILLUSTRATION = "illu";
     public const int SLOTS = 2;
 
-    public EventCardInfo Info;
+    public EventCardInfo? Info;
 
     // The prices come back to their printed values each time the card is laid.
     public void Init(EventCardInfo info)
@@ -43,6 +43,7 @@ public sealed class EventCard : BaseCard
 
     void initCosts()
     {
+        if (Info == null) return;
         bool weather = Info.Type == Notation.WEATHER;
         int shown = 0;
         for (int k = 0; k < SLOTS; k++)
@@ -73,6 +74,7 @@ public sealed class EventCard : BaseCard
 
     void initRewards()
     {
+        if (Info == null) return;
         bool firstShown = false;
         for (int k = 0; k < SLOTS; k++)
         {
@@ -99,6 +101,7 @@ public sealed class EventCard : BaseCard
 
     void ShowSpecialAsEffect()
     {
+        if (Info == null) return;
         var slot = Child<SpriteRenderer>("Effect0");
         if (slot == null) return;
         slot.gameObject.SetActive(true);
@@ -127,9 +130,9 @@ public sealed class EventCard : BaseCard
     }
 
     // The reason (a text key) a trade's reward would change nothing now, or null.
-    public string WhyNoReward() => Info?.Type == Notation.TRADE ? EffectReach.WhyNone(Info.Effect, Info.EffectValue) : null;
+    public string? WhyNoReward() => Info?.Type == Notation.TRADE ? EffectReach.WhyNone(Info.Effect, Info.EffectValue) : null;
 
-    internal T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    internal T? Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
     void Show(string path, bool visible) => transform.Find(path)?.gameObject.SetActive(visible);
 

@@ -7,9 +7,9 @@ namespace Nivra.Rules;
 // tag whether it lights.
 public sealed class EventManager : Component
 {
-    public static EventManager INSTANCE { get => RunContext.Current.eventManager; set => RunContext.Current.eventManager = value; }
+    public static EventManager? INSTANCE { get => RunContext.Current.eventManager; set => RunContext.Current.eventManager = value; }
 
-    public static EventManager Instance() => Instances.Cached(ref RunContext.Current.eventManager);
+    public static EventManager? Instance() => Instances.Cached(ref RunContext.Current.eventManager);
 
     public static void LightUpAll(string res)
     {

@@ -17,12 +17,12 @@ public sealed class Hand : Component
     public float CARDS_SPACE = 1.5f;
     public float CARDS_Z_SPACE = 0.01f;
 
-    public static Hand INSTANCE { get => RunContext.Current.hand; set => RunContext.Current.hand = value; }
+    public static Hand? INSTANCE { get => RunContext.Current.hand; set => RunContext.Current.hand = value; }
     public List<Card> CARDS = new();
-    public PlayerDeck playerDeck;
-    public DiscardPile discardPile;
+    public PlayerDeck? playerDeck;
+    public DiscardPile? discardPile;
 
-    public static Hand Instance() => Instances.Cached(ref RunContext.Current.hand);
+    public static Hand? Instance() => Instances.Cached(ref RunContext.Current.hand);
 
     public override void OnCopied() => CARDS = new List<Card>(CARDS);
 
@@ -63,7 +63,7 @@ public sealed class Hand : Component
     }
 
     // The region where the player already chose to end the turn: asked once a region.
-    PlaceCardInfo endingHere;
+    PlaceCardInfo? endingHere;
 
     // The end-turn button and the space key. True when the turn ended, false when it
     // could not or the player is asked first.
@@ -110,8 +110,8 @@ public sealed class Hand : Component
         if (waiting) FindObjectOfType<RestButton>()?.Hide();
     }
 
-    PlayerDeck FoundPlayerDeck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
-    DiscardPile FoundDiscardPile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
+    PlayerDeck? FoundPlayerDeck() => playerDeck != null && playerDeck.IsAlive ? playerDeck : playerDeck = PlayerDeck.Instance();
+    DiscardPile? FoundDiscardPile() => discardPile != null && discardPile.IsAlive ? discardPile : discardPile = DiscardPile.Instance();
 
     // ---- dealing
 
@@ -294,7 +294,7 @@ public sealed class Hand : Component
         if (DoesHandContain(Notation.SURVIVOR) || PlayerCards.ResourceCount(Notation.SURVIVOR) > 0) return;
         if (LockedSurvivors() == 0) return;
 
-        int[] needed = RegionNeeds();
+        int[]? needed = RegionNeeds();
         if (needed == null) return;
         if (PlayerCards.ResourceCount(Notation.MATERIAL) < needed[PlaceCardInfo.MATERIAL]
             || PlayerCards.ResourceCount(Notation.FOOD) < needed[PlaceCardInfo.FOOD]
@@ -305,7 +305,7 @@ public sealed class Hand : Component
     // Survivors locked on the current region, and what it still needs (no region: nothing
     // locked, nothing needed).
     static int LockedSurvivors() => PlaceLockedResources.Instance()?.GetResourceCount(Notation.SURVIVOR) ?? 0;
-    static int[] RegionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
+    static int[]? RegionNeeds() => CurrentPlace.Instance()?.Info?.Needed;
 
     public const string STUCK_POPUP = "PopupStuck";
 
@@ -379,10 +379,10 @@ public sealed class Hand : Component
 
     // The card of the hand shown lately under this point, the latest picture first, and
     // the point on that card. Null when none was.
-    public Card SeenUnder(Vector3 point, out Vector3 onCard)
+    public Card? SeenUnder(Vector3 point, out Vector3 onCard)
     {
         onCard = default;
-        Card found = null;
+        Card? found = null;
         float foundTime = float.MinValue, foundZ = float.MaxValue;
         foreach (var (time, card, pose) in seen)
         {
@@ -453,7 +453,7 @@ public sealed class Hand : Component
     // Through the one removal of the table, so that a lost relative is always seen.
     void RemoveCard(Card view)
     {
-        view.Info.Discard();
+        view.Info?.Discard();
         CARDS.Remove(view);
         ClicToPlay.DisappearCard(view.gameObject, true, false);
         OrderCardGOs();
@@ -461,7 +461,7 @@ public sealed class Hand : Component
 
     // ---- adding cards
 
-    public void AddCardFromInfo(CardInfo info, Vector3 position, float delay, bool appear)
+    public void AddCardFromInfo(CardInfo? info, Vector3 position, float delay, bool appear)
     {
         if (info == null)
         {
@@ -470,7 +470,7 @@ public sealed class Hand : Component
         }
         var go = Instantiate(CARD_RESOURCE, position, 0f, transform);
         var view = go?.GetComponent<Card>();
-        if (view == null)
+        if (go == null || view == null)
         {
             Debug.LogWarning("No card view to show " + info);
             if (go != null) Destroy(go);
@@ -498,7 +498,7 @@ public sealed class Hand : Component
     {
         var source = FoundPlayerDeck();
         var info = source?.DrawCard();
-        if (info == null) return;
+        if (source == null || info == null) return;
         AddCardFromInfo(info, source.transform.position, delay, false);
         SoundManager.SPlaySound("drawCard", 0.2f, false);
     }
@@ -537,7 +537,7 @@ public sealed class Hand : Component
     public void SaveDeck()
     {
         // A card leaving the hand this very frame is already on its way elsewhere.
-        SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive && c.Info != null).Select(c => c.Info).ToList(), COUNT_KEY, SAVE_PREFIX);
+        SavedRun.SaveCards(CARDS.Where(c => c != null && c.IsAlive).Select(c => c.Info).OfType<CardInfo>().ToList(), COUNT_KEY, SAVE_PREFIX);
         PreferenceStore.Current.SetInt(DEALT_KEY, firstHandDealt ? 1 : 0);
         // A card played this turn bars the rest until the next turn, resumed or not.
         PreferenceStore.Current.SetInt(PLAYED_KEY, FindObjectOfType<RestButton>()?.hidden == true ? 1 : 0);
@@ -564,13 +564,13 @@ public sealed class Hand : Component
         var owned = new List<CardInfo>();
         owned.AddRange(PlayerDeck.Instance()?.CARDS ?? new List<CardInfo>());
         foreach (var views in new[] { Instance()?.CARDS, DiscardPile.Instance()?.DISCARDED, PlaceLockedResources.Instance()?.LOCKED })
-            if (views != null) owned.AddRange(views.Where(v => v != null && v.IsAlive && v.Info != null).Select(v => v.Info));
+            if (views != null) owned.AddRange(views.Where(v => v != null && v.IsAlive).Select(v => v.Info).OfType<CardInfo>());
         return owned;
     }
 
     // ---- counts
 
-    IEnumerable<CardInfo> Records() => CARDS.Where(c => c != null && c.Info != null).Select(c => c.Info);
+    IEnumerable<CardInfo> Records() => CARDS.Where(c => c != null).Select(c => c.Info).OfType<CardInfo>();
 
     public bool DoesHandContain(string res) => Records().Any(c => c.GetResource() == res || c.Name == res);
     public int GetResourceCount(string res) => Records().Sum(c => c.GetResourceCount(res));

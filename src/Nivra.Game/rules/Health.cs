@@ -17,7 +17,7 @@ public sealed class Health : BaseCard
     const int MAX_SAVED_HP = 99;
     public int HP = 4;
 
-    public static Health Instance() => FindObjectOfType<Health>();
+    public static Health? Instance() => FindObjectOfType<Health>();
 
     public override void Start()
     {
@@ -86,7 +86,7 @@ public sealed class Health : BaseCard
         // "ideas" lights the card only while a resource is being used on the table.
     }
 
-    TextMesh HpText() => transform.Find(HP_TEXT)?.gameObject.GetComponent<TextMesh>();
+    TextMesh? HpText() => transform.Find(HP_TEXT)?.gameObject.GetComponent<TextMesh>();
 
     // A wound: the number flushes red and the card shakes.
     void Wound()

@@ -22,10 +22,10 @@ public sealed class Nivra : BaseCard
 
     public int TIME_BEFORE_NIVRA = MAX;
     public static bool SAW_THE_NIVRA { get => RunContext.Current.SAW_THE_NIVRA; set => RunContext.Current.SAW_THE_NIVRA = value; }
-    public GameObject NivraFX2;
+    public GameObject? NivraFX2;
 
     // None in a run without a storm (the Meditator's): every caller then skips it.
-    public static Nivra Instance()
+    public static Nivra? Instance()
     {
         var found = FindObjectOfType<Nivra>();
         return found != null && !found.removed ? found : null;
@@ -115,7 +115,7 @@ public sealed class Nivra : BaseCard
         {
             var step = transform.Find(STEP + k);
             var dot = step?.gameObject.GetComponent<SpriteRenderer>();
-            if (dot == null) continue;
+            if (step == null || dot == null) continue;
             dot.color = dot.color.WithAlpha(k <= TIME_BEFORE_NIVRA ? 1f : 0.22f);
             step.localScale = Vector3.One * (k == TIME_BEFORE_NIVRA ? 1.5f : 1f);
         }

@@ -9,11 +9,11 @@ public sealed class PetCount : Component
 {
     public const string PET_TEXT = "pet";
 
-    public TextMesh petcount;
+    public TextMesh? petcount;
     public int currentPet;
     public bool Active = true;
 
-    public static PetCount Instance() => FindObjectOfType<PetCount>();
+    public static PetCount? Instance() => FindObjectOfType<PetCount>();
 
     public static void Activate(bool active)
     {

@@ -14,7 +14,7 @@ public sealed class PlaceCard : BaseCard
     public const string SPECIAL_ICON = "SpecialIcon";
     public static readonly string[] NEED_LETTERS = { Notation.MATERIAL, Notation.FOOD, Notation.SURVIVOR };
 
-    public PlaceCardInfo Info;
+    public PlaceCardInfo? Info;
 
     public void Init(PlaceCardInfo info)
     {
@@ -83,7 +83,7 @@ public sealed class PlaceCard : BaseCard
     void DrawLegendMark()
     {
         var mark = transform.Find(LEGEND_MARK)?.gameObject;
-        if (mark == null) return;
+        if (mark == null || Info == null) return;
         mark.SetActive(Info.IsLegendary);
         if (!Info.IsLegendary || GLOBALS.SCENARIO != "Priest") return;
         var sprite = mark.GetComponent<SpriteRenderer>();
@@ -98,7 +98,7 @@ public sealed class PlaceCard : BaseCard
     void DrawSpecial()
     {
         var badge = transform.Find(SPECIAL_ICON)?.gameObject;
-        if (badge == null) return;
+        if (badge == null || Info == null) return;
         bool has = !string.IsNullOrEmpty(Info.Special);
         badge.SetActive(has);
         if (!has) return;
@@ -107,7 +107,7 @@ public sealed class PlaceCard : BaseCard
         PlaceLook.PaintSpecial(this, Info);
     }
 
-    internal T Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
+    internal T? Child<T>(string path) where T : class => transform.Find(path)?.gameObject.GetComponent<T>();
 
     void SetText(string path, string text)
     {

@@ -28,10 +28,10 @@ public sealed class ScenarioManager : Component
     public static int PRIEST_PLACES { get => RunContext.Current.PRIEST_PLACES; set => RunContext.Current.PRIEST_PLACES = value; }
     public bool init;
 
-    static ScenarioManager INSTANCE { get => RunContext.Current.scenarioManager; set => RunContext.Current.scenarioManager = value; }
+    static ScenarioManager? INSTANCE { get => RunContext.Current.scenarioManager; set => RunContext.Current.scenarioManager = value; }
 
     // None in an ordinary run.
-    public static ScenarioManager Instance()
+    public static ScenarioManager? Instance()
     {
         var found = Instances.Cached(ref RunContext.Current.scenarioManager);
         return found != null && !found.removed ? found : null;

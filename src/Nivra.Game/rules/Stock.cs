@@ -8,11 +8,11 @@ namespace Nivra.Rules;
 // discard pile. Shown as an aid in very easy play or when the stock option is on.
 public sealed class Stock : Component
 {
-    public TextMesh pCount, mCount, sCount, fCount;
+    public TextMesh? pCount, mCount, sCount, fCount;
     public int currentP, currentM, currentS, currentF;
     public bool Active = true;
 
-    public static Stock Instance() => FindObjectOfType<Stock>();
+    public static Stock? Instance() => FindObjectOfType<Stock>();
 
     // The discard pile pauses the count while its cards fly back into the deck.
     public static void Activate(bool active)
@@ -53,9 +53,9 @@ public sealed class Stock : Component
         Show(fCount, PlayerCards.FatigueCount(), ref currentF);
     }
 
-    TextMesh Text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
+    TextMesh? Text(string child) => transform.Find(child)?.gameObject.GetComponent<TextMesh>();
 
-    static void Show(TextMesh label, int value, ref int current)
+    static void Show(TextMesh? label, int value, ref int current)
     {
         if (label == null) return;
         label.text = value.ToString();

@@ -18,10 +18,10 @@ public sealed class TemperatureManager : Component
 
     public static int TEMPERATURE { get => RunContext.Current.TEMPERATURE; set => RunContext.Current.TEMPERATURE = value; }
     public int baseTemperature;
-    public Transform barPos;
+    public Transform? barPos;
     public List<GameObject> marks = new();
 
-    public static TemperatureManager Instance() => FindObjectOfType<TemperatureManager>();
+    public static TemperatureManager? Instance() => FindObjectOfType<TemperatureManager>();
 
     public override void OnCopied() => marks = new List<GameObject>(marks);
 
@@ -67,7 +67,7 @@ public sealed class TemperatureManager : Component
     // region's own special.
     public void CalculateTemp() => CalculateTemp(EventOnTable(), RegionOnTable());
 
-    public void CalculateTemp(EventCardInfo currentEvent, PlaceCardInfo currentPlace)
+    public void CalculateTemp(EventCardInfo? currentEvent, PlaceCardInfo? currentPlace)
     {
         TEMPERATURE = TemperatureFor(baseTemperature, currentEvent, currentPlace);
         updateText();
@@ -75,7 +75,7 @@ public sealed class TemperatureManager : Component
 
     // Only the event's first effect counts: a beaten grizzly's warmth comes later, as a reward.
     // The result is kept on the gauge, so a hand is never empty nor beyond nine cards.
-    public static int TemperatureFor(int baseTemperature, EventCardInfo currentEvent, PlaceCardInfo currentPlace)
+    public static int TemperatureFor(int baseTemperature, EventCardInfo? currentEvent, PlaceCardInfo? currentPlace)
     {
         int t = baseTemperature;
         if (currentEvent?.Effect != null && currentEvent.Effect.Count > 0)
@@ -92,9 +92,9 @@ public sealed class TemperatureManager : Component
         return Math.Clamp(t, MIN, MAX);
     }
 
-    static EventCardInfo EventOnTable() => CurrentEvent.Instance()?.Info;
+    static EventCardInfo? EventOnTable() => CurrentEvent.Instance()?.Info;
 
-    static PlaceCardInfo RegionOnTable() => CurrentPlace.Instance()?.Info;
+    static PlaceCardInfo? RegionOnTable() => CurrentPlace.Instance()?.Info;
 
     // Nine marks from -4 (left) to +4 (right), then the bar that slides over them.
     void initJauge()

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Content;
 using Nivra.Frontend;
 using Nivra.Progress;

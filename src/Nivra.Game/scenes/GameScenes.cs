@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Decks;
 using Nivra.Frontend;
 using Nivra.Progress;

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Content;
 using Nivra.Decks;
 using Nivra.Modes;
@@ -133,7 +132,7 @@ public static class IdeaLayout
         return panel;
     }
 
-    public static void ShowCost(GameObject panel, string cost, List<bool> removal)
+    public static void ShowCost(GameObject? panel, string cost, List<bool>? removal)
     {
         if (panel == null) return;
         cost ??= "";

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Content;
 using Nivra.Presentation;
 using static Nivra.Presentation.Palette;
@@ -44,7 +43,7 @@ public static class PanelLayout
     }
 
     // The plate holds the title and every choice card, a card and a half apart.
-    public static void FitPickPlate(GameObject panel, int choices)
+    public static void FitPickPlate(GameObject? panel, int choices)
     {
         var plate = panel?.transform.Find(PICK_PLATE)?.gameObject.GetComponent<SpriteRenderer>();
         if (plate == null) return;

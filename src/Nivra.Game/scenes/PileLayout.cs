@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Decks;
 using static Nivra.Presentation.Palette;
 

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Cards;
 using Nivra.Content;
 using Nivra.Presentation;

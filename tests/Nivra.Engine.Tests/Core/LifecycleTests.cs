@@ -208,6 +208,26 @@ public class LifecycleTests : IDisposable
         Assert.Equal(root.transform.position, copy.transform.position);
     }
 
+    // A card copied onto a pile, then a pile copied that points at the card: the second copy
+    // points at the card itself, not at the card's earlier copy.
+    [Fact]
+    public void A_copy_points_at_what_lies_outside_it_even_when_that_was_copied_before()
+    {
+        var card = new GameObject("card");
+        var face = new GameObject("face", card.transform);
+        card.AddComponent<Linker>().Inner = face;
+        Component.Instantiate(card);
+
+        var pile = new GameObject("pile");
+        var top = pile.AddComponent<Linker>();
+        top.Outer = card;
+        top.Inner = face;
+        var copied = Component.Instantiate(pile).GetComponent<Linker>();
+
+        Assert.Same(card, copied.Outer);
+        Assert.Same(face, copied.Inner);
+    }
+
     [Fact]
     public void A_resource_builds_by_path_and_an_unknown_path_gives_none()
     {

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Modes;
 
 namespace Nivra.Presentation;

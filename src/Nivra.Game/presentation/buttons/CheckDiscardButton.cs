@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The round button beside the discard pile: the camera goes down to look through the pile;

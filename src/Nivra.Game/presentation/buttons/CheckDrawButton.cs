@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The round button on the draw pile: the camera goes down to look through what is left

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Rules;
 
 namespace Nivra.Presentation;

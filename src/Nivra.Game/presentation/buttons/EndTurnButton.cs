@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Frontend;
 using Nivra.Cards;
 using Nivra.Content;
@@ -96,7 +95,7 @@ public sealed class EndTurnButton : TextButton
         if (res == "endturn" || res == "nothing") base.LightUp(res);
     }
 
-    public void SetDamageIcon(DamageInfo dam) => DamageIcon.Show(this, dam);
+    public void SetDamageIcon(DamageInfo? dam) => DamageIcon.Show(this, dam);
 
     public void DamageVisibility(bool visible) => transform.Find("Damage")?.gameObject.SetActive(visible);
 }

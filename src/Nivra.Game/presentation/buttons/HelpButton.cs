@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Frontend;
 using Nivra.Modes;
 using Nivra.Rules;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The second press: the progression and the saved run go, on disk at once, and the menu

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The first of the two presses that wipe every save: it only uncovers the reset button.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A slow breath of light: the bloom rises to MaxValue over loopTime seconds, falls back

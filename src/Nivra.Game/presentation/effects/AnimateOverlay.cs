@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The red flash of a wound over the whole screen: up in 0.2 s, down in 0.5 s.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A word or a sign that rises a little as it comes and goes: in over the first half of

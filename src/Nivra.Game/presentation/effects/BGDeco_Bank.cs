@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The ornaments of the table's ice, changed at each travel: the old group sinks and

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // An object kept only above the lowest quality (the storm's snow, the table's ornaments).

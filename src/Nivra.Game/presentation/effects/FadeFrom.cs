@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Its object fades in from nothing over Time seconds, then the component goes.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A nervous scribble: the object jumps about its start place by up to Shake on each axis,

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // On the camera: at medium quality and below the bloom and the vignette are not drawn.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Objects laid once with the scene and copied where they are needed, found by name.

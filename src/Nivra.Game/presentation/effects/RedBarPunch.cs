@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The red bar struck across a card that leaves the deck: it comes and goes as

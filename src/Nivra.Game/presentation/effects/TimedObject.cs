@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Its object goes once Timer seconds have passed (tutorial panels, passing effects).

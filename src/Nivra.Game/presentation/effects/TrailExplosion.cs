@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Sparks flying apart: the child "Trail" and Count copies of it, each with a direction

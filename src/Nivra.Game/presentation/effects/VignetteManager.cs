@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The screen's edges blur and darken once the storm is halfway: from 0.2 at four steps

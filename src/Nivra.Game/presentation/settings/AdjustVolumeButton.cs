@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A "+" or "−" beside a volume: a tenth up or down, music or effects.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The window's mode and size as the player chose them, kept in the store and given to

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Card flights and fades at their normal pace or twice as fast.

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Progress;
 
 namespace Nivra.Presentation;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Low, medium or high: what the screen draws. Each press goes to the next, round to low.

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The storm's howl, a loop under the music's volume: silent while the storm is far,

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Each kind of scene has its own music, played by the camera as a loop under the music

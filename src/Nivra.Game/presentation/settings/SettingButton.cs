@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // A setting shown as its value on a plate ("On", "Français", "1600 × 900"); a press

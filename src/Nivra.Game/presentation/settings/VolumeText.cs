@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // Shows a volume as a whole percentage (90 for 0.9).

@@ -1,4 +1,3 @@
-#nullable enable
 using Nivra.Frontend;
 
 namespace Nivra.Presentation;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The window's own keys (F11, Alt+Enter) switch fullscreen too; the choice is kept as

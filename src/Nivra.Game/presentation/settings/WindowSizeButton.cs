@@ -1,4 +1,3 @@
-#nullable enable
 namespace Nivra.Presentation;
 
 // The window's size, stepping through the usual sizes; it waits while the game is fullscreen.

@@ -250,7 +250,7 @@ public sealed class GameSounds
     {
         readonly Func<float[]> make;
         readonly object gate = new();
-        float[] made;
+        float[]? made;
 
         public Slow(Func<float[]> make) => this.make = make;
 
