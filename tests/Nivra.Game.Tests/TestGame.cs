@@ -29,8 +29,8 @@ public sealed partial class TestGame : IDisposable
     // The game scene after its first frame: the basic deck is built and the first hand dealt.
     public static TestGame Table(int seed = 1) => new(seed);
 
-    // ---- Supply and journey: a table laid after these run settings are made (the
-    // statics are back at their start values first). Pass the store of an earlier game,
+    // ---- Supply and journey: a table laid after these run settings are made (a new game
+    // starts from the settings' start values). Pass the store of an earlier game,
     // with GLOBALS.LOADED_GAME set, to resume what it saved.
     public static TestGame Table(int seed, Action settings, PreferenceStore store = null) => new(seed, store, settings);
 

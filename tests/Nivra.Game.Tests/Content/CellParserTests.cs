@@ -3,8 +3,12 @@ using Nivra.Engine;
 
 namespace Nivra.Game.Tests.Content;
 
-public class CellParserTests
+public sealed class CellParserTests : IDisposable
 {
+    readonly World.Entry world = TestGame.OwnWorld();
+
+    public void Dispose() => world.Dispose();
+
     static bool Logged(string line) => Debug.Recent.Contains("INFO " + line);
 
     [Theory]

@@ -215,7 +215,7 @@ public class ContentTablesTests
     [InlineData("")]
     public void A_text_that_is_no_row_id_gives_none_and_logs_it(string id)
     {
-        Debug.ClearRecent();
+        using var world = TestGame.OwnWorld();
         Assert.Null(LIEUX.Instance.GetRow(id));
         Assert.Null(LIEUX.Instance.GetGenRow(id));
         Assert.True(Logged(id + " is not a member of the rowIds enumeration."));

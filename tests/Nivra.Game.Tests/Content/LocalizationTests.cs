@@ -14,7 +14,6 @@ public sealed class LocalizationTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Application.systemLanguage = "English";
     }
 
     // The component that every first screen carries.

@@ -17,7 +17,6 @@ public sealed class WrappingTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        TextMeasure.Measurer = TextMeasure.HeadlessWidth;
     }
 
     static TextMesh Mesh(string text)

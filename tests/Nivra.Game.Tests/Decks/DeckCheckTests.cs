@@ -47,6 +47,7 @@ public class DeckCheckTests
     [Fact]
     public void The_cards_are_sorted_survivors_food_material_fatigue_then_the_rest()
     {
+        using var world = TestGame.OwnWorld();     // cards are named in the game's language
         var deck = new[] { "fire", "M", "F", "S", "P", "T", "M", "S", "cat" }.Select(TestGame.MakeCard).ToList();
         var sorted = CheckDeckMode.Sorted(deck).Select(c => c.IsResource ? c.Name : c.ID);
         Assert.Equal("S S P M M F T fire cat", string.Join(" ", sorted));

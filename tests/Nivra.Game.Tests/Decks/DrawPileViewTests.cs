@@ -42,6 +42,7 @@ public class DrawPileViewTests
     [Fact]
     public void The_view_groups_resources_ideas_then_fatigue_each_by_name()
     {
+        using var world = TestGame.OwnWorld();     // cards are named in the game's language
         var cards = new[] { "F", "S", "fire", "M", "P", "S", "M" }.Select(TestGame.MakeCard).ToList();
         var grouped = PlayerDeck.Grouped(cards);
         Assert.Equal(new[] { 0, 0, 0, 0, 0, 1, 2 }, grouped.Select(PlayerDeck.Group));

@@ -66,6 +66,7 @@ public class StartingDeckTests
     [Fact]
     public void The_special_ideas_cost_nothing_and_do_what_they_say()
     {
+        using var world = TestGame.OwnWorld();     // cards are named in the game's language
         var steel = PlayerDeck.Steel();
         Assert.Equal(("steel", "Steel", false, ""), (steel.ID, steel.Name, steel.IsResource, steel.BuyCost));
         Assert.Equal(new[] { "E" }, steel.Effect);

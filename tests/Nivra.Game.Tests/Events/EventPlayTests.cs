@@ -207,7 +207,7 @@ public class EventPlayTests
     [Fact]
     public void The_scripted_player_pays_events_on_a_whole_journey_the_same_way_twice()
     {
-        (int travels, int payments, string events) play()
+        (int travels, int payments, string events, string why) play()
         {
             using var game = TestGame.Table(3, Classic(unlock: 10));
             game.Deck.CARDS = ScriptedPlayer.SturdyDeck();
@@ -217,14 +217,14 @@ public class EventPlayTests
             // The events over, then those still to come: a refill near the end empties the
             // discard, never the order of both.
             return (player.Travels, player.EventPayments, string.Join(",", game.EventsOver.DISCARDED.Select(e => e.IlluID))
-                + "|" + string.Join(",", game.Events.CARDS.Select(e => e.IlluID)));
+                + "|" + string.Join(",", game.Events.CARDS.Select(e => e.IlluID)), Nivra.Progress.GameoverState.WHY);
         }
 
         var first = play();
         Assert.Equal(first, play());
         Assert.True(first.payments > 0);
         // The wolves bite now: the band goes a long way, not always to the Refuge.
-        Assert.True(first.travels >= 10, $"{first.travels} travels, why {Nivra.Progress.GameoverState.WHY}");
+        Assert.True(first.travels >= 10, $"{first.travels} travels, why {first.why}");
         Assert.NotEqual("|", first.events);
     }
 }

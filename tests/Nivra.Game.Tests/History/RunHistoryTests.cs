@@ -134,6 +134,7 @@ public class RunHistoryTests
     public void A_saved_run_is_given_up_by_a_new_run_and_kept_by_its_resume()
     {
         var store = new MemoryPreferenceStore();
+        using var world = TestGame.OwnWorld(store);     // the history read between the games
         using (TestGame.Table(5, Settings("veryeasy"), store)) GLOBALS.SAVE_ALL();
         using (TestGame.Table(8, () => { Settings("veryeasy")(); GLOBALS.LOADED_GAME = true; }, store))
         {

@@ -125,7 +125,7 @@ public class IllustrationBankTests
     [Fact]
     public void An_unknown_id_is_logged_once_however_often_it_is_drawn()
     {
-        Debug.ClearRecent();
+        using var world = TestGame.OwnWorld();
         for (int i = 0; i < 5; i++) IllustrationBank.GetIconName("card-nobody-drew");
         Assert.Single(Debug.Recent, line => line.Contains("\"card-nobody-drew\""));
     }

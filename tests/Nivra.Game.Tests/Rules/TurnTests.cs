@@ -297,11 +297,11 @@ public class RunEndTests
     [InlineData(GameoverState.GAME_OVER_REASON.TERROR, false, "YOU LOSE. TERROR WAS TOO STRONG.")]
     public void Each_reason_records_its_outcome(GameoverState.GAME_OVER_REASON reason, bool win, string why)
     {
+        using var world = TestGame.OwnWorld();
         GameoverState.SET_REASON(reason, semiWin: true);
         Assert.Equal((win, why, true), (GameoverState.WIN, GameoverState.WHY, GameoverState.SEMI_WIN));
         GameoverState.SET_REASON(reason, semiWin: false);
         Assert.False(GameoverState.SEMI_WIN);
-        GameoverState.ResetOutcome();
     }
 
     [Theory]

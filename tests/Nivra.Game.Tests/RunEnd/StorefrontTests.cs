@@ -11,9 +11,11 @@ namespace Nivra.Game.Tests.RunEnd;
 public sealed class StorefrontTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "nivra-storefront-" + Guid.NewGuid().ToString("N"));
+    readonly World.Entry world = TestGame.OwnWorld();    // for the tests that lay no table
 
     public void Dispose()
     {
+        world.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 

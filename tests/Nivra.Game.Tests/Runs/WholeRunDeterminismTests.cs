@@ -9,7 +9,8 @@ namespace Nivra.Game.Tests.Runs;
 // One seed, one player, one run: every shuffle, draw, rest, travel and counter must come
 // out the same when the run is played again. A player choosing at random (from its own
 // seed) reaches more rules than a scripted one; it plays by pointer presses on the cards
-// of its hand and on where they may go.
+// of its hand and on where they may go. Each game holds its own state, so games played
+// at once on several threads end as they do played one after the other.
 public class WholeRunDeterminismTests
 {
     [Theory]
@@ -21,6 +22,26 @@ public class WholeRunDeterminismTests
         var second = Play(seed);
         Assert.Equal(first, second);
         Assert.Contains("over=True", first);            // the run did end, by storm, health or the Refuge
+    }
+
+    [Fact]
+    public void Runs_played_at_once_on_threads_end_as_when_played_one_at_a_time()
+    {
+        int[] seeds = { 11, 29, 3, 47, 5, 61 };
+        var alone = seeds.Select(Play).ToArray();
+
+        var together = new string[seeds.Length];
+        using var start = new Barrier(seeds.Length);
+        var threads = seeds.Select((seed, i) => new Thread(() =>
+        {
+            start.SignalAndWait();
+            try { together[i] = Play(seed); }
+            catch (Exception e) { together[i] = "failed: " + e; }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        for (int i = 0; i < seeds.Length; i++) Assert.True(alone[i] == together[i], $"seed {seeds[i]} played beside others:\n{together[i]}\nalone:\n{alone[i]}");
     }
 
     // Where a press may send a card: the region, the event, the supply, health, or a card of the hand.
@@ -35,7 +56,11 @@ public class WholeRunDeterminismTests
 
     static string Play(int seed)
     {
-        using var game = TestGame.Table(seed, GameScenes.PrepareClassicRun).KeepTableAfterTheRun();
+        using var game = TestGame.Table(seed, () =>
+        {
+            GameScenes.PrepareClassicRun();
+            RunHistory.Now = () => new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);   // the history dates its runs
+        }).KeepTableAfterTheRun();
         var choices = new System.Random(seed);
         for (int decision = 0; decision < 400 && !game.IsOver; decision++)
         {
@@ -72,6 +97,7 @@ public class WholeRunDeterminismTests
             "discard=" + string.Join(",", game.DiscardNames()),
             "crossed=" + string.Join(",", game.Crossed.DISCARDED.Select(p => p.ID)),
             "journey=" + string.Join(",", game.Journey.CARDS.Select(p => p.ID)),
-            "storm=" + global::Nivra.Rules.Nivra.Instance()?.TIME_BEFORE_NIVRA + " hp=" + Health.Instance()?.HP + " days=" + EndlessOverState.DAYS);
+            "storm=" + global::Nivra.Rules.Nivra.Instance()?.TIME_BEFORE_NIVRA + " hp=" + Health.Instance()?.HP + " days=" + EndlessOverState.DAYS,
+            "store=" + string.Join(";", game.Host.Store.Snapshot().OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => kv.Key + "=" + kv.Value)));
     }
 }

@@ -6,11 +6,14 @@ using Nivra.Progress;
 namespace Nivra.Game.Tests.Saves;
 
 // One card record in the store: the keys a saved file holds, and what comes back.
-public class CardSaveStringTests
+public sealed class CardSaveStringTests : IDisposable
 {
     readonly MemoryPreferenceStore store = new();
+    readonly World.Entry world;
 
-    public CardSaveStringTests() => PreferenceStore.Current = store;
+    public CardSaveStringTests() => world = TestGame.OwnWorld(store);
+
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_card_writes_every_key_under_its_prefix_and_index()

@@ -201,7 +201,7 @@ public class SavedRunTests
     [Fact]
     public void A_pile_saved_with_a_count_past_any_real_pile_reads_no_more_than_is_there()
     {
-        PreferenceStore.Current = new MemoryPreferenceStore();
+        using var world = TestGame.OwnWorld();
         PreferenceStore.Current.SetInt("PLAYERDECK_COUNT", 2_000_000_000);
         SavedRun.BeginReading();
         var lines = TestGame.LogOf(() => Assert.Empty(SavedRun.LoadCards("PLAYERDECK_COUNT", "PLAYERDECK")));
@@ -341,6 +341,7 @@ public class SavedRunTests
 
         Assert.Contains(lines, l => l.EndsWith("The run is over: it is not saved", StringComparison.Ordinal));
         Assert.Equal(77, store.GetInt("S_HEALTH"));
+        using var after = TestGame.OwnWorld(store);
         Assert.False(GameScenes.HasSavedRun());
     }
 

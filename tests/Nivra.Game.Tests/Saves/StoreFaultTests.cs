@@ -180,6 +180,7 @@ public sealed class StoreFaultTests : IDisposable
     [SkippableFact]
     public void A_backup_folder_that_cannot_be_moved_leaves_saves_without_a_backup_said_once()
     {
+        using var world = TestGame.OwnWorld();
         string folder = Path.Combine(root, "stuck");
         Directory.CreateDirectory(folder);
         var store = Open(folder);

@@ -7,6 +7,7 @@ namespace Nivra.Game.Tests.Smoke;
 // The real game killed at a random moment of a seeded run (SIGKILL: no quit, no save on
 // the way out, maybe in the middle of a write). The next start resumes the run at its last
 // end of turn, card for card. Needs a display; reports itself skipped without one.
+[Collection(RealWindow.Name)]
 public class KillWindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

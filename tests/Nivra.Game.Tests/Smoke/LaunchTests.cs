@@ -7,6 +7,7 @@ namespace Nivra.Game.Tests.Smoke;
 // The first launch of the real game, as a player starts it with nothing saved: the
 // splash screen, then the main menu. How soon the menu comes is the window bench's to
 // measure (--launch); a busy machine must not fail this.
+[Collection(RealWindow.Name)]
 public partial class LaunchTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);

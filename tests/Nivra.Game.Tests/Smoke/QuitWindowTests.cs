@@ -7,6 +7,7 @@ namespace Nivra.Game.Tests.Smoke;
 // A run left in its middle by every way a player quits the real window: the close
 // button, Ctrl+C in the terminal, a termination signal. Each leaves a run that the next
 // start resumes, on the same table. Needs a display; reports itself skipped without one.
+[Collection(RealWindow.Name)]
 public class QuitWindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

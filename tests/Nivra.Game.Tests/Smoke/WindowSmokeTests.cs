@@ -7,6 +7,7 @@ namespace Nivra.Game.Tests.Smoke;
 // Starts the real desktop game as a player would, from its built executable. The
 // window test needs a display (CI runs it under a virtual one) and reports itself
 // skipped without one; the others run everywhere.
+[Collection(RealWindow.Name)]
 public partial class WindowSmokeTests
 {
     const string NoDisplayLine = "Nivra: no display found (set DISPLAY or run under a desktop session)";
