@@ -10,20 +10,16 @@ public class FadeToWhiteTests
     // A tiny world with two scenes, each with a camera, and a count of their loads.
     static (HeadlessHost host, Dictionary<string, int> loads) World()
     {
+        var host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
         var loads = new Dictionary<string, int> { ["A"] = 0, ["B"] = 0 };
-        var host = GameTable.Open(new TableOptions
-        {
-            Scene = "A",
-            Settings = () =>
+        foreach (var name in loads.Keys.ToList())
+            Runtime.Current.RegisterScene(name, () =>
             {
-                foreach (var name in loads.Keys.ToList())
-                    Runtime.Current.RegisterScene(name, () =>
-                    {
-                        loads[name]++;
-                        new GameObject("Camera").AddComponent<Camera>();
-                    });
-            },
-        });
+                loads[name]++;
+                new GameObject("Camera").AddComponent<Camera>();
+            });
+        host.LoadScene("A");
+        host.Frames(1);
         return (host, loads);
     }
 

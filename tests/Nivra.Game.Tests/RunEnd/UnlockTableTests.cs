@@ -18,19 +18,13 @@ public class UnlockTableTests
 
         public Screen(int unlock, GameoverState.GAME_OVER_REASON reason, bool semiWin, string difficulty = "", int modeUnlock = 0)
         {
-            var store = new MemoryPreferenceStore();
-            Host = GameTable.Open(new TableOptions
-            {
-                Store = store,
-                Scene = GameoverState.SCENE,
-                Settings = () =>
-                {
-                    store.SetInt("UNLOCK", unlock);
-                    store.SetInt("MODE_UNLOCK", modeUnlock);
-                    GLOBALS.CurrentDifficulty = () => difficulty;
-                    GameoverState.SET_REASON(reason, semiWin);
-                },
-            });
+            Host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
+            Host.Store.SetInt("UNLOCK", unlock);
+            Host.Store.SetInt("MODE_UNLOCK", modeUnlock);
+            GLOBALS.CurrentDifficulty = () => difficulty;
+            GameoverState.SET_REASON(reason, semiWin);
+            Host.LoadScene(GameoverState.SCENE);
+            Host.Frames(1);
         }
 
         public int Unlock => Host.Store.GetInt("UNLOCK");

@@ -20,31 +20,32 @@ public class CharacterSelectionTests
     static HeadlessHost Show(bool scenario, int unlock = 0, string[] won = null, bool menuCards = true, int startingCard = 0,
         Action more = null)
     {
-        return GameTable.Open(new TableOptions { Scene = Stage, Settings = () =>
+        var host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
+        var store = PreferenceStore.Current;
+        store.SetInt("UNLOCK", unlock);
+        foreach (var key in won ?? Array.Empty<string>()) store.SetInt(key, 1);
+        foreach (var name in new[] { CharacterSelection.NEXT_RESOURCE, CharacterSelection.BACK_RESOURCE })
+            if (!menuCards) Runtime.Current.Resources.Unregister(name);     // the menu's own cards are taken out
+            else
+                Runtime.Current.Resources.Register(name, () =>
+                {
+                    var card = new GameObject(name);
+                    _ = new GameObject("MainMenuCard", card.transform);
+                    return card;
+                });
+        CharacterSelection.STARTING_CARD = startingCard;
+        more?.Invoke();
+        Runtime.Current.RegisterScene(Stage, () =>
         {
-            var store = PreferenceStore.Current;
-            store.SetInt("UNLOCK", unlock);
-            foreach (var key in won ?? Array.Empty<string>()) store.SetInt(key, 1);
-            foreach (var name in new[] { CharacterSelection.NEXT_RESOURCE, CharacterSelection.BACK_RESOURCE })
-                if (!menuCards) Runtime.Current.Resources.Unregister(name);     // the menu's own cards are taken out
-                else
-                    Runtime.Current.Resources.Register(name, () =>
-                    {
-                        var card = new GameObject(name);
-                        _ = new GameObject("MainMenuCard", card.transform);
-                        return card;
-                    });
-            CharacterSelection.STARTING_CARD = startingCard;
-            more?.Invoke();
-            Runtime.Current.RegisterScene(Stage, () =>
-            {
-                var camera = new GameObject("Main Camera");
-                camera.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
-                camera.AddComponent<Camera>().orthographicSize = 5.625f;
-                Component.Instantiate(scenario ? CharacterSelectionLayout.SCENARIO_GROUP : CharacterSelectionLayout.CLASSIC_GROUP,
-                    System.Numerics.Vector3.Zero);
-            });
-        } });
+            var camera = new GameObject("Main Camera");
+            camera.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera>().orthographicSize = 5.625f;
+            Component.Instantiate(scenario ? CharacterSelectionLayout.SCENARIO_GROUP : CharacterSelectionLayout.CLASSIC_GROUP,
+                System.Numerics.Vector3.Zero);
+        });
+        host.LoadScene(Stage);
+        host.Frames(1);
+        return host;
     }
 
     static CharacterSelection Selection() => Component.FindObjectOfType<CharacterSelection>();
