@@ -72,7 +72,7 @@ public class QuitWindowTests
         }
     }
 
-    static bool OnPath(string tool) =>
+    internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 
     // A saved run whose values were damaged (texts for numbers, huge and negative counts,
@@ -123,7 +123,7 @@ public class QuitWindowTests
     }
 
     // The built game, run as a player runs it, and what the test does to it.
-    sealed class Game : IDisposable
+    internal sealed class Game : IDisposable
     {
         public Process Process { get; private init; }
         readonly string data;
