@@ -39,11 +39,12 @@ public class PressPathTests : IDisposable
     sealed class Listener : Component, IPressListener
     {
         public List<string> Heard;
-        public bool Captures;
+        public bool Captures, Fails;
         public void OnPress(PointerPress press)
         {
             if (!press.Down) return;
             Heard.Add($"{name}.{press.Target?.name ?? "nothing"}");
+            if (Fails) throw new InvalidOperationException("listener broken on purpose");
             if (Captures) Open(gameObject, heard: Heard);
         }
     }
@@ -119,6 +120,23 @@ public class PressPathTests : IDisposable
         Table("second");
         ClickAt(card);
         Assert.Equal(new[] { "card.down", "first.card", "capture.Primary.up" }, heard);
+    }
+
+    // One broken listener is logged and the table still hears every press once, press after press.
+    [Fact]
+    public void A_failing_listener_is_logged_and_every_press_still_reaches_the_others_once()
+    {
+        host.Runtime.RethrowErrors = false;
+        Debug.ClearRecent();
+        var card = Box("card", 0);
+        Table("broken").Fails = true;
+        Table("table");
+        for (int press = 0; press < 3; press++)
+        {
+            ClickAt(card);
+            Assert.Equal(new[] { "card.down", "broken.card", "table.card" }, heard);
+        }
+        Assert.Equal(3, Debug.Recent.Count(l => l.Contains("listener broken on purpose")));
     }
 
     [Theory]
