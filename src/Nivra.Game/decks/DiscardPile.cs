@@ -160,11 +160,12 @@ public sealed class DiscardPile : Deck, IPressListener
     // The inspection layout: six to a row below the table.
     public void DisplayCards()
     {
+        float sink = GrowingTable.Now().Sink;     // under a grown hand sunk to the window's foot
         for (int k = 0; k < DISCARDED.Count; k++)
         {
             var view = DISCARDED[k];
             if (view == null || !view.IsAlive) continue;
-            Tween.Move(view.gameObject, Tween.Args("x", 1.7f * (k % 6) - 1.88f, "y", -0.9f * (k / 6) - 6.78f, "time", 1f));
+            Tween.Move(view.gameObject, Tween.Args("x", 1.7f * (k % 6) - 1.88f, "y", -0.9f * (k / 6) - 6.78f + sink, "time", 1f));
             Tween.Rotate(view.gameObject, Tween.Args("angle", 0f, "time", 1f));
         }
         displaying = true;

@@ -31,6 +31,7 @@ public sealed partial class PlayerDeck
         HideCards();
         var shown = view = new GameObject(VIEW);
         int row = 0, inRow = 0, group = -1;
+        float sink = GrowingTable.Now().Sink;     // under a grown hand sunk to the window's foot
         foreach (var info in Grouped(CARDS))
         {
             int g = Group(info);
@@ -46,7 +47,7 @@ public sealed partial class PlayerDeck
             card.Available = false;
             // A card looked at is never played nor pressed.
             if (card.GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
-            var at = new Vector3(Left + Step * inRow, Top - RowStep * row, -1f - 0.01f * (row * PerRow + inRow));
+            var at = new Vector3(Left + Step * inRow, Top - RowStep * row + sink, -1f - 0.01f * (row * PerRow + inRow));
             Tween.Move(card.gameObject, Tween.Args("position", at, "time", 1f));
             inRow++;
         }

@@ -87,7 +87,9 @@ public sealed class MoveCamera : Component
         // A key that stands for the press leaves the pointer wherever it is: only a press
         // or Escape brings the table back then.
         loweredByKey = Input.PressPending;
-        Tween.Move(gameObject, Tween.Args("position", TutorialManager.IS_TUTORIAL ? TutorialLowered : Lowered, "time", MOVE_TIME, "name", "camera"));
+        // As far lower as a grown hand sinks, so that the piles' cards show under it.
+        var lowered = (TutorialManager.IS_TUTORIAL ? TutorialLowered : Lowered) + new Vector3(0f, GrowingTable.Now().Sink, 0f);
+        Tween.Move(gameObject, Tween.Args("position", lowered, "time", MOVE_TIME, "name", "camera"));
         currentState = CameraPosition.top;
         timer = 0f;
         modetimer = 1f;

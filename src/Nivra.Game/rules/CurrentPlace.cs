@@ -74,7 +74,8 @@ public sealed class CurrentPlace : Component
         currentPlaceCard.GetComponent<PlaceCard>()?.Init(Info);
 
         var from = RegionDeck()?.transform.position ?? parent.position;
-        Tween.MoveFrom(currentPlaceCard, Tween.Args("position", from, "time", 1f));
+        // In the place's own frame: a place grown or moved while the card slides still receives it.
+        Tween.MoveFrom(currentPlaceCard, Tween.Args("position", parent.InverseTransformPoint(from), "islocal", true, "time", 1f));
     }
 
     // A region is left once: a second travel forced in the pause before the next region

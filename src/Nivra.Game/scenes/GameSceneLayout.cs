@@ -79,6 +79,9 @@ public static class GameSceneLayout
         TouchLayout.Build();
 
         TooltipLayout.Build();
+
+        // Last, once the parts it grows are laid.
+        new GameObject("TABLE FRAME").AddComponent<GrowingTable>();
     }
 
     // The event beside the region, with its deck and discard between it and the supply.

@@ -37,6 +37,7 @@ public static class InterfaceScale
         store.Save();
         foreach (var zoom in Component.FindObjectsOfType<InterfaceZoom>()) zoom.Refit();
         foreach (var panel in Component.FindObjectsOfType<GrowWithInterface>()) panel.Refit();
+        foreach (var table in Component.FindObjectsOfType<GrowingTable>()) table.Refit();
     }
 
     public static string Word(int percent) => Language.IsFrench ? $"{percent} %" : $"{percent}%";
