@@ -31,6 +31,7 @@ public class QuitWindowTests
         using var screen = TestDisplay.Open();
         Skip.If(screen.X == null, "no X display to open the window on");
         Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to press keys in the window");
+        Skip.If(how == "Ctrl+C" && InterruptIgnored(), "Ctrl+C is ignored by whoever started the tests (a background job), and so by the game");
         string data = Directory.CreateTempSubdirectory("nivra-quit-").FullName;
         try
         {
@@ -70,6 +71,15 @@ public class QuitWindowTests
         {
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    // A process started with Ctrl+C ignored passes that on to what it starts, as a shell
+    // does for its background jobs; the game then rightly never hears it.
+    static bool InterruptIgnored()
+    {
+        if (!File.Exists("/proc/self/status")) return false;
+        string mask = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return mask != null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & (1UL << (2 - 1))) != 0;
     }
 
     static bool OnPath(string tool) =>
