@@ -1,8 +1,5 @@
 using Nivra.Engine;
-using Nivra.Modes;
-using Nivra.Presentation;
-using Nivra.Rules;
-using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Bench;
 
@@ -13,25 +10,10 @@ public static class BenchTable
 {
     public static HeadlessHost Laid(int seed, float settleSeconds)
     {
-        var host = new HeadlessHost(new MemoryPreferenceStore(), seed);
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.LoadScene(GameScenes.FirstScene);
-        OpenTheRun(host);
+        var host = GameTable.Classic(seed);
         host.Advance(settleSeconds);
         if (Rules.Hand.Instance() is not { CARDS.Count: > 0 })
             throw new InvalidOperationException("The bench table has no hand dealt");
         return host;
-    }
-
-    // The run's message and its starting deck are read and closed by their buttons, as a
-    // player does; the first hand is dealt then.
-    public static void OpenTheRun(HeadlessHost host)
-    {
-        host.Frames(1);
-        if (GameObject.Find("OK")?.GetComponent<PopupButton>() is { } ok) host.Click(ok.gameObject);
-        if (GameObject.Find(CheckDeckMode.BUTTON)?.GetComponent<LeaveModeButton>() is { } begin) host.Click(begin.gameObject);
-        host.RunUntil(() => ClicToPlay.Instance()?.GetComponent<CheckDeckMode>() == null, "the starting deck's view closes", 120);
-        host.Frames(1);
     }
 }

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Nivra.Engine;
 using Nivra.Progress;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Bench;
 
@@ -52,10 +53,7 @@ public class DamagedStoreBenchmarks
     [Benchmark]
     public int StartOnADamagedRun()
     {
-        var host = started = new HeadlessHost(LateGame.Open(folder), 7);
-        GameScenes.Register();
-        GameScenes.PrepareFirstRun();
-        host.LoadScene(GameScenes.FirstScene);
+        var host = started = GameTable.Open(new TableOptions { Store = LateGame.Open(folder), Seed = 7, Settings = GameScenes.PrepareFirstRun, FirstFrames = 0 });
         host.Advance(2f);
         return PreferenceStore.Current.Count;
     }

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Nivra.Decks;
-using Nivra.Engine;
-using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Bench;
 
@@ -20,15 +19,11 @@ public class JourneyBenchmarks
     [Benchmark]
     public int Journey25Regions()
     {
-        using var host = new HeadlessHost(new MemoryPreferenceStore(), Seed);
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.LoadScene(GameScenes.FirstScene);
-        host.Frames(1);
-        PlayerDeck.Instance().CARDS = JourneyPlayer.SturdyDeck();
+        using var host = GameTable.Open(new TableOptions { Seed = Seed, Run = new RunSettings() });
+        PlayerDeck.Instance().CARDS = ScriptedPlayer.SturdyDeck();
 
-        var player = new JourneyPlayer(host);
-        player.PlayToTheEnd();
+        var player = new ScriptedPlayer(host, Strategy.Journey);
+        if (!player.PlayToTheEnd(2000)) throw new InvalidOperationException($"The run was still going after 2000 decisions ({player.Travels} travels)");
         if (player.Travels != 25) throw new InvalidOperationException($"The journey stopped after {player.Travels} regions");
         if (player.EventPayments == 0) throw new InvalidOperationException("The journey paid no event");
         if (player.IdeasBought == 0 || player.IdeasPlayed == 0) throw new InvalidOperationException("The journey bought or played no idea");

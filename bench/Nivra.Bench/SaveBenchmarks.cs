@@ -5,6 +5,7 @@ using Nivra.Decks;
 using Nivra.Engine;
 using Nivra.Progress;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Bench;
 
@@ -36,13 +37,9 @@ static class LateGame
     {
         ended = "";
         var store = Open(folder);
-        var host = new HeadlessHost(store, seed);
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.LoadScene(GameScenes.FirstScene);
-        host.Frames(1);
-        PlayerDeck.Instance().CARDS = JourneyPlayer.SturdyDeck();
-        var player = new JourneyPlayer(host);
+        var host = GameTable.Open(new TableOptions { Store = store, Seed = seed, Run = new RunSettings() });
+        PlayerDeck.Instance().CARDS = ScriptedPlayer.SturdyDeck();
+        var player = new ScriptedPlayer(host, Strategy.Journey);
         for (int step = 0; step < 2000 && player.Travels < 20; step++)
             if (!player.Step())
             {
@@ -129,12 +126,16 @@ public class ResumeBenchmarks
     [Benchmark]
     public int ResumeTheRun()
     {
-        var host = resumed = new HeadlessHost(LateGame.Open(folder), 7);
-        GameScenes.Register();
-        GameScenes.PrepareFirstRun();
-        if (!GLOBALS.LOADED_GAME) throw new InvalidOperationException("No saved run to resume");
-        host.LoadScene(GameScenes.FirstScene);
-        host.Frames(1);
+        var host = resumed = GameTable.Open(new TableOptions
+        {
+            Store = LateGame.Open(folder),
+            Seed = 7,
+            Settings = () =>
+            {
+                GameScenes.PrepareFirstRun();
+                if (!GLOBALS.LOADED_GAME) throw new InvalidOperationException("No saved run to resume");
+            },
+        });
         return Rules.Hand.Instance().CARDS.Count;
     }
 }

@@ -1,3 +1,5 @@
+using Nivra.Testing;
+
 namespace Nivra.Simulator;
 
 // The outcomes of a batch, counted by how they ended, with days and regions reached.

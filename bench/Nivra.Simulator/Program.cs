@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Nivra.Simulator;
+using Nivra.Testing;
 
 // Run by hand, never by the tests:
 //   dotnet run -c Release --project bench/Nivra.Simulator -- --runs 200 --difficulty hard
 if (args is ["--worker"]) return WorkerProcess.Serve();
+if (!YoungGeneration.IsSet) return YoungGeneration.RunAgainWithIt(args);
 
 var options = SimulatorOptions.Parse(args);
 if (options.Error != null)
@@ -23,10 +25,9 @@ if (options.TraceSeed is int traced)
 
 int workerCount = Math.Min(options.Threads, Math.Max(1, options.Runs));
 var processes = new WorkerProcess[workerCount];
-var worlds = new IsolatedWorld[workerCount];
 var batches = options.Suite ? options.SuiteSettings().ToList() : new List<RunSettings> { options.Settings };
 Console.WriteLine($"Nivra simulator: {options.Runs} runs a batch on {workerCount} worker{(workerCount == 1 ? "" : "s")} "
-    + $"({(options.InProcess ? "threads of this process" : "a process each")}, {Environment.ProcessorCount} cores)");
+    + $"({(options.Processes ? "a process each" : "threads of this process")}, {Environment.ProcessorCount} cores)");
 bool faults = false;
 try
 {
@@ -46,8 +47,9 @@ finally
 }
 return faults ? 1 : 0;
 
-// Each worker takes the next seed until none is left; results land by seed. A worker is
-// a process of its own, or with --in-process a thread holding a world of its own.
+// Each worker takes the next seed until none is left; results land by seed. A worker is a
+// thread of this process (each run lays its table in a world of its own, entered on that
+// thread), or with --processes a process of its own.
 OutcomeTable PlayBatch(RunSettings settings)
 {
     var outcomes = new RunOutcome[options.Runs];
@@ -55,8 +57,8 @@ OutcomeTable PlayBatch(RunSettings settings)
     var clock = Stopwatch.StartNew();
     var threads = Enumerable.Range(0, workerCount).Select(w => new Thread(() =>
     {
-        Func<int, RunOutcome> play = options.InProcess
-            ? seed => (worlds[w] ??= new IsolatedWorld(w)).Play(settings, seed, options.MaxDecisions)
+        Func<int, RunOutcome> play = !options.Processes
+            ? seed => RunWorker.Play(settings, seed, options.MaxDecisions)
             : seed =>
             {
                 if (processes[w]?.HasExited == true)

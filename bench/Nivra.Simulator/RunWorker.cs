@@ -1,29 +1,22 @@
-using Nivra.Engine;
 using Nivra.Progress;
-using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Simulator;
 
-// Plays one seeded run from a fresh table to its end, in the current world. The game
-// keeps its state in statics, so two runs never share a world at the same time: each
-// worker of the simulator is a process of its own (WorkerProcess), or a thread with its
-// own load of the game (IsolatedWorld).
+// Plays one seeded run from a fresh table to its end. Its host makes a world of its own
+// and enters it on the calling thread, so runs on several threads share nothing but the
+// game's read-only tables.
 public static class RunWorker
 {
     public const int DefaultMaxDecisions = 6000;
 
     public static RunOutcome Play(RunSettings settings, int seed, int maxDecisions = DefaultMaxDecisions, Action<string> trace = null)
     {
-        RunPlayer player = null;
+        ScriptedPlayer player = null;
         try
         {
-            var store = new MemoryPreferenceStore();
-            using var host = new HeadlessHost(store, seed);
-            GameScenes.Register();
-            settings.Apply(store);
-            host.LoadScene(GLOBALS.GetGameStateId());
-            host.Frames(1);
-            player = new RunPlayer(host) { Trace = trace, Keys = settings.Keys, Touch = settings.Touch };
+            using var host = GameTable.Open(new TableOptions { Seed = seed, Run = settings });
+            player = new ScriptedPlayer(host) { Trace = trace, Keys = settings.Keys };
             bool ended = player.PlayToTheEnd(maxDecisions);
             return new RunOutcome(seed, ended ? GameoverState.REASON.ToString() : player.GaveUp ? RunOutcome.HOPELESS : RunOutcome.STUCK, ended && GameoverState.WIN, ended && GameoverState.SEMI_WIN,
                 EndlessOverState.DAYS, player.Travels, player.Turns, player.Decisions);
@@ -35,10 +28,6 @@ public static class RunWorker
                 player?.Decisions ?? 0, cause.GetType().Name + ": " + cause.Message + " at " + FirstFrame(cause));
         }
     }
-
-    // The entry the isolated worlds call by name: settings and outcome cross as text.
-    public static string PlaySerialized(string settings, int seed, int maxDecisions) =>
-        Play(RunSettings.Deserialize(settings), seed, maxDecisions).Serialize();
 
     static string FirstFrame(Exception e) =>
         e.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Nivra."))?.Trim() ?? "";

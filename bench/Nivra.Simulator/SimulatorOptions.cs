@@ -1,3 +1,5 @@
+using Nivra.Testing;
+
 namespace Nivra.Simulator;
 
 // The command line: what to play, how many runs, on how many threads.
@@ -10,7 +12,7 @@ public sealed class SimulatorOptions
     public RunSettings Settings = new();
     public bool Suite;
     public bool EachRun;
-    public bool InProcess;
+    public bool Processes;
     public int? TraceSeed;
     public string Error;
 
@@ -23,8 +25,8 @@ public sealed class SimulatorOptions
           --character NAME    the character of a classic run (default: none, the anonymous one)
           --scenario NAME     a character's scenario (Tracker, Hunter, Priest ...)
           --unlock N          the unlock level the runs start with (default 0)
-          --threads N         workers, each a process of its own (default: all cores)
-          --in-process        workers as threads of this process, each with its own load of the game
+          --threads N         workers, threads of this process (default: all cores)
+          --processes         each worker a process of its own instead
           --max-decisions N   a run still going after this many decisions counts as stuck
           --suite             classic at each difficulty, endless, special and every scenario
           --each              one line per run as well
@@ -65,7 +67,7 @@ public sealed class SimulatorOptions
                     case "--scenario": s = s with { Scenario = Value() }; break;
                     case "--suite": o.Suite = true; break;
                     case "--each": o.EachRun = true; break;
-                    case "--in-process": o.InProcess = true; break;
+                    case "--processes": o.Processes = true; break;
                     case "--trace": o.TraceSeed = Number(); break;
                     case "--keys": s = s with { Keys = true }; break;
                     case "--touch": s = s with { Touch = true }; break;

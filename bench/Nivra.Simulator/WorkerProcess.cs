@@ -1,13 +1,12 @@
 using System.Diagnostics;
+using Nivra.Testing;
 
 namespace Nivra.Simulator;
 
-// The game keeps its world in statics (the current runtime, every one-per-table
-// component, the run's settings), so each worker is a process of its own: the simulator
-// starts itself with --worker, hands it one run at a time on its input ("settings, seed,
-// decision limit") and reads the outcome back from its output. Processes share nothing,
-// and measured here they play about three times as many runs a second as the same
-// number of threads each holding a world of its own in one process.
+// A worker as a process of its own (--processes): the simulator starts itself with
+// --worker, hands it one run at a time on its input ("settings, seed, decision limit") and
+// reads the outcome back from its output. A run that brings its process down costs only
+// that run.
 public sealed class WorkerProcess : IDisposable
 {
     const string Answer = "OUTCOME\t";
@@ -15,15 +14,9 @@ public sealed class WorkerProcess : IDisposable
 
     public WorkerProcess()
     {
-        var host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Started as "dotnet Nivra.Simulator.dll": the worker is started the same way.
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(WorkerProcess).Assembly.Location);
+        var start = YoungGeneration.SelfStart();
+        start.RedirectStandardInput = true;
+        start.RedirectStandardOutput = true;
         start.ArgumentList.Add("--worker");
         // One process a core: the workstation collector, not a heap per core in each.
         start.Environment["DOTNET_gcServer"] = "0";

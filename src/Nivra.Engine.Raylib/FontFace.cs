@@ -92,6 +92,8 @@ sealed class FontFace : IDisposable
         }
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(prepared.glyphs, &recs, prepared.count, BaseSize, GlyphPadding, 0);
+        CropToGlyphs(&atlas, recs, prepared.count);
+        ForgetGlyphImages(prepared.glyphs, prepared.count);
         // Texts are drawn from a quarter of the base size up to twice it: mipmaps keep
         // small texts from shimmering. Made here, since the graphics card's own first
         // mipmap pass is slow under a software renderer.
@@ -99,6 +101,31 @@ sealed class FontFace : IDisposable
         prepared.atlas = atlas;
         prepared.recs = recs;
         return prepared;
+    }
+
+    // The atlas comes square with its lower rows empty; they would be kept, mipmapped, on
+    // the graphics card for good. Cut at a multiple of 128 rows, so that every level a
+    // text is drawn from halves the same rows as before and looks the same.
+    const int KeptRowsStep = 128;
+
+    static unsafe void CropToGlyphs(Image* atlas, Rectangle* recs, int count)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height + GlyphPadding);
+        int rows = ((int)MathF.Ceiling(bottom) + KeptRowsStep - 1) / KeptRowsStep * KeptRowsStep;
+        if (rows <= 0 || rows >= atlas->Height) return;
+        ImageCrop(atlas, new Rectangle(0, 0, atlas->Width, rows));
+    }
+
+    // Each glyph's own image is only wanted to pack the atlas: the face is drawn from the
+    // atlas alone. Freed here rather than kept with the face (half a megabyte each).
+    static unsafe void ForgetGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 
     // On the window's thread: the atlas goes to the graphics card.

@@ -401,6 +401,10 @@ public sealed class SceneDrawer : IDisposable
         StillPictures ? (still.Kept, still.Pieces.Count(p => p.picture >= 0)) : (0, 0);
     public int StillMade => still.Made;
 
+    // The loop comes to rest: the still pictures the last frame did not lay go. Gives
+    // how many went and how many are kept.
+    public (int gone, int kept) Resting() => (still.ReleaseUnused(), still.PicturesHeld);
+
     // The textures made on the machine and kept for the next frames, for the bench.
     public (int count, long bytes) TexturesKept => (textures.Count, textures.Bytes);
 

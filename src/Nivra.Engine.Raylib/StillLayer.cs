@@ -129,6 +129,24 @@ sealed class StillLayer : IDisposable
         }
     }
 
+    // The table comes to rest and plans hardly a frame more, so the idle count above would
+    // keep the pictures of a message just closed for good: what the last frame did not lay
+    // goes now (it would be made anew before being laid again anyway).
+    // Gives how many went.
+    public int ReleaseUnused()
+    {
+        int gone = 0;
+        foreach (var p in pictures)
+            if (p.made && p.idle > 0)
+            {
+                p.Release();
+                gone++;
+            }
+        return gone;
+    }
+
+    public int PicturesHeld => pictures.Count(p => p.made);
+
     // Between Begin and End, drawing goes into a picture instead of the screen. The
     // back starts from the table's colour; the front from nothing, and keeps its colours
     // already multiplied by their cover, so that laid over the screen it gives what

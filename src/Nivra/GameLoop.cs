@@ -69,7 +69,8 @@ sealed class GameLoop
     // atlases, the pictures rasterised: some 30 MB on the table), the pictures of a scene
     // left or of the last window size, the still pictures and textures let go. The memory
     // is given back a couple of seconds after the last such change, resting or not (a
-    // table whose message throbs never rests): one pass of about 5 ms.
+    // table whose message throbs never rests): one pass of about 5 ms. Once more when the
+    // table comes to rest, with the managed heap's own leftovers.
     bool heapToTrim;
     double heapFreedAt;
     int memoryChanges;
@@ -87,6 +88,9 @@ sealed class GameLoop
         if (drawer.MemoryChanges != memoryChanges) TrimSoon();
         if (!heapToTrim || clock.Elapsed.TotalSeconds - heapFreedAt < TrimAfterSeconds) return;
         heapToTrim = false;
+        // At rest the managed heap is compacted too, and the space its young generation
+        // had grown to goes back: a few milliseconds no frame waits on.
+        if (resting) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreed();
     }
 
@@ -128,6 +132,12 @@ sealed class GameLoop
 
             calmFrames = busy || moved ? 0 : calmFrames + 1;
             resting = framesToRun == null && calmFrames >= CalmFramesBeforeRest;
+            if (resting)
+            {
+                var (gone, kept) = drawer.Resting();
+                if (gone > 0) Debug.Log($"At rest the table lets go {gone} still pictures and keeps {kept}");
+                TrimSoon();
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -22,10 +23,7 @@ public sealed partial class MenuWorld : IDisposable
 
     public MenuWorld(PreferenceStore store, int seed, Action settings)
     {
-        Host = new HeadlessHost(store ?? new MemoryPreferenceStore(), seed);
-        GameScenes.Register();
-        settings?.Invoke();
-        Host.LoadScene(GameScenes.LaunchScene);
+        Host = GameTable.Open(new TableOptions { Store = store, Seed = seed, Settings = settings, Scene = GameScenes.LaunchScene, FirstFrames = 0 });
     }
 
     public string Scene => Host.Runtime.ActiveScene.name;

@@ -1,6 +1,7 @@
 using Nivra.Engine;
 using Nivra.Modes;
 using Nivra.Progress;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -10,11 +11,7 @@ public sealed partial class TestGame
 {
     TestGame(string firstScene, int seed, Action settings)
     {
-        Host = new HeadlessHost(new MemoryPreferenceStore(), seed);
-        global::Nivra.Scenes.GameScenes.Register();
-        settings?.Invoke();
-        Host.LoadScene(firstScene);
-        Host.Frames(1);
+        Host = GameTable.Open(new TableOptions { Seed = seed, Settings = settings, Scene = firstScene });
     }
 
     // A game that opens on another scene than the table, to be played from there.

@@ -2,6 +2,7 @@ using Nivra.Decks;
 using Nivra.Engine;
 using Nivra.Progress;
 using Nivra.Rules;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -66,7 +67,7 @@ public sealed partial class TestGame
     // Plays as a careful player would for that many decisions, to reach later regions.
     public void PlayWell(int decisions)
     {
-        var player = new Bench.JourneyPlayer(Host);
+        var player = new ScriptedPlayer(Host, Strategy.Journey);
         for (int d = 0; d < decisions && !RunIsOver && player.Step(); d++) { }
     }
 

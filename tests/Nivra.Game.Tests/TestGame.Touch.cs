@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nivra.Engine;
-using Nivra.Presentation;
-using Nivra.Progress;
+using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -10,15 +10,10 @@ public sealed partial class TestGame
 {
     public static TestGame TouchTable(int seed = 1, Action settings = null, PreferenceStore store = null)
     {
-        var game = new TestGame(seed, store, () =>
+        return new TestGame(new TableOptions
         {
-            GLOBALS.MOBILE = true;
-            settings?.Invoke();
-        }, keepPopup: true);
-        game.Host.Fingers = true;
-        if (GameObject.Find("OK")?.GetComponent<PopupButton>() != null) game.Host.Touch("OK");
-        game.CloseDeckCheck();
-        return game;
+            Seed = seed, Store = store, Settings = settings, Touch = true, Scene = GameScenes.FirstScene, OpenTheRun = true,
+        });
     }
 
     // Where the finger really meets the object, as a fan of cards leaves it showing.

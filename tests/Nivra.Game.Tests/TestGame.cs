@@ -7,6 +7,7 @@ using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -19,18 +20,11 @@ public sealed partial class TestGame : IDisposable
 {
     public HeadlessHost Host { get; }
 
+    // A new run opens with its message and its starting deck; the player reads them and goes on.
     TestGame(int seed, PreferenceStore store = null, Action settings = null, bool keepPopup = false)
-    {
-        Host = new HeadlessHost(store ?? new MemoryPreferenceStore(), seed);
-        GameScenes.Register();
-        settings?.Invoke();
-        Host.LoadScene(GameScenes.FirstScene);
-        Host.Frames(1);
-        // A new run opens with its message and its starting deck; the player reads them and goes on.
-        if (keepPopup) return;
-        if (GameObject.Find("OK")?.GetComponent<PopupButton>() != null) Host.Click("OK");
-        CloseDeckCheck();
-    }
+        : this(new TableOptions { Seed = seed, Store = store, Settings = settings, Scene = GameScenes.FirstScene, OpenTheRun = !keepPopup }) { }
+
+    TestGame(TableOptions options) => Host = GameTable.Open(options);
 
     // The game scene after its first frame: the basic deck is built and the first hand dealt.
     public static TestGame Table(int seed = 1) => new(seed);
@@ -154,7 +148,7 @@ public sealed partial class TestGame : IDisposable
         ?? throw new InvalidOperationException($"No card \"{id}\" in the hand");
 
     // Presses a card of that letter, then the target. True when the card left the hand.
-    public bool PlayOn(string letter, GameObject target) => new Bench.JourneyPlayer(Host).PlayOn(letter, target);
+    public bool PlayOn(string letter, GameObject target) => new ScriptedPlayer(Host, Strategy.Journey).PlayOn(letter, target);
 
     public bool PlayOnRegion(string letter) => PlayOn(letter, Region?.gameObject);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Nivra.Engine;
 
@@ -25,8 +26,20 @@ public abstract class PreferenceStore
     public string? GetString(string key, string? defaultValue = "") =>
         values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) { values[key] = value; Changed = true; }
-    public void SetFloat(string key, float value) { values[key] = value; Changed = true; }
+    // A save writes most numbers as they already stand: the boxed value is kept then.
+    public void SetInt(string key, int value)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out _);
+        if (!(slot is int old && old == value)) slot = value;
+        Changed = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out _);
+        if (!(slot is float old && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value))) slot = value;
+        Changed = true;
+    }
     public void SetString(string key, string? value) { values[key] = value ?? ""; Changed = true; }
 
     public bool HasKey(string key) => values.ContainsKey(key);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Param = Nivra.Engine.TweenArgs.Param;
 
 namespace Nivra.Engine;
 
@@ -48,9 +49,9 @@ public static class Tween
     public static void Move(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "Move")) return;
-        bool local = args.Bool("islocal", false);
+        bool local = args.Bool(Param.islocal, false);
         var t = obj.transform;
-        if (args.Has("path"))
+        if (args.Has(Param.path))
         {
             var points = PathPoints(obj, args);
             if (points != null)
@@ -59,7 +60,7 @@ public static class Tween
                 return;
             }
         }
-        var target = Target(args, obj, "Move", "position", Combine.Replace);
+        var target = Target(args, obj, "Move", Param.position, Combine.Replace);
         Launch(obj, args, TweenProperty.Position, Position(t, local, target, reversed: false));
     }
 
@@ -67,16 +68,16 @@ public static class Tween
     public static void MoveFrom(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "MoveFrom")) return;
-        var target = Target(args, obj, "MoveFrom", "position", Combine.Replace);
-        Launch(obj, args, TweenProperty.Position, Position(obj.transform, args.Bool("islocal", false), target, reversed: true), from: true);
+        var target = Target(args, obj, "MoveFrom", Param.position, Combine.Replace);
+        Launch(obj, args, TweenProperty.Position, Position(obj.transform, args.Bool(Param.islocal, false), target, reversed: true), from: true);
     }
 
     // By "amount" and/or "x", "y", "z".
     public static void MoveBy(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "MoveBy")) return;
-        var target = Target(args, obj, "MoveBy", "amount", Combine.Add);
-        Launch(obj, args, TweenProperty.Position, Position(obj.transform, args.Bool("islocal", false), target, reversed: false));
+        var target = Target(args, obj, "MoveBy", Param.amount, Combine.Add);
+        Launch(obj, args, TweenProperty.Position, Position(obj.transform, args.Bool(Param.islocal, false), target, reversed: false));
     }
 
     // Shakes by "amount" (or "x", "y", "z") and comes back; a move running meanwhile still lands.
@@ -84,8 +85,8 @@ public static class Tween
     {
         if (!Usable(obj, ref args, "PunchPosition")) return;
         var t = obj.transform;
-        var amount = Target(args, obj, "PunchPosition", "amount", Combine.Add);
-        bool local = args.Bool("islocal", false);
+        var amount = Target(args, obj, "PunchPosition", Param.amount, Combine.Add);
+        bool local = args.Bool(Param.islocal, false);
         Func<Vector3> localAmount = () =>
         {
             var a = amount(Vector3.Zero);
@@ -101,14 +102,14 @@ public static class Tween
     public static void Scale(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "Scale")) return;
-        var target = Target(args, obj, "Scale", "scale", Combine.Replace);
+        var target = Target(args, obj, "Scale", Param.scale, Combine.Replace);
         Launch(obj, args, TweenProperty.Scale, LocalScale(obj.transform, target, reversed: false));
     }
 
     public static void ScaleFrom(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "ScaleFrom")) return;
-        var target = Target(args, obj, "ScaleFrom", "scale", Combine.Replace);
+        var target = Target(args, obj, "ScaleFrom", Param.scale, Combine.Replace);
         Launch(obj, args, TweenProperty.Scale, LocalScale(obj.transform, target, reversed: true), from: true);
     }
 
@@ -116,7 +117,7 @@ public static class Tween
     public static void ScaleBy(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "ScaleBy")) return;
-        var target = Target(args, obj, "ScaleBy", "amount", Combine.Multiply);
+        var target = Target(args, obj, "ScaleBy", Param.amount, Combine.Multiply);
         Launch(obj, args, TweenProperty.Scale, LocalScale(obj.transform, target, reversed: false));
     }
 
@@ -124,7 +125,7 @@ public static class Tween
     {
         if (!Usable(obj, ref args, "PunchScale")) return;
         var t = obj.transform;
-        var amount = Target(args, obj, "PunchScale", "amount", Combine.Add);
+        var amount = Target(args, obj, "PunchScale", Param.amount, Combine.Add);
         Launch(obj, args, TweenProperty.PunchScale,
             new PunchChannel(() => t.localScale, v => t.localScale = v, () => amount(Vector3.Zero)), punch: true);
     }
@@ -157,18 +158,18 @@ public static class Tween
     public static void Fade(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "Fade")) return;
-        float alpha = args.Float("alpha", 0f);
+        float alpha = args.Float(Param.alpha, 0f);
         Launch(obj, args, TweenProperty.Alpha,
-            new ColorChannel(obj, args.Bool("includechildren", true), true, c => c.WithAlpha(alpha)));
+            new ColorChannel(obj, args.Bool(Param.includechildren, true), true, c => c.WithAlpha(alpha)));
     }
 
     // Jumps to "alpha" (default 0) at once and comes back to each renderer's own alpha.
     public static void FadeFrom(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "FadeFrom")) return;
-        float alpha = args.Float("alpha", 0f);
+        float alpha = args.Float(Param.alpha, 0f);
         Launch(obj, args, TweenProperty.Alpha,
-            new ColorChannel(obj, args.Bool("includechildren", true), true, c => c.WithAlpha(alpha), reversed: true), from: true);
+            new ColorChannel(obj, args.Bool(Param.includechildren, true), true, c => c.WithAlpha(alpha), reversed: true), from: true);
     }
 
     // To "color", or to "r", "g", "b", "a" (or "alpha") one by one; missing channels stay.
@@ -176,14 +177,14 @@ public static class Tween
     {
         if (!Usable(obj, ref args, "ColorTo")) return;
         Launch(obj, args, TweenProperty.Color,
-            new ColorChannel(obj, args.Bool("includechildren", true), false, ColorTarget(obj, args, "ColorTo")));
+            new ColorChannel(obj, args.Bool(Param.includechildren, true), false, ColorTarget(obj, args, "ColorTo")));
     }
 
     public static void ColorFrom(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "ColorFrom")) return;
         Launch(obj, args, TweenProperty.Color,
-            new ColorChannel(obj, args.Bool("includechildren", true), false, ColorTarget(obj, args, "ColorFrom"), reversed: true), from: true);
+            new ColorChannel(obj, args.Bool(Param.includechildren, true), false, ColorTarget(obj, args, "ColorFrom"), reversed: true), from: true);
     }
 
     // ---- sound and plain values
@@ -192,8 +193,8 @@ public static class Tween
     public static void Volume(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "Volume")) return;
-        var source = args.Get<AudioSource>("audiosource") ?? obj.GetComponent<AudioSource>();
-        bool has = args.TryFloat("volume", out var volume);
+        var source = args.Get<AudioSource>(Param.audiosource) ?? obj.GetComponent<AudioSource>();
+        bool has = args.TryFloat(Param.volume, out var volume);
         if (!has)
             Debug.LogWarning($"Volume tween of {obj.name} has no \"volume\"; it holds");
         if (source == null)
@@ -213,10 +214,10 @@ public static class Tween
     public static void Value(GameObject obj, TweenArgs args)
     {
         if (!Usable(obj, ref args, "Value")) return;
-        float from = args.Float("from", 0f), to = args.Float("to", 1f);
-        var action = args.Has("onupdate") && args["onupdate"] is Action<float> a ? a : null;
-        var method = action == null ? args.Text("onupdate") : null;
-        var target = args.Get<GameObject>("onupdatetarget") ?? obj;
+        float from = args.Float(Param.from, 0f), to = args.Float(Param.to, 1f);
+        var action = args.Has(Param.onupdate) && args[Param.onupdate] is Action<float> a ? a : null;
+        var method = action == null ? args.Text(Param.onupdate) : null;
+        var target = args.Get<GameObject>(Param.onupdatetarget) ?? obj;
         string source = $"Value tween of {obj.name}";
         Action<Vector3> update = v =>
         {
@@ -287,29 +288,29 @@ public static class Tween
         var run = new TweenRun
         {
             Owner = obj,
-            Name = args.Text("name"),
+            Name = args.Text(Param.name),
             Property = property,
             Channel = channel,
             Ease = punch ? EaseType.punch : args.Ease(DefaultEase),
-            Unscaled = args.Bool("ignoretimescale", false),
+            Unscaled = args.Bool(Param.ignoretimescale, false),
             From = from,
-            Speed = Math.Max(0f, args.Float("speed", 0f)),
+            Speed = Math.Max(0f, args.Float(Param.speed, 0f)),
         };
         var pace = System.Pace;
         run.Loop = pace.Loop(args.Loop());
-        run.Duration = pace.Time(Math.Max(0f, args.Float("time", DefaultTime)));
-        run.StartAt = run.Clock + pace.Delay(Math.Max(0f, args.Float("delay", 0f)));
-        if (args.Has("oncomplete"))
+        run.Duration = pace.Time(Math.Max(0f, args.Float(Param.time, DefaultTime)));
+        run.StartAt = run.Clock + pace.Delay(Math.Max(0f, args.Float(Param.delay, 0f)));
+        if (args.Has(Param.oncomplete))
         {
-            switch (args["oncomplete"])
+            switch (args[Param.oncomplete])
             {
                 case Action action: run.OnComplete = action; break;
                 case string method: run.OnCompleteMethod = method; break;
                 default: Debug.LogWarning($"{run}: \"oncomplete\" should be an Action or a method name; ignored"); break;
             }
         }
-        run.OnCompleteTarget = args.Get<GameObject>("oncompletetarget");
-        run.OnCompleteParams = args["oncompleteparams"];
+        run.OnCompleteTarget = args.Get<GameObject>(Param.oncompletetarget);
+        run.OnCompleteParams = args[Param.oncompleteparams];
         System.Launch(run);
     }
 
@@ -321,15 +322,15 @@ public static class Tween
         new(() => t.localScale, v => t.localScale = v, target, reversed);
 
     static VectorChannel Angle(Transform t, TweenArgs args, Func<float, float> target, bool reversed) =>
-        args.Bool("islocal", false)
+        args.Bool(Param.islocal, false)
             ? new VectorChannel(() => new Vector3(t.localAngle, 0, 0), v => t.localAngle = v.X, v => new Vector3(target(v.X), 0, 0), reversed)
             : new VectorChannel(() => new Vector3(t.angle, 0, 0), v => t.angle = v.X, v => new Vector3(target(v.X), 0, 0), reversed);
 
     // The target from the current value: a whole vector and/or single axes, which win.
-    static Func<Vector3, Vector3> Target(TweenArgs args, GameObject obj, string what, string vectorName, Combine combine)
+    static Func<Vector3, Vector3> Target(TweenArgs args, GameObject obj, string what, Param vectorName, Combine combine)
     {
         bool hasVector = args.TryVector(vectorName, out var vector);
-        bool hasX = args.TryFloat("x", out var x), hasY = args.TryFloat("y", out var y), hasZ = args.TryFloat("z", out var z);
+        bool hasX = args.TryFloat(Param.x, out var x), hasY = args.TryFloat(Param.y, out var y), hasZ = args.TryFloat(Param.z, out var z);
         if (!hasVector && !hasX && !hasY && !hasZ)
             Debug.LogWarning($"{what} tween of {obj.name} has neither \"{vectorName}\" nor \"x\", \"y\", \"z\"; it holds");
         var neutral = combine switch { Combine.Add => Vector3.Zero, Combine.Multiply => Vector3.One, _ => (Vector3?)null };
@@ -345,8 +346,8 @@ public static class Tween
 
     static Func<float, float> AngleTarget(GameObject obj, TweenArgs args, string what, bool relative)
     {
-        bool has = args.TryFloat("angle", out var angle) || args.TryFloat("z", out angle);
-        if (!has && relative && args.TryVector("amount", out var amount))
+        bool has = args.TryFloat(Param.angle, out var angle) || args.TryFloat(Param.z, out angle);
+        if (!has && relative && args.TryVector(Param.amount, out var amount))
         {
             has = true;
             angle = amount.Z;
@@ -361,9 +362,9 @@ public static class Tween
 
     static Func<Color, Color> ColorTarget(GameObject obj, TweenArgs args, string what)
     {
-        bool hasColor = args.TryColor("color", out var color);
-        bool hasR = args.TryFloat("r", out var r), hasG = args.TryFloat("g", out var g), hasB = args.TryFloat("b", out var b);
-        bool hasA = args.TryFloat("a", out var a) || args.TryFloat("alpha", out a);
+        bool hasColor = args.TryColor(Param.color, out var color);
+        bool hasR = args.TryFloat(Param.r, out var r), hasG = args.TryFloat(Param.g, out var g), hasB = args.TryFloat(Param.b, out var b);
+        bool hasA = args.TryFloat(Param.a, out var a) || args.TryFloat(Param.alpha, out a);
         if (!hasColor && !hasR && !hasG && !hasB && !hasA)
             Debug.LogWarning($"{what} tween of {obj.name} has no \"color\"; it holds");
         return now =>
@@ -375,7 +376,7 @@ public static class Tween
 
     static Vector3[]? PathPoints(GameObject obj, TweenArgs args)
     {
-        Vector3[]? points = args["path"] switch
+        Vector3[]? points = args[Param.path] switch
         {
             Vector3[] array => array,
             IEnumerable<Vector3> list => list.ToArray(),

@@ -175,13 +175,14 @@ public sealed class PlaceDeck : Deck
     internal static void SavePlace(PlaceCardInfo place, string prefix, int i)
     {
         var store = PreferenceStore.Current;
-        store.SetString(prefix + "_ID_" + i, place.ID);
-        store.SetString(prefix + "_NAME_" + i, place.Name);
-        for (int k = 0; k < 3; k++)
-            store.SetInt(prefix + "_INITNEEDED_" + k + "_" + i, k < place.initNeeded.Length ? place.initNeeded[k] : 0);
-        store.SetInt(prefix + "_ISLEGEND_" + i, place.IsLegendary ? 1 : 0);
-        store.SetString(prefix + "_SPECIAL_" + i, place.Special);
-        store.SetInt(prefix + "_SPECVAL_" + i, place.SpecialValue);
+        var K = RegionRecordKeys.Of(prefix, i);
+        store.SetString(K.ID, place.ID);
+        store.SetString(K.NAME, place.Name);
+        for (int k = 0; k < K.INITNEEDED.Length; k++)
+            store.SetInt(K.INITNEEDED[k], k < place.initNeeded.Length ? place.initNeeded[k] : 0);
+        store.SetInt(K.ISLEGEND, place.IsLegendary ? 1 : 0);
+        store.SetString(K.SPECIAL, place.Special);
+        store.SetInt(K.SPECVAL, place.SpecialValue);
     }
 
     // Regions are written from index 0 up, so the first one without an id ends the list

@@ -91,6 +91,10 @@ public class Card : BaseCard
         }
     }
 
+    // Every card view is searched again when it is copied onto a pile.
+    static readonly string[] EffectParts = { "Effect0", "Effect1", "Effect2" };
+    static readonly string[] ActEffectParts = { "actEffect0", "actEffect1", "actEffect2" };
+
     void FindChildren()
     {
         nameText = Child<TextMesh>("CardText");
@@ -99,8 +103,8 @@ public class Card : BaseCard
         resourceImage = Child<SpriteRenderer>("Image");
         for (int j = 0; j < 3; j++)
         {
-            effectImages[j] = Child<SpriteRenderer>("Effect" + j);
-            actEffectImages[j] = Child<SpriteRenderer>("actEffect" + j);
+            effectImages[j] = Child<SpriteRenderer>(EffectParts[j]);
+            actEffectImages[j] = Child<SpriteRenderer>(ActEffectParts[j]);
         }
         actCostImage = Child<SpriteRenderer>("actCostImage");
         actFb = Child<SpriteRenderer>("actFB");

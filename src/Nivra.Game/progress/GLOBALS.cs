@@ -53,20 +53,31 @@ public static partial class GLOBALS
     {
         if (info == null) return;
         var store = PreferenceStore.Current;
-        string P = prefix;
-        store.SetString(P + "_ID_" + i, info.ID);
-        store.SetString(P + "_NAME_" + i, info.Name);
-        store.SetInt(P + "_ISRES_" + i, info.IsResource ? 1 : 0);
-        store.SetString(P + "_BUYCOST_" + i, info.BuyCost);
-        store.SetString(P + "_INITBUYCOST_" + i, info.InitBuyCost);
-        SaveList(info.BuyCostRemoval, P + "_BCREMOVAL_COUNT_" + i, k => P + "_BCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
-        SaveList(info.initBCRemoval, P + "_INITBCREMOVAL_COUNT_" + i, k => P + "_INITBCREMOVAL" + k + "_" + i, (key, b) => store.SetInt(key, b ? 1 : 0));
-        store.SetString(P + "_ACTCOST_" + i, info.ActivationCost);
-        store.SetInt(P + "_ACTREMOVAL_" + i, info.ActivationRemoval ? 1 : 0);
-        SaveList(info.ActivationValues, P + "_ACTVALUES_COUNT_" + i, k => P + "_ACTVALUES" + k + "_" + i, store.SetInt);
-        SaveList(info.EffectValue, P + "_EFFVALUES_COUNT_" + i, k => P + "_EFFVALUES" + k + "_" + i, store.SetInt);
-        SaveList(info.Effect, P + "_EFFECT_COUNT_" + i, k => P + "_EFFECT" + k + "_" + i, store.SetString);
-        SaveList(info.ActivationEffect, P + "_ACTEFFECT_COUNT_" + i, k => P + "_ACTEFFECT" + k + "_" + i, store.SetString);
+        var K = CardRecordKeys.Of(prefix, i);
+        store.SetString(K.ID, info.ID);
+        store.SetString(K.NAME, info.Name);
+        store.SetInt(K.ISRES, info.IsResource ? 1 : 0);
+        store.SetString(K.BUYCOST, info.BuyCost);
+        store.SetString(K.INITBUYCOST, info.InitBuyCost);
+        SaveList(store, info.BuyCostRemoval, K.BCREMOVAL, SetFlag);
+        SaveList(store, info.initBCRemoval, K.INITBCREMOVAL, SetFlag);
+        store.SetString(K.ACTCOST, info.ActivationCost);
+        store.SetInt(K.ACTREMOVAL, info.ActivationRemoval ? 1 : 0);
+        SaveList(store, info.ActivationValues, K.ACTVALUES, SetNumber);
+        SaveList(store, info.EffectValue, K.EFFVALUES, SetNumber);
+        SaveList(store, info.Effect, K.EFFECT, SetText);
+        SaveList(store, info.ActivationEffect, K.ACTEFFECT, SetText);
+    }
+
+    static readonly Action<PreferenceStore, string, bool> SetFlag = static (store, key, b) => store.SetInt(key, b ? 1 : 0);
+    static readonly Action<PreferenceStore, string, int> SetNumber = static (store, key, v) => store.SetInt(key, v);
+    static readonly Action<PreferenceStore, string, string> SetText = static (store, key, v) => store.SetString(key, v);
+
+    static void SaveList<T>(PreferenceStore store, List<T>? list, CardRecordKeys.ListKeys keys, Action<PreferenceStore, string, T> set)
+    {
+        store.SetInt(keys.Count, list?.Count ?? 0);
+        if (list == null) return;
+        for (int k = 0; k < list.Count; k++) set(store, keys.Element(k), list[k]);
     }
 
     // The record comes back partly paid as it was saved, with its full cost kept for
@@ -74,19 +85,19 @@ public static partial class GLOBALS
     public static CardInfo LoadCard(string prefix, int i)
     {
         var store = PreferenceStore.Current;
-        string P = prefix;
-        var bcRemoval = LoadList(P + "_BCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_BCREMOVAL" + k + "_" + i) == 1);
-        var initBcRemoval = LoadList(P + "_INITBCREMOVAL_COUNT_" + i, k => store.GetInt(P + "_INITBCREMOVAL" + k + "_" + i) == 1);
-        var actValues = LoadList(P + "_ACTVALUES_COUNT_" + i, k => store.GetInt(P + "_ACTVALUES" + k + "_" + i));
-        var effValues = LoadList(P + "_EFFVALUES_COUNT_" + i, k => store.GetInt(P + "_EFFVALUES" + k + "_" + i));
-        var effects = LoadList(P + "_EFFECT_COUNT_" + i, k => store.GetString(P + "_EFFECT" + k + "_" + i));
-        var actEffects = LoadList(P + "_ACTEFFECT_COUNT_" + i, k => store.GetString(P + "_ACTEFFECT" + k + "_" + i));
+        var K = CardRecordKeys.Of(prefix, i);
+        var bcRemoval = LoadList(K.BCREMOVAL.Count, k => store.GetInt(K.BCREMOVAL.Element(k)) == 1);
+        var initBcRemoval = LoadList(K.INITBCREMOVAL.Count, k => store.GetInt(K.INITBCREMOVAL.Element(k)) == 1);
+        var actValues = LoadList(K.ACTVALUES.Count, k => store.GetInt(K.ACTVALUES.Element(k)));
+        var effValues = LoadList(K.EFFVALUES.Count, k => store.GetInt(K.EFFVALUES.Element(k)));
+        var effects = LoadList(K.EFFECT.Count, k => store.GetString(K.EFFECT.Element(k)));
+        var actEffects = LoadList(K.ACTEFFECT.Count, k => store.GetString(K.ACTEFFECT.Element(k)));
 
-        var info = new CardInfo(store.GetString(P + "_NAME_" + i), store.GetString(P + "_ID_" + i),
-            store.GetInt(P + "_ISRES_" + i) == 1, store.GetString(P + "_INITBUYCOST_" + i), initBcRemoval,
-            effects, effValues, store.GetString(P + "_ACTCOST_" + i), store.GetInt(P + "_ACTREMOVAL_" + i) == 1,
+        var info = new CardInfo(store.GetString(K.NAME), store.GetString(K.ID),
+            store.GetInt(K.ISRES) == 1, store.GetString(K.INITBUYCOST), initBcRemoval,
+            effects, effValues, store.GetString(K.ACTCOST), store.GetInt(K.ACTREMOVAL) == 1,
             actEffects, actValues, "");
-        info.BuyCost = store.GetString(P + "_BUYCOST_" + i);
+        info.BuyCost = store.GetString(K.BUYCOST);
         info.BuyCostRemoval = bcRemoval;
         if (!info.IsResource) info.Name = SavedNames.Idea(info.ID, info.Name);
         return info;

@@ -77,6 +77,9 @@ public sealed class RunContext
     internal IStorefrontClient? storefront;
     internal bool cloudReadThisLaunch;
 
+    // ---- The store keys of the card and region records saved so far.
+    internal readonly RecordKeys recordKeys = new();
+
     // ---- Menus, sound and the tutorial.
     internal float MusicVolume = SoundManager.StartVolume;
     internal float SFXVolume = SoundManager.StartVolume;

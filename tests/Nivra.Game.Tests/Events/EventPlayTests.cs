@@ -3,6 +3,7 @@ using Nivra.Decks;
 using Nivra.Engine;
 using Nivra.Progress;
 using Nivra.Rules;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Events;
 
@@ -209,9 +210,9 @@ public class EventPlayTests
         (int travels, int payments, string events, string why) play()
         {
             using var game = TestGame.Table(3, Classic(unlock: 10));
-            game.Deck.CARDS = Bench.JourneyPlayer.SturdyDeck();
-            var player = new Bench.JourneyPlayer(game.Host);
-            player.PlayToTheEnd();
+            game.Deck.CARDS = ScriptedPlayer.SturdyDeck();
+            var player = new ScriptedPlayer(game.Host, Strategy.Journey);
+            Assert.True(player.PlayToTheEnd(2000), "the journey was still going after 2000 decisions");
             Assert.True(game.IsOver);
             // The events over, then those still to come: a refill near the end empties the
             // discard, never the order of both.

@@ -1,6 +1,7 @@
 using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests;
 
@@ -9,8 +10,7 @@ public class FadeToWhiteTests
     // A tiny world with two scenes, each with a camera, and a count of their loads.
     static (HeadlessHost host, Dictionary<string, int> loads) World()
     {
-        var host = new HeadlessHost(new MemoryPreferenceStore(), 1);
-        GameScenes.Register();
+        var host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
         var loads = new Dictionary<string, int> { ["A"] = 0, ["B"] = 0 };
         foreach (var name in loads.Keys.ToList())
             Runtime.Current.RegisterScene(name, () =>

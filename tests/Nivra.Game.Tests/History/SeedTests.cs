@@ -2,7 +2,7 @@ using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Scenes;
-using Nivra.Simulator;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.History;
 
@@ -14,7 +14,7 @@ public class SeedTests
     {
         var game = TestGame.TableOf(menu);
         string opening = TestGame.Opening();
-        var player = new RunPlayer(menu.Host);
+        var player = new ScriptedPlayer(menu.Host);
         Assert.True(player.PlayToTheEnd(4000), "the run did not end");
         string end = $"{GameoverState.CAUSE} days={EndlessOverState.DAYS} regions={EndlessOverState.PLACES} "
             + $"turns={player.Turns} travels={player.Travels} decisions={player.Decisions}";

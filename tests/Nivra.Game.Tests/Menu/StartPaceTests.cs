@@ -2,6 +2,7 @@ using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Menu;
 
@@ -32,11 +33,7 @@ public class StartPaceTests
     [InlineData("FR", "Échap")]
     public void The_skip_hint_shows_before_any_press_plainly_on_its_plate(string language, string key)
     {
-        using var host = new HeadlessHost(new MemoryPreferenceStore());
-        GameScenes.Register();
-        GameScenes.PrepareClassicRun();
-        host.Store.SetString("LANGUAGE", language);
-        host.LoadScene(StoryLayout.NAME);
+        using var host = GameTable.Open(new TableOptions { Run = new RunSettings(), Language = language, Scene = StoryLayout.NAME, FirstFrames = 0 });
         host.Advance(2f);
         var hint = GameObject.Find("Skip");
         Assert.True(hint is { ActiveSelf: true }, "the hint shows before any press");

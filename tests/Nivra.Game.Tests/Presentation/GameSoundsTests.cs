@@ -1,6 +1,6 @@
 using Nivra.Engine;
 using Nivra.Presentation;
-using Nivra.Simulator;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Presentation;
 
@@ -19,7 +19,7 @@ public class GameSoundsTests
         var store = new MemoryPreferenceStore();
         var run = RunSettings.Deserialize(settings);
         using var game = TestGame.Table(seed, () => run.Apply(store), store);
-        Assert.True(new RunPlayer(game.Host).PlayToTheEnd(4000), "the run never ended");
+        Assert.True(new ScriptedPlayer(game.Host).PlayToTheEnd(4000), "the run never ended");
         game.Host.Advance(3f);                                  // the end screen's own sounds
 
         var played = game.Host.Audio.Played.Select(p => p.sound).Distinct().ToList();

@@ -5,6 +5,7 @@ using Nivra.Progress;
 using Nivra.Rules;
 using static Nivra.Game.Tests.Rules.RegionCardTests;
 using NivraCounter = Nivra.Rules.Nivra;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Rules;
 
@@ -322,9 +323,9 @@ public class TravelTests
                 ObjectiveDeck.VERY_EASY = false;
                 GLOBALS.PLACES_COUNT = 25;
             });
-            game.Deck.CARDS = Bench.JourneyPlayer.SturdyDeck();
-            var player = new Bench.JourneyPlayer(game.Host);
-            player.PlayToTheEnd();
+            game.Deck.CARDS = ScriptedPlayer.SturdyDeck();
+            var player = new ScriptedPlayer(game.Host, Strategy.Journey);
+            Assert.True(player.PlayToTheEnd(2000), "the journey was still going after 2000 decisions");
             Assert.True(game.IsOver);
             return (player.Travels, player.Turns, string.Join(",", game.Crossed.DISCARDED.Select(p => p.ID)), GameoverState.WIN);
         }

@@ -4,6 +4,7 @@ using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.RunEnd;
 
@@ -17,15 +18,18 @@ public class StorySceneTests
 
         public Story(string scenario = "", string language = "EN", bool touch = false)
         {
-            Host = new HeadlessHost(new MemoryPreferenceStore());
-            GameScenes.Register();
-            GameScenes.PrepareClassicRun();
-            GLOBALS.MOBILE = touch;
-            GLOBALS.SCENARIO = scenario;
-            Host.Store.SetString("LANGUAGE", language);
-            Host.Runtime.SceneLoaded += name => { if (name is "Game" or "GameMobile") GameLoads++; };
-            Host.LoadScene(StoryLayout.NAME);
-            Host.Frames(1);
+            Host = GameTable.Open(new TableOptions
+            {
+                Language = language,
+                Settings = () =>
+                {
+                    GameScenes.PrepareClassicRun();
+                    GLOBALS.MOBILE = touch;
+                    GLOBALS.SCENARIO = scenario;
+                    Runtime.Current.SceneLoaded += name => { if (name is "Game" or "GameMobile") GameLoads++; };
+                },
+                Scene = StoryLayout.NAME,
+            });
         }
 
         public NivraSceneManager Manager => Component.FindObjectOfType<NivraSceneManager>();

@@ -3,6 +3,7 @@ using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Progress;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.RunEnd;
 
@@ -19,8 +20,7 @@ public class UnlockStageTests
     [InlineData("", 50, false)]
     public void A_stage_is_open_from_its_level_on(string block, int level, bool open)
     {
-        using var host = new HeadlessHost(new MemoryPreferenceStore());
-        GameScenes.Register();
+        using var host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
         host.Store.SetInt("UNLOCK", level);
         new GameObject("META").AddComponent<Metagame>();
         host.Frames(1);
@@ -33,8 +33,7 @@ public class UnlockStageTests
     [InlineData(0, 5, true, false)]
     public void An_object_stays_out_of_sight_below_its_level_except_in_the_tutorial(int level, int block, bool tutorial, bool hidden)
     {
-        using var host = new HeadlessHost(new MemoryPreferenceStore());
-        GameScenes.Register();
+        using var host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
         GLOBALS.SCENARIO = "";
         TutorialManager.IS_TUTORIAL = tutorial;
         host.Store.SetInt("UNLOCK", level);

@@ -4,6 +4,7 @@ using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.RunEnd;
 
@@ -17,8 +18,7 @@ public class UnlockTableTests
 
         public Screen(int unlock, GameoverState.GAME_OVER_REASON reason, bool semiWin, string difficulty = "", int modeUnlock = 0)
         {
-            Host = new HeadlessHost(new MemoryPreferenceStore());
-            GameScenes.Register();
+            Host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
             Host.Store.SetInt("UNLOCK", unlock);
             Host.Store.SetInt("MODE_UNLOCK", modeUnlock);
             GLOBALS.CurrentDifficulty = () => difficulty;

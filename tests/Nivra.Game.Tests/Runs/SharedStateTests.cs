@@ -19,7 +19,8 @@ public class SharedStateTests
 
     static readonly Assembly[] Ours =
     {
-        typeof(World).Assembly, typeof(GLOBALS).Assembly, typeof(Bench.JourneyPlayer).Assembly, typeof(Simulator.RunPlayer).Assembly,
+        typeof(World).Assembly, typeof(GLOBALS).Assembly, typeof(Testing.GameTable).Assembly, typeof(Bench.BenchTable).Assembly,
+        typeof(Simulator.RunWorker).Assembly,
     };
 
     // The desktop's backend and executable, built beside the tests but not referenced by them.

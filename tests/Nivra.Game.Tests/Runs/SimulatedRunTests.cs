@@ -1,4 +1,5 @@
 using Nivra.Simulator;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Runs;
 
@@ -29,6 +30,30 @@ public class SimulatedRunTests
 
         var second = RunWorker.Play(run, seed, maxDecisions: 4000);
         Assert.Equal(first, second);
+    }
+
+    // The simulator's workers are threads of one process, each run in a world of its own:
+    // runs of every kind played at once end exactly as the same runs played one by one, and
+    // as in a worker process of their own.
+    [Fact]
+    public void Runs_played_at_once_on_threads_end_as_they_do_one_after_another_and_in_a_worker_process()
+    {
+        var runs = new (RunSettings settings, int seed)[]
+        {
+            (new RunSettings(), 3), (new RunSettings(RunMode.Classic, Difficulty.Hard), 5), (new RunSettings(RunMode.Endless), 13),
+            (new RunSettings(Scenario: "Leader"), 34), (new RunSettings(RunMode.Tutorial), 2), (new RunSettings(Keys: true), 8),
+            (new RunSettings(Touch: true), 21),
+        };
+        var oneByOne = runs.Select(r => RunWorker.Play(r.settings, r.seed, maxDecisions: 4000)).ToArray();
+        var atOnce = new RunOutcome[runs.Length];
+        var threads = runs.Select((r, k) => new Thread(() => atOnce[k] = RunWorker.Play(r.settings, r.seed, maxDecisions: 4000), 64 * 1024 * 1024)).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Assert.All(oneByOne, r => Assert.True(r.Error.Length == 0, r.Error));
+        Assert.Equal(oneByOne, atOnce);
+
+        using var worker = new WorkerProcess();
+        Assert.Equal(oneByOne, runs.Select(r => worker.Play(r.settings, r.seed, maxDecisions: 4000)).ToArray());
     }
 
     [Fact]

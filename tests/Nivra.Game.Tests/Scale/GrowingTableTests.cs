@@ -2,7 +2,7 @@ using Nivra.Engine;
 using Nivra.Decks;
 using Nivra.Presentation;
 using Nivra.Rules;
-using Nivra.Simulator;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Scale;
 
@@ -150,11 +150,11 @@ public class GrowingTableTests
     {
         using var menu = ClassicRun(150, out var game);
         var first = Collider(GameObject.Find("PlaceCard"));
-        var player = new RunPlayer(game.Host);
+        var player = new ScriptedPlayer(game.Host);
         static PlaceCard Laid() => Component.FindObjectsOfType<PlaceCard>().FirstOrDefault(c => c.IsAlive);
         for (int i = 0; i < 2000 && (player.Travels == 0 || Laid() == null) && player.Step(); i++) { }
         game.Settle();
-        Assert.True(player.Travels == 1, $"travels {player.Travels}, over {RunPlayer.IsOver}");
+        Assert.True(player.Travels == 1, $"travels {player.Travels}, over {ScriptedPlayer.IsOver}");
         var next = Collider(Laid().gameObject);
         Assert.Equal(first.Min.Y, next.Min.Y, 3);
         Assert.Equal(first.Max.X, next.Max.X, 3);
@@ -169,7 +169,7 @@ public class GrowingTableTests
     public void A_whole_run_plays_to_its_end_at_150(int width, int height)
     {
         using var menu = ClassicRun(150, out var game, width, height);
-        var player = new RunPlayer(game.Host);
+        var player = new ScriptedPlayer(game.Host);
         Assert.True(player.PlayToTheEnd(4000), $"the run did not end: {player.Decisions} decisions, gave up {player.GaveUp}");
         Assert.True(player.Travels >= 3, $"only {player.Travels} regions crossed");
         Assert.True(TestGame.Seen().Holds(Collider(GameObject.Find("PlaceCard"))), "the last region lies off the screen");

@@ -6,6 +6,7 @@ using Nivra.Presentation;
 using Nivra.Progress;
 using Nivra.Rules;
 using Nivra.Scenes;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Selection;
 
@@ -19,8 +20,7 @@ public class CharacterSelectionTests
     static HeadlessHost Show(bool scenario, int unlock = 0, string[] won = null, bool menuCards = true, int startingCard = 0,
         Action more = null)
     {
-        var host = new HeadlessHost(new MemoryPreferenceStore(), 1);
-        GameScenes.Register();
+        var host = GameTable.Open(new TableOptions { Scene = "", FirstFrames = 0 });
         var store = PreferenceStore.Current;
         store.SetInt("UNLOCK", unlock);
         foreach (var key in won ?? Array.Empty<string>()) store.SetInt(key, 1);

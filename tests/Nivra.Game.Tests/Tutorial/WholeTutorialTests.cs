@@ -2,7 +2,7 @@ using Nivra.Content;
 using Nivra.Engine;
 using Nivra.Frontend;
 using Nivra.Progress;
-using Nivra.Simulator;
+using Nivra.Testing;
 
 namespace Nivra.Game.Tests.Tutorial;
 
@@ -27,7 +27,7 @@ public class WholeTutorialTests
         menu.ThroughTheFade();
         Assert.True(TutorialManager.IS_TUTORIAL);
 
-        var player = new RunPlayer(menu.Host);
+        var player = new ScriptedPlayer(menu.Host);
         Assert.True(player.PlayToTheEnd(4000), "the tutorial run never ended");
 
         var steps = player.Lessons.Select(l => l.step).ToArray();
@@ -50,13 +50,8 @@ public class WholeTutorialTests
     {
         for (int seed = 1; seed <= 20; seed++)
         {
-            var store = new MemoryPreferenceStore();
-            using var host = new HeadlessHost(store, seed);
-            Scenes.GameScenes.Register();
-            new RunSettings(RunMode.Tutorial).Apply(store);
-            host.LoadScene(Scenes.GameScenes.FirstScene);
-            host.Frames(1);
-            var player = new RunPlayer(host);
+            using var host = GameTable.Open(new TableOptions { Seed = seed, Run = new RunSettings(RunMode.Tutorial) });
+            var player = new ScriptedPlayer(host);
             Assert.True(player.PlayToTheEnd(4000), $"seed {seed}: still going after 4000 decisions");
             Assert.Equal(TutorialManager.LAST_STEP - 1, player.Lessons[^1].step);
             Assert.False(TutorialManager.IS_TUTORIAL, $"seed {seed} ended before its lessons");

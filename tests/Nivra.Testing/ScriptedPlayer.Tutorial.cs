@@ -5,11 +5,11 @@ using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 
-namespace Nivra.Simulator;
+namespace Nivra.Testing;
 
 // The tutorial's lessons: a text is read and its OK pressed; a lesson that waits for one
 // move gets that move; the rest is played as any run is.
-public sealed partial class RunPlayer
+public sealed partial class ScriptedPlayer
 {
     static bool TutorialAsksForASacrifice => TutorialManager.Instance()?.currentTutoValidation == "sacrifice";
 

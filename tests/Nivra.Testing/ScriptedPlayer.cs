@@ -6,20 +6,22 @@ using Nivra.Modes;
 using Nivra.Presentation;
 using Nivra.Rules;
 
-namespace Nivra.Simulator;
+namespace Nivra.Testing;
 
-// A sensible player for whole runs, playing only by presses on what the table shows:
-// it closes messages, places on the region what the region still needs, beats a contest
-// when its hand can, spends what the region no longer needs on a trade or on an idea of
-// the offer, plays the ideas it holds, rests when fatigue clogs the hand, travels as soon
-// as it can, and takes a damage on the health card while it has health to spare (else
-// on a survivor). It uses the character's powers, aims what its ideas give, and when
-// nothing helps it ends the turn. In the Leader's run a relative is
-// never sacrificed, removed or spent on an idea, and sent scavenging (the supply may
-// hold a death) only when no other survivor can go. A band told again and again that it
-// is stuck, or still in the same region after sixty turns, gives up: the run is hopeless
-// (it happens where no storm comes to end it).
-public sealed partial class RunPlayer
+// A scripted player, playing only by presses on what the table shows (pointer, keys or
+// fingers). With the runs strategy it is a sensible player for whole runs: it closes
+// messages, places on the region what the region still needs, beats a contest when its
+// hand can, spends what the region no longer needs on a trade or on an idea of the offer,
+// plays the ideas it holds, rests when fatigue clogs the hand, travels as soon as it can,
+// and takes a damage on the health card while it has health to spare (else on a
+// survivor). It uses the character's powers, aims what its ideas give, and when nothing
+// helps it ends the turn. In the Leader's run a relative is never sacrificed, removed or
+// spent on an idea, and sent scavenging (the supply may hold a death) only when no other
+// survivor can go. A band told again and again that it is stuck, or still in the same
+// region after sixty turns, gives up: the run is hopeless (it happens where no storm comes
+// to end it). The journey strategy has its own choices (ScriptedPlayer.Journey.cs); both
+// share the presses, the payments, the starting deck and the messages.
+public sealed partial class ScriptedPlayer
 {
     const int TravelFrames = 150;
     const int TradesPerRegion = 2;
@@ -49,7 +51,15 @@ public sealed partial class RunPlayer
     // Each decision in words, for a run looked at closely (--trace).
     public Action<string> Trace;
 
-    public RunPlayer(HeadlessHost host) => this.host = host;
+    public Strategy Strategy { get; }
+
+    bool Journey => Strategy == Strategy.Journey;
+
+    public ScriptedPlayer(HeadlessHost host, Strategy strategy = Strategy.Runs)
+    {
+        this.host = host;
+        Strategy = strategy;
+    }
 
     void Say(string what)
     {
@@ -80,6 +90,7 @@ public sealed partial class RunPlayer
     // One decision; false once the run is over.
     public bool Step()
     {
+        if (Journey) return JourneyStep();
         if (IsOver) return false;
         if (TutorialMove()) return true;
         string open = Trace == null ? "" : OpenModes();
@@ -142,6 +153,8 @@ public sealed partial class RunPlayer
     {
         refusedThisTurn.Clear();
         powersThisTurn.Clear();
+        triedThisTurn.Clear();
+        scavengedThisTurn = 0;
     }
 
     // The character's powers, once each a turn: one paid with health while four are left,
@@ -170,7 +183,7 @@ public sealed partial class RunPlayer
             {
                 if (CurrentEvent.Instance()?.Info?.Type == Notation.CONTEST) continue;
                 powersThisTurn.Add(power);
-                if (PlayOn(power.Cost, power.gameObject, anyCard: true)) return true;
+                if (PlayOn(power.Cost, power.gameObject, mayRemove: false, anyCard: true)) return true;
                 continue;
             }
             if (power.Cost is not (Notation.MATERIAL or Notation.FOOD or Notation.SURVIVOR) || RegionNeeds(power.Cost)) continue;
@@ -297,19 +310,32 @@ public sealed partial class RunPlayer
         return false;
     }
 
-    // Presses a card of the hand with that resource letter, then the target. True when
-    // the card left the hand. A refused target gives the card back.
-    bool PlayOn(string letter, GameObject target, bool mayRemove = false, bool anyCard = false)
+    // Presses a card of the hand with that resource letter, then the target, as a player
+    // would; the play controller decides what happens. True when the card left the hand
+    // (the target took it). A refused target gives the card back.
+    public bool PlayOn(string letter, GameObject target) => PlayOn(letter, target, mayRemove: false);
+
+    bool PlayOn(string letter, GameObject target, bool mayRemove, bool anyCard = false)
     {
         var hand = Hand.Instance();
         if (hand == null || target == null || IsOver || ClicToPlay.IsModeActive()) return false;
-        // A payment that may take the card out of play is never made with a relative.
-        var choices = HandCards().Where(c => c.Info.GetResource() == letter && (c.Info.IsResource || anyCard) && !refusedThisTurn.Contains(c.Info)
-            && (!mayRemove || Spendable(c))).OrderBy(c => Spendable(c) ? 0 : 1).ToList();
+        // A payment that may take the card out of play is never made with a relative. The
+        // journey's deck holds no relative, and any card of the letter will do.
+        var choices = Journey
+            ? HandCards().Where(c => c.Info.GetResource() == letter).ToList()
+            : HandCards().Where(c => c.Info.GetResource() == letter && (c.Info.IsResource || anyCard) && !refusedThisTurn.Contains(c.Info)
+                && (!mayRemove || Spendable(c))).OrderBy(c => Spendable(c) ? 0 : 1).ToList();
         var card = PressOneOf(choices);
         if (card == null) return false;
+        // The card asked for nothing to aim at: it was played, or refused, by the press alone.
         if (!ClicToPlay.IsModeActive()) return !hand.CARDS.Contains(card);
         if (!PressWhereItShows(target)) Press(target);
+        if (Journey)
+        {
+            // A target that refused leaves the use open only where it may wait; the player gives up.
+            if (Component.FindObjectOfType<UseResourceMode>() is { DIRECT: false }) TakeBack(card.gameObject);
+            return !hand.CARDS.Contains(card);
+        }
         // The table asks before a relative goes where it may be lost: only a scavenge, when
         // no other survivor can go, is confirmed; anything else is taken back.
         if (GameObject.Find(ReasonNote.QUESTION) != null && target.GetComponent<ResourceDeck>() != null)
@@ -353,6 +379,7 @@ public sealed partial class RunPlayer
     // left with Escape.
     bool Unblock()
     {
+        if (Journey) return JourneyUnblock();
         if (!ClicToPlay.IsModeActive() || IsOver) return false;
         if (LookAtTheStartingDeck()) return true;
         // A message lies over everything else; an exploration has a leave button of its own.

@@ -1,10 +1,10 @@
 using Nivra.Engine;
 
-namespace Nivra.Simulator;
+namespace Nivra.Testing;
 
 // The same player on a touch screen: every press is a finger, and what a mouse does with
 // its second button a finger does on the card itself.
-public sealed partial class RunPlayer
+public sealed partial class ScriptedPlayer
 {
     public bool Touch
     {

@@ -4,11 +4,7 @@ using Nivra.Progress;
 using Nivra.Rules;
 using Nivra.Scenes;
 
-namespace Nivra.Simulator;
-
-public enum RunMode { Classic, Endless, Special, Tutorial }
-
-public enum Difficulty { VeryEasy, Medium, Hard }
+namespace Nivra.Testing;
 
 // What the menus would have set before the table opens: the mode, the difficulty, the
 // character and the scenario. A scenario is only a name here; its own rules set the rest
@@ -30,8 +26,8 @@ public sealed record RunSettings(
         + (Keys ? ", by the keyboard" : "")
         + (Touch ? ", by touch" : "");
 
-    // Written into a fresh world's statics after the game's registration put them back
-    // at their start values, as the play buttons and the character choice do.
+    // Written into a fresh world after the game's registration, as the play buttons and
+    // the character choice do.
     public void Apply(PreferenceStore store)
     {
         GameScenes.PrepareClassicRun();
@@ -63,7 +59,7 @@ public sealed record RunSettings(
             : Mode == RunMode.Special ? "" : CharacterManager.SELECTED_CHARACTER;
     }
 
-    // One line that crosses between the isolated worlds of the workers.
+    // One line that crosses to and from a worker process.
     public string Serialize() => string.Join('|', Mode, Difficulty, Character, Scenario, Unlock, Keys, Touch);
 
     public static RunSettings Deserialize(string text)

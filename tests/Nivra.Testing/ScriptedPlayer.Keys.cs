@@ -3,13 +3,13 @@ using Nivra.Frontend;
 using Nivra.Presentation;
 using Nivra.Rules;
 
-namespace Nivra.Simulator;
+namespace Nivra.Testing;
 
 // The same player with the keyboard alone: a card of the hand by its number, anything
 // else by Tab (or Shift+Tab, the shorter way round) until it is outlined, then Enter; a
 // message's button the same way through its own keys; the turn, the rest and the travel
 // by their keys. It decides exactly as with the mouse; only the presses differ.
-public sealed partial class RunPlayer
+public sealed partial class ScriptedPlayer
 {
     public bool Keys { get; init; }
 

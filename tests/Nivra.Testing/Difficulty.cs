@@ -1,0 +1,3 @@
+namespace Nivra.Testing;
+
+public enum Difficulty { VeryEasy, Medium, Hard }

@@ -1,0 +1,3 @@
+namespace Nivra.Testing;
+
+public enum RunMode { Classic, Endless, Special, Tutorial }
