@@ -40,22 +40,14 @@ public sealed class DesktopWindow : IDisposable
 
     // The icon the desktop shows for the window: RGBA rows, top first. Pixels that do not
     // make a square of that size are refused; the desktop's default icon stays.
-    public unsafe bool SetIcon(byte[] rgba, int size)
+    public bool SetIcon(byte[] rgba, int size)
     {
         if (rgba == null || size < 1 || rgba.Length != size * size * 4) return false;
-        fixed (byte* data = rgba)
+        return RgbaImage.Lend(rgba, size, size, image =>
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = size,
-                Height = size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
             SetWindowIcon(image);
-        }
-        return true;
+            return true;
+        });
     }
 
     // The window's title bar and the desktop's panel take about this much of the monitor's height.

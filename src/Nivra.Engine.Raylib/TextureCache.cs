@@ -58,21 +58,9 @@ sealed class TextureCache : IDisposable
     }
 
     // Straight-alpha RGBA rows, top first.
-    public static unsafe Texture2D Upload(byte[] rgba, int width, int height)
+    public static Texture2D Upload(byte[] rgba, int width, int height)
     {
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = LoadTextureFromImage(image);
-        }
+        var texture = RgbaImage.Lend(rgba, width, height, LoadTextureFromImage);
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

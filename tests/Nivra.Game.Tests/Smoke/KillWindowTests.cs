@@ -7,7 +7,6 @@ namespace Nivra.Game.Tests.Smoke;
 // The real game killed at a random moment of a seeded run (SIGKILL: no quit, no save on
 // the way out, maybe in the middle of a write). The next start resumes the run at its last
 // end of turn, card for card. Needs a display; reports itself skipped without one.
-[Collection(RealWindow.Name)]
 public class KillWindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -46,13 +45,14 @@ public class KillWindowTests
     [InlineData(38)]
     public void A_run_killed_at_a_random_moment_resumes_at_its_last_end_of_turn(int seed)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        using var screen = TestDisplay.Open();
+        Skip.If(screen.X == null, "no X display to open the window on");
         Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to press keys in the window");
         var moment = new System.Random(seed);
         string data = Directory.CreateTempSubdirectory("nivra-kill-").FullName;
         try
         {
-            using (var game = RealGame.Start(data, "--table", "--data-dir", data, "--seed", seed.ToString()))
+            using (var game = RealGame.Start(screen, data, "--table", "--data-dir", data, "--seed", seed.ToString()))
             {
                 game.WaitForLine("First frame shown");
                 // The opening message closes, then turns go by, each one saved.
@@ -78,7 +78,7 @@ public class KillWindowTests
             var faces = Survivors(left);
             Assert.Equal(faces.Distinct().Count(), faces.Count);
 
-            using (var again = RealGame.Start(data, "--table", "--data-dir", data, "--exit-after-frames", "40"))
+            using (var again = RealGame.Start(screen, data, "--table", "--data-dir", data, "--exit-after-frames", "40"))
             {
                 Assert.True(again.Process.WaitForExit(Patience), "the resumed game did not leave");
                 Assert.True(again.Process.ExitCode == 0, $"exit code {again.Process.ExitCode}\n{again.Stderr}");
@@ -105,23 +105,26 @@ public class KillWindowTests
     sealed class RealGame : IDisposable
     {
         public Process Process { get; }
+        readonly TestDisplay screen;
         readonly string log;
         readonly System.Text.StringBuilder stderr = new();
 
         public string Stderr { get { lock (stderr) return stderr.ToString(); } }
 
-        RealGame(Process process, string data)
+        RealGame(Process process, TestDisplay screen, string data)
         {
             Process = process;
+            this.screen = screen;
             log = Path.Combine(data, "nivra.log");
         }
 
-        public static RealGame Start(string data, params string[] args)
+        public static RealGame Start(TestDisplay screen, string data, params string[] args)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
             start.ArgumentList.Add(WindowSmokeTests.GameDllPath());
             foreach (string a in args) start.ArgumentList.Add(a);
-            var game = new RealGame(Process.Start(start), data);
+            screen.Apply(start);
+            var game = new RealGame(Process.Start(start), screen, data);
             game.Process.ErrorDataReceived += (_, e) => { lock (game.stderr) game.stderr.AppendLine(e.Data); };
             game.Process.OutputDataReceived += (_, _) => { };
             game.Process.BeginErrorReadLine();
@@ -157,9 +160,9 @@ public class KillWindowTests
             }
         }
 
-        public void CloseStartMessage() => WindowPresses.CloseStartMessage();
+        public void CloseStartMessage() => WindowPresses.CloseStartMessage(screen);
 
-        public void PressSpace() => WindowPresses.PressSpace();
+        public void PressSpace() => WindowPresses.PressSpace(screen);
 
 
         public void Dispose()

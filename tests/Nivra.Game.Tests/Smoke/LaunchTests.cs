@@ -7,7 +7,6 @@ namespace Nivra.Game.Tests.Smoke;
 // The first launch of the real game, as a player starts it with nothing saved: the
 // splash screen, then the main menu. How soon the menu comes is the window bench's to
 // measure (--launch); a busy machine must not fail this.
-[Collection(RealWindow.Name)]
 public partial class LaunchTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -18,18 +17,17 @@ public partial class LaunchTests
     [SkippableFact]
     public void The_first_launch_shows_the_splash_then_the_menu()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display to open the window on");
-        MenuTimeOfAFirstLaunch();
+        using var screen = TestDisplay.Open();
+        Skip.IfNot(screen.Any, "no display to open the window on");
+        MenuTimeOfAFirstLaunch(screen);
     }
 
-    int MenuTimeOfAFirstLaunch()
+    int MenuTimeOfAFirstLaunch(TestDisplay screen)
     {
         string data = Directory.CreateTempSubdirectory("nivra-launch-").FullName;
         try
         {
-            var (code, stderr) = Run("--data-dir", data, "--exit-after-frames", "90");
+            var (code, stderr) = Run(screen, "--data-dir", data, "--exit-after-frames", "90");
             Skip.If(code == 2 && stderr.Contains("no display found"), "the display does not answer");
             Assert.True(code == 0, $"exit code {code}\n{stderr}");
 
@@ -48,11 +46,12 @@ public partial class LaunchTests
         }
     }
 
-    static (int code, string stderr) Run(params string[] args)
+    static (int code, string stderr) Run(TestDisplay screen, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(GameDll());
         foreach (var a in args) start.ArgumentList.Add(a);
+        screen.Apply(start);
         using var process = Process.Start(start);
         var stderr = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();

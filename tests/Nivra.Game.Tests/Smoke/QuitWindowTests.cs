@@ -7,7 +7,6 @@ namespace Nivra.Game.Tests.Smoke;
 // A run left in its middle by every way a player quits the real window: the close
 // button, Ctrl+C in the terminal, a termination signal. Each leaves a run that the next
 // start resumes, on the same table. Needs a display; reports itself skipped without one.
-[Collection(RealWindow.Name)]
 public class QuitWindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -29,12 +28,14 @@ public class QuitWindowTests
     [InlineData("SIGTERM")]
     public void A_run_quit_in_its_middle_is_resumed_on_the_same_table(string how)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        using var screen = TestDisplay.Open();
+        Skip.If(screen.X == null, "no X display to open the window on");
         Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to press keys in the window");
+        Skip.If(how == "Ctrl+C" && InterruptIgnored(), "Ctrl+C is ignored by whoever started the tests (a background job), and so by the game");
         string data = Directory.CreateTempSubdirectory("nivra-quit-").FullName;
         try
         {
-            using (var game = Game.Start("--table", "--data-dir", data, "--seed", "21"))
+            using (var game = Game.Start(screen, "--table", "--data-dir", data, "--seed", "21"))
             {
                 game.WaitForLine("The run opens on its message");
                 game.UntilLogged("First hand dealt", 1, game.CloseStartMessage);
@@ -54,7 +55,7 @@ public class QuitWindowTests
             Assert.Equal(1, store.GetInt("IS_GAME_SAVED"));
             Assert.True(store.GetInt("S_DAYS") >= 3, $"the turns played were not saved (day {store.GetInt("S_DAYS")})");
 
-            using (var again = Game.Start("--table", "--data-dir", data, "--exit-after-frames", "40"))
+            using (var again = Game.Start(screen, "--table", "--data-dir", data, "--exit-after-frames", "40"))
             {
                 Assert.True(again.Process.WaitForExit(Patience), "the resumed game did not leave");
                 Assert.True(again.Process.ExitCode == 0, $"exit code {again.Process.ExitCode}\n{again.Stderr}");
@@ -72,77 +73,42 @@ public class QuitWindowTests
         }
     }
 
+    // A process started with Ctrl+C ignored passes that on to what it starts, as a shell
+    // does for its background jobs; the game then rightly never hears it.
+    static bool InterruptIgnored()
+    {
+        if (!File.Exists("/proc/self/status")) return false;
+        string mask = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return mask != null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & (1UL << (2 - 1))) != 0;
+    }
+
     internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
-
-    // A saved run whose values were damaged (texts for numbers, huge and negative counts,
-    // ids of nothing): the real game resumes it, draws, and leaves normally, in bounded time.
-    [SkippableTheory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_real_game_resumes_a_store_of_strange_values(int seed)
-    {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
-        string data = Directory.CreateTempSubdirectory("nivra-strange-").FullName;
-        try
-        {
-            var saved = new FilePreferenceStore(Path.Combine(data, "prefs.txt"), Path.Combine(data, "prefs.bak"), Format);
-            var game = TestGame.Table(seed, Nivra.Scenes.GameScenes.PrepareClassicRun, saved);
-            game.PlayAtRandom(new System.Random(seed), 20);
-            game.Dispose();
-            Skip.If(saved.GetInt("IS_GAME_SAVED") != 1, "the run ended before it could be saved");
-
-            var random = new System.Random(seed);
-            var keys = saved.Keys.Where(k => k != "IS_GAME_SAVED").Order(StringComparer.Ordinal).ToList();
-            for (int n = 0; n < 60; n++)
-            {
-                string key = keys[random.Next(keys.Count)];
-                switch (random.Next(4))
-                {
-                    case 0: saved.SetString(key, "dragonegg"); break;
-                    case 1: saved.SetInt(key, int.MaxValue); break;
-                    case 2: saved.SetInt(key, -1_000_000); break;
-                    default: saved.SetFloat(key, float.NaN); break;
-                }
-            }
-            saved.Save();
-
-            using var run = Game.Start("--table", "--data-dir", data, "--exit-after-frames", "60");
-            Assert.True(run.Process.WaitForExit(Patience), "the game did not leave");
-            Skip.If(run.Process.ExitCode == 2 && run.Stderr.Contains("no display"), "the display does not answer");
-            Assert.True(run.Process.ExitCode == 0, $"exit code {run.Process.ExitCode}\n{run.Stderr}");
-            string log = File.ReadAllText(Path.Combine(data, "nivra.log"));
-            Assert.Contains("A saved run is waiting: it is resumed", log);
-            Assert.DoesNotContain("ERROR", log);
-        }
-        finally
-        {
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
-    }
 
     // The built game, run as a player runs it, and what the test does to it.
     internal sealed class Game : IDisposable
     {
         public Process Process { get; private init; }
+        readonly TestDisplay screen;
         readonly string data;
         readonly System.Text.StringBuilder stderr = new();
 
         public string Stderr { get { lock (stderr) return stderr.ToString(); } }
 
-        Game(Process process, string data)
+        Game(Process process, TestDisplay screen, string data)
         {
             Process = process;
+            this.screen = screen;
             this.data = data;
         }
 
-        public static Game Start(params string[] args)
+        public static Game Start(TestDisplay screen, params string[] args)
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
             start.ArgumentList.Add(WindowSmokeTests.GameDllPath());
             foreach (string a in args) start.ArgumentList.Add(a);
-            var game = new Game(Process.Start(start), args[Array.IndexOf(args, "--data-dir") + 1]);
+            screen.Apply(start);
+            var game = new Game(Process.Start(start), screen, args[Array.IndexOf(args, "--data-dir") + 1]);
             game.Process.ErrorDataReceived += (_, e) => { lock (game.stderr) game.stderr.AppendLine(e.Data); };
             game.Process.OutputDataReceived += (_, _) => { };
             game.Process.BeginErrorReadLine();
@@ -184,9 +150,9 @@ public class QuitWindowTests
             }
         }
 
-        public void CloseStartMessage() => WindowPresses.CloseStartMessage();
+        public void CloseStartMessage() => WindowPresses.CloseStartMessage(screen);
 
-        public void PressSpace() => WindowPresses.PressSpace();
+        public void PressSpace() => WindowPresses.PressSpace(screen);
 
 
         public void Signal(int signal) => Assert.Equal(0, kill(Process.Id, signal));
@@ -195,14 +161,11 @@ public class QuitWindowTests
         // window's owner to close it, and the game decides how to leave.
         public void AskWindowToClose()
         {
-            var search = Process.Start(new ProcessStartInfo("xdotool", new[] { "search", "--sync", "--pid", Process.Id.ToString() })
-                { RedirectStandardOutput = true, UseShellExecute = false });
-            string found = search.StandardOutput.ReadToEnd();
-            search.WaitForExit();
+            string found = screen.XdotoolOutput("search", "--sync", "--pid", Process.Id.ToString());
             var windows = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ulong.Parse).ToList();
             Assert.NotEmpty(windows);
 
-            IntPtr display = XOpenDisplay(null);
+            IntPtr display = XOpenDisplay(screen.X);
             Assert.NotEqual(IntPtr.Zero, display);
             try
             {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Nivra.Game.Tests.Smoke;
 
 // Real pointer and key events on the game's window, through xdotool, at the places the
@@ -7,24 +5,18 @@ namespace Nivra.Game.Tests.Smoke;
 static class WindowPresses
 {
     // The opening message's Continue in the middle, then the starting deck's own Continue at the foot.
-    public static void CloseStartMessage()
+    public static void CloseStartMessage(TestDisplay screen)
     {
-        Xdotool("mousemove", "800", "583");
-        Xdotool("click", "1");
+        screen.Xdotool("mousemove", "800", "583");
+        screen.Xdotool("click", "1");
         Thread.Sleep(400);
-        Xdotool("mousemove", "800", "781");
-        Xdotool("click", "1");
+        screen.Xdotool("mousemove", "800", "781");
+        screen.Xdotool("click", "1");
     }
 
-    public static void PressSpace()
+    public static void PressSpace(TestDisplay screen)
     {
-        Xdotool("mousemove", "800", "300");
-        Xdotool("key", "space");
-    }
-
-    public static void Xdotool(params string[] args)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", args) { UseShellExecute = false });
-        tool.WaitForExit();
+        screen.Xdotool("mousemove", "800", "300");
+        screen.Xdotool("key", "space");
     }
 }

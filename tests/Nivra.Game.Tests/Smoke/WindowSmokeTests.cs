@@ -7,18 +7,23 @@ namespace Nivra.Game.Tests.Smoke;
 // Starts the real desktop game as a player would, from its built executable. The
 // window test needs a display (CI runs it under a virtual one) and reports itself
 // skipped without one; the others run everywhere.
-[Collection(RealWindow.Name)]
-public partial class WindowSmokeTests
+public partial class WindowSmokeTests : IDisposable
 {
     const string NoDisplayLine = "Nivra: no display found (set DISPLAY or run under a desktop session)";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    // The screen of this test (each test has an instance of its own), opened by the tests
+    // that need one; the games started after it open their windows there.
+    TestDisplay display;
+
+    TestDisplay Display => display ??= TestDisplay.Open();
+
+    public void Dispose() => display?.Dispose();
+
     [SkippableFact]
     public void The_window_draws_a_real_picture_and_leaves_cleanly()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display to open the window on");
+        SkipWithoutDisplay();
 
         string folder = Directory.CreateTempSubdirectory("nivra-smoke-").FullName;
         try
@@ -43,9 +48,7 @@ public partial class WindowSmokeTests
     [SkippableFact]
     public void A_damaged_preference_file_is_kept_aside_and_the_game_plays_from_the_backup()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display to open the window on");
+        SkipWithoutDisplay();
 
         string data = Directory.CreateTempSubdirectory("nivra-damaged-").FullName;
         try
@@ -115,10 +118,7 @@ public partial class WindowSmokeTests
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
-    static void SkipWithoutDisplay() =>
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display to open the window on");
+    void SkipWithoutDisplay() => Skip.IfNot(Display.Any, "no display to open the window on");
 
     // Windows taller than the table's 16:9 show a margin above and below it. The margin is
     // the table's own ice (not a black bar), and the hidden Travel button, a green bar,
@@ -199,7 +199,7 @@ public partial class WindowSmokeTests
     }
 
     // The first copy, started and drawing; the test skips where the display does not answer.
-    static Process StartedAndShown(string data)
+    Process StartedAndShown(string data)
     {
         string log = Path.Combine(data, "nivra.log");
         var first = StartGame(null, "--data-dir", data, "--exit-after-frames", "100000");
@@ -217,7 +217,7 @@ public partial class WindowSmokeTests
     [SkippableFact]
     public void A_killed_copy_leaves_no_lock_behind()
     {
-        Skip.IfNot(HasDisplay(), "no display to open the window on");
+        Skip.IfNot(Display.Any, "no display to open the window on");
         string data = Directory.CreateTempSubdirectory("nivra-killed-").FullName;
         try
         {
@@ -250,23 +250,23 @@ public partial class WindowSmokeTests
     [SkippableFact]
     public void A_second_copy_brings_the_running_window_to_the_front()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display to open the window on");
+        Skip.If(Display.X == null, "no X display to open the window on");
         Skip.IfNot(OnPath("xdotool"), "xdotool is not installed to find the game's window");
         string data = Directory.CreateTempSubdirectory("nivra-front-").FullName;
         try
         {
             using var first = StartedAndShown(data);
-            var windows = XFocus.WindowsOf(first.Id);
+            var windows = XFocus.WindowsOf(Display, first.Id);
             Assert.NotEmpty(windows);
-            XFocus.ToTheDesktop();
-            Assert.DoesNotContain(XFocus.Current(), windows);
+            XFocus.ToTheDesktop(Display);
+            Assert.DoesNotContain(XFocus.Current(Display), windows);
 
             var second = RunGame(null, "--data-dir", data);
             Assert.Equal(3, second.exitCode);
             Assert.Contains("its window is brought to the front", second.stderr);
 
             var waited = Stopwatch.StartNew();
-            while (!windows.Contains(XFocus.Current()))
+            while (!windows.Contains(XFocus.Current(Display)))
             {
                 Assert.False(first.HasExited, "the first copy left");
                 Assert.True(waited.Elapsed < Patience, "the running copy's window never came to the front");
@@ -288,18 +288,15 @@ public partial class WindowSmokeTests
     // The X server's keyboard focus: which window has it, and giving it to the desktop.
     static class XFocus
     {
-        public static List<ulong> WindowsOf(int pid)
+        public static List<ulong> WindowsOf(TestDisplay screen, int pid)
         {
-            using var search = Process.Start(new ProcessStartInfo("xdotool", new[] { "search", "--sync", "--pid", pid.ToString() })
-                { RedirectStandardOutput = true, UseShellExecute = false });
-            string found = search.StandardOutput.ReadToEnd();
-            search.WaitForExit();
+            string found = screen.XdotoolOutput("search", "--sync", "--pid", pid.ToString());
             return found.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ulong.Parse).ToList();
         }
 
-        public static ulong Current()
+        public static ulong Current(TestDisplay screen)
         {
-            IntPtr display = XOpenDisplay(null);
+            IntPtr display = XOpenDisplay(screen.X);
             Assert.NotEqual(IntPtr.Zero, display);
             try
             {
@@ -309,9 +306,9 @@ public partial class WindowSmokeTests
             finally { _ = XCloseDisplay(display); }
         }
 
-        public static void ToTheDesktop()
+        public static void ToTheDesktop(TestDisplay screen)
         {
-            IntPtr display = XOpenDisplay(null);
+            IntPtr display = XOpenDisplay(screen.X);
             Assert.NotEqual(IntPtr.Zero, display);
             try
             {
@@ -345,7 +342,7 @@ public partial class WindowSmokeTests
             Assert.Equal(2, headless.exitCode);
             Assert.Single(headless.stderr.Split('\n'), l => l.StartsWith("Nivra: " + Said + data + " cannot be written", StringComparison.Ordinal));
 
-            Skip.IfNot(HasDisplay(), "no display to play on");
+            Skip.IfNot(Display.Any, "no display to play on");
             var run = RunGame(env => env["TMPDIR"] = temporary, "--data-dir", data, "--exit-after-frames", "10", "--lang", "FR");
             Skip.If(run.exitCode == 2 && run.stderr.Contains(NoDisplayLine), "the display does not answer");
             Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stderr}");
@@ -423,10 +420,10 @@ public partial class WindowSmokeTests
         Assert.Contains("--data-dir", run.stdout);
     }
 
-    static (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args) =>
+    (int exitCode, string stdout, string stderr) RunGame(Action<IDictionary<string, string>> environment, params string[] args) =>
         RunGameFrom(GameDll(), environment, args);
 
-    static (int exitCode, string stdout, string stderr) RunGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
+    (int exitCode, string stdout, string stderr) RunGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
     {
         using var process = StartGameFrom(dll, environment, args);
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -440,10 +437,10 @@ public partial class WindowSmokeTests
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    static Process StartGame(Action<IDictionary<string, string>> environment, params string[] args) =>
+    Process StartGame(Action<IDictionary<string, string>> environment, params string[] args) =>
         StartGameFrom(GameDll(), environment, args);
 
-    static Process StartGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
+    Process StartGameFrom(string dll, Action<IDictionary<string, string>> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -453,6 +450,7 @@ public partial class WindowSmokeTests
         };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        display?.Apply(start);
         environment?.Invoke(start.Environment);
         return Process.Start(start);
     }
@@ -462,10 +460,6 @@ public partial class WindowSmokeTests
         env.Remove("DISPLAY");
         env.Remove("WAYLAND_DISPLAY");
     }
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     internal static string GameDllPath() => GameDll();
 
