@@ -69,8 +69,20 @@ public sealed class GameObject
         return null;
     }
 
-    public T[] GetComponents<T>() where T : class =>
-        components.Where(c => !c.destroyRequested).OfType<T>().ToArray();
+    // Asked every frame for the open modes: counted first so the answer is the only
+    // allocation, and none at all when nothing matches.
+    public T[] GetComponents<T>() where T : class
+    {
+        int count = 0;
+        foreach (var c in components)
+            if (c is T && !c.destroyRequested) count++;
+        if (count == 0) return Array.Empty<T>();
+        var found = new T[count];
+        int i = 0;
+        foreach (var c in components)
+            if (c is T t && !c.destroyRequested) found[i++] = t;
+        return found;
+    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -118,16 +118,42 @@ public sealed partial class Runtime
         c.gameObject?.components.Remove(c);
     }
 
+    // Every card's flying copy dies this way: its tree and each object's components are
+    // walked in lists kept for it, so a destruction allocates nothing of its own. A
+    // destruction begun from an OnDestroy takes fresh lists.
+    readonly List<Transform> dyingTree = new();
+    readonly List<Component> dyingComponents = new();
+    bool finishingObject;
+
     void FinishObject(GameObject o)
     {
         if (o.IsDestroyed) return;
-        var tree = o.transform.SelfAndDescendants();
-        tree.Reverse();                          // children go before their parents
-        foreach (var t in tree)
+        if (finishingObject)
         {
-            var go = t.gameObject;
+            FinishTree(o, new List<Transform>(), new List<Component>());
+            return;
+        }
+        finishingObject = true;
+        try { FinishTree(o, dyingTree, dyingComponents); }
+        finally
+        {
+            dyingTree.Clear();
+            dyingComponents.Clear();
+            finishingObject = false;
+        }
+    }
+
+    void FinishTree(GameObject o, List<Transform> tree, List<Component> comps)
+    {
+        tree.Add(o.transform);                   // breadth first, as the tree reads
+        for (int i = 0; i < tree.Count; i++) tree.AddRange(tree[i].Children);
+        for (int i = tree.Count - 1; i >= 0; i--) // children go before their parents
+        {
+            var go = tree[i].gameObject;
             if (go.IsDestroyed) continue;
-            foreach (var c in go.components.ToArray()) FinishComponent(c);
+            comps.Clear();
+            comps.AddRange(go.components);
+            foreach (var c in comps) FinishComponent(c);
             go.IsDestroyed = true;
             Moved();
             if (go.scene != null) go.scene.destroyed++;

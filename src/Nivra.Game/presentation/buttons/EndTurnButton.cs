@@ -37,11 +37,19 @@ public sealed class EndTurnButton : TextButton
     // The choice that keeps the turn from ending now, as a text id; none when nothing does.
     public static string? BlockedBy()
     {
-        var modes = ClicToPlay.Modes();
-        if (modes.Any(m => m is RemoveActionsMode)) return "blockedideas";
-        if (modes.OfType<UseResourceMode>().Any(m => m.DIRECT && m.Resource == Notation.DEATH)) return "blockeddamage";
-        if (modes.Any(m => m is PickEffectMode || m is UseResourceMode { DIRECT: true })) return "blockedchoice";
-        return null;
+        // Asked every frame: one pass, and the ideas outrank the damage, which outranks a choice.
+        bool damage = false, choice = false;
+        foreach (var m in ClicToPlay.Modes())
+        {
+            if (m is RemoveActionsMode) return "blockedideas";
+            if (m is UseResourceMode { DIRECT: true } use)
+            {
+                choice = true;
+                if (use.Resource == Notation.DEATH) damage = true;
+            }
+            else if (m is PickEffectMode) choice = true;
+        }
+        return damage ? "blockeddamage" : choice ? "blockedchoice" : null;
     }
 
     public override void Update()
