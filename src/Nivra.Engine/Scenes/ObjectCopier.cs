@@ -44,6 +44,8 @@ static class ObjectCopier
         dst.transform.localScale = src.transform.localScale;
         src.copy = dst;
         copied.Add(src);
+        // A card's copy is made at every move onto a pile: its list is sized once, not grown.
+        dst.components.Capacity = src.components.Count;
         foreach (var c in src.components)
         {
             if (c.destroyRequested) continue;
