@@ -8,7 +8,7 @@ namespace Nivra.Bench;
 // deck sturdy enough to reach the Refuge: the table is laid, every region is crossed
 // (with the two-second pause after each travel), the trades on the way are paid with
 // what the regions no longer need, ideas are bought with the leftovers and played, and
-// the run ends. Aim: under 50 ms. The idea offer and the objectives draw from the run's generator, so the
+// the run ends. Aim: under 10 ms. The idea offer and the objectives draw from the run's generator, so the
 // seed is one whose journey reaches the Refuge.
 [MemoryDiagnoser]
 public class JourneyBenchmarks

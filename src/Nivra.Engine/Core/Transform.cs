@@ -19,19 +19,19 @@ public sealed class Transform
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set { localPositionValue = value; Moved(); }
+        set { if (Same(localPositionValue, value)) return; localPositionValue = value; Moved(); }
     }
 
     public float localAngle                  // degrees about the view axis
     {
         get => localAngleValue;
-        set { localAngleValue = value; Moved(); }
+        set { if (Same(localAngleValue, value)) return; localAngleValue = value; Moved(); }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set { localScaleValue = value; Moved(); }
+        set { if (Same(localScaleValue, value)) return; localScaleValue = value; Moved(); }
     }
 
     // The local values changed since the world frame was composed: bumped on every change.
@@ -41,6 +41,12 @@ public sealed class Transform
     bool inverseReady, inverseValid;
     int worldRevision, composedAtLocal = -1, composedAtParent;
     Transform? composedUnder;
+
+    // A tween or a layout often writes the value already there: that is no move, and the
+    // pointer's cast stays shared. Compared bit for bit, so what is kept is exactly what
+    // was written (0 and -0 stay apart).
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
 
     void Moved()
     {

@@ -42,6 +42,7 @@ public class KeptFrameTests : IDisposable
     {
         // change, point asked, what it meets after the change
         { "holder moves", 3f, 0f, "card" },
+        { "holder moves a hair", 1.0005f, 0f, "card" },
         { "holder turns", 0f, 0.9f, "card" },
         { "holder grows", 1.8f, 0f, "card" },
         { "card moves", 3f, 0f, "card" },
@@ -67,6 +68,7 @@ public class KeptFrameTests : IDisposable
         switch (change)
         {
             case "holder moves": table.Holder.transform.localPosition = new Vector3(3, 0, 0); break;
+            case "holder moves a hair": table.Holder.transform.localPosition = new Vector3(0.001f, 0, 0); break;
             case "holder turns": table.Holder.transform.localAngle = 90f; break;
             case "holder grows": table.Holder.transform.localScale = new Vector3(2, 1, 1); break;
             case "card moves": table.Card.transform.localPosition = new Vector3(3, 0, -1); break;
